@@ -1,0 +1,78 @@
+namespace Quillmere.AssetGen.Sound;
+
+/// <summary>
+/// Every spoken clip packaged with the app, by resource folder. A character clip's file name starts
+/// with the character's name, because the characters screen picks a character's clips by name.
+/// The trivia reactions are named by the words shown on screen (the name plus "!").
+/// </summary>
+public static class VoiceLines
+{
+    public sealed record Line(string Folder, string FileName, Voice Voice, string Text);
+
+    public static IEnumerable<Line> All()
+    {
+        foreach (var (name, line, text) in CharacterLines)
+            yield return new("SFX/Characters", $"{name}_{line}", VoiceCast.Characters[name], text);
+
+        // Clip k belongs to built-in puzzle k; the leading digit keeps that order in the folder.
+        yield return new("SFX/Puzzle", "1_pirate_ship", VoiceCast.Skerrow, "Who climbs to the top of the pirate ship?");
+        yield return new("SFX/Puzzle", "2_drelling", VoiceCast.Skerrow, "Who does the drelling turn into at night?");
+        yield return new("SFX/Puzzle_answer", "1_Tavia", VoiceCast.Skerrow, "It's Tavia!");
+        yield return new("SFX/Puzzle_answer", "2_Princess_Maelis", VoiceCast.Skerrow, "It's Princess Maelis!");
+
+        foreach (var (name, speaker, text) in MemoryPraise)
+            yield return new("SFX/MemoryGame/Praise", name, VoiceCast.Characters[speaker], text);
+        foreach (var (name, speaker, text) in MemoryEncouragement)
+            yield return new("SFX/MemoryGame/Encourage", name, VoiceCast.Characters[speaker], text);
+
+        foreach (var words in new[] { "Great job", "Well done", "Super" })
+            yield return new("SFX/Trivia_correct", words, VoiceCast.Narrator, words + "!");
+        foreach (var words in new[] { "Oops", "Not quite", "Try again" })
+            yield return new("SFX/Trivia_wrong", words, VoiceCast.Narrator, words + "!");
+    }
+
+    private static readonly (string Name, string Line, string Text)[] CharacterLines =
+    [
+        ("Tavia", "hello", "Hi! I'm Tavia. Let's climb all the way to the top!"),
+        ("Tavia", "adventure", "Adventure is waiting. Are you coming with me?"),
+        ("Tavia", "ship", "All aboard the pirate ship!"),
+        ("Princess Maelis", "hello", "Hello, friend. I am Princess Maelis."),
+        ("Princess Maelis", "stars", "When the stars come out, a little magic happens."),
+        ("Princess Maelis", "kind", "Being kind is the bravest thing of all."),
+        ("Pipgorn", "hello", "Hullo! I'm Pipgorn. Who wants some pie?"),
+        ("Pipgorn", "giggle", "Ho ho ho! That tickles!"),
+        ("Pipgorn", "snack", "Every adventure is better with a snack."),
+        ("Dashel", "hello", "Dashel here! The fastest feet in Quillmere!"),
+        ("Dashel", "race", "Ready, steady, race you to the castle!"),
+        ("Dashel", "wow", "Whoa! That was amazing!"),
+        ("Rowan", "hello", "Hi, I'm Rowan. I can fix anything with string and glue!"),
+        ("Rowan", "idea", "Wait, wait, I have an idea!"),
+        ("Fennick", "hello", "Hello, hello! I'm Fennick!"),
+        ("Fennick", "hide", "Let's play hide and seek. You count!"),
+        ("Grimvald", "hello", "I am Grimvald! The golden key will be mine!"),
+        ("Grimvald", "laugh", "Mwa ha ha! Oh, bother. I tripped again."),
+        ("Grimvald", "grumble", "Hmph. Nobody ever invites me to tea."),
+        ("Vexley", "hello", "Vexley is the name, and mischief is my game."),
+        ("Vexley", "sneak", "Shh! I'm being very, very sneaky."),
+        ("Skerrow", "hello", "Squawk! Skerrow sees everything!"),
+        ("Skerrow", "puzzle", "Squawk! Can you solve my puzzle?"),
+        ("Drelling", "hello", "Prrrip! The drelling says hello!"),
+        ("Drelling", "night", "Shh. When the moon comes up, I change!"),
+    ];
+
+    private static readonly (string Name, string Speaker, string Text)[] MemoryPraise =
+    [
+        ("1_awesome", "Tavia", "Awesome!"),
+        ("2_found_a_pair", "Princess Maelis", "You found a pair!"),
+        ("3_brilliant", "Dashel", "Brilliant!"),
+        ("4_hooray", "Pipgorn", "Hooray!"),
+    ];
+
+    private static readonly (string Name, string Speaker, string Text)[] MemoryEncouragement =
+    [
+        ("1_almost", "Tavia", "Almost!"),
+        ("2_keep_trying", "Pipgorn", "Keep trying!"),
+        ("3_you_can_do_it", "Princess Maelis", "You can do it!"),
+        ("4_so_close", "Dashel", "So close!"),
+    ];
+}
