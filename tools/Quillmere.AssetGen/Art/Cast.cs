@@ -9,7 +9,7 @@ public static class Cast
     public static readonly CharacterLook Tavia = new(
         "Tavia", "Tavia", Palette.SkinWarm, new(0xE8, 0x6A, 0x2E), HairStyle.Ponytail,
         Headwear.Bandana, Palette.Teal, Accessory.Spyglass, new(0xFF, 0xF3, 0xE0), Palette.Teal,
-        new(0x3F, 0x8F, 0x4F), Freckles: true, Lashes: true);
+        new(0x3F, 0x8F, 0x4F), Freckles: true, Lashes: true, Theme: Palette.Teal);
 
     public static readonly CharacterLook Maelis = new(
         "Maelis", "Princess Maelis", Palette.SkinLight, new(0xFF, 0xD5, 0x5C), HairStyle.Long,
@@ -19,7 +19,7 @@ public static class Cast
     public static readonly CharacterLook Pipgorn = new(
         "Pipgorn", "Pipgorn", Palette.SkinWarm, new(0xB0, 0x6A, 0x3A), HairStyle.Tuft,
         Headwear.PointyHat, Palette.Leaf, Accessory.Lantern, new(0xF2, 0x9A, 0x3C), Palette.Leaf,
-        new(0x6A, 0x44, 0x2A), Ears: EarStyle.Big, HeadWidth: 1.08f);
+        new(0x6A, 0x44, 0x2A), Ears: EarStyle.Big, HeadWidth: 1.08f, Theme: Palette.Orange);
 
     public static readonly CharacterLook Dashel = new(
         "Dashel", "Dashel", Palette.SkinDeep, new(0x2E, 0x22, 0x2A), HairStyle.Curly,
@@ -34,7 +34,7 @@ public static class Cast
     public static readonly CharacterLook Fenwick = new(
         "Fenwick", "Fenwick", Palette.SkinLight, new(0x6A, 0x44, 0x2A), HairStyle.Short,
         Headwear.LeafCrown, Palette.Grass, Accessory.Flute, Palette.Leaf, Palette.Sand,
-        new(0x3F, 0x9F, 0x6F), Ears: EarStyle.Pointy, Freckles: true);
+        new(0x3F, 0x9F, 0x6F), Ears: EarStyle.Pointy, Freckles: true, Theme: Palette.Grass);
 
     public static readonly CharacterLook Grimvald = new(
         "Grimvald", "Grimvald", new(0xE6, 0xD0, 0xF0), new(0x5A, 0x4A, 0x6A), HairStyle.Swirl,

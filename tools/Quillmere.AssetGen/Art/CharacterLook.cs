@@ -34,4 +34,9 @@ public sealed record CharacterLook(
     bool Cape = false,
     SKColor? CapeColor = null,
     bool Monocle = false,
-    float HeadWidth = 1f);
+    float HeadWidth = 1f,
+    SKColor? Theme = null)
+{
+    /// <summary>The colour that stands for the character on cards, badges and medallions.</summary>
+    public SKColor ThemeColor => Theme ?? Clothes;
+}
