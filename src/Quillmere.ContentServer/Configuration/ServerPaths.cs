@@ -1,0 +1,23 @@
+namespace Quillmere.ContentServer.Configuration;
+
+/// <summary>The server's folders and files, resolved against the content root.</summary>
+public sealed record ServerPaths(string DataFolder, string MediaFolder, string OutboxFolder, string DatabaseFile, string SeedFolder)
+{
+    public static ServerPaths Resolve(ContentServerOptions options, string contentRoot)
+    {
+        var data = Path.GetFullPath(options.DataFolder, contentRoot);
+        return new ServerPaths(
+            data,
+            Path.Combine(data, ServerDefaults.MediaFolderName),
+            Path.Combine(data, ServerDefaults.OutboxFolderName),
+            Path.Combine(data, ServerDefaults.DatabaseFileName),
+            Path.GetFullPath(options.SeedFolder, contentRoot));
+    }
+
+    public void EnsureCreated()
+    {
+        Directory.CreateDirectory(DataFolder);
+        Directory.CreateDirectory(MediaFolder);
+        Directory.CreateDirectory(OutboxFolder);
+    }
+}

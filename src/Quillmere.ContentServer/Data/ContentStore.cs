@@ -1,0 +1,226 @@
+using System.Data.Common;
+using System.Globalization;
+
+namespace Quillmere.ContentServer.Data;
+
+/// <summary>
+/// The server's only data-access layer. Plain parameterised SQL that SQLite and PostgreSQL both run,
+/// so the engine can change behind <see cref="IContentDatabase"/> without touching the handlers.
+/// </summary>
+public sealed class ContentStore(IContentDatabase database)
+{
+    private const string PuzzleColumns =
+        "id, question, answer, image_filename, audio_filename, answer_audio_filename, grid_row, grid_column, " +
+        "first_badge_time, second_badge_time, third_badge_time, fourth_badge_time, " +
+        "first_badge_message, second_badge_message, third_badge_message, fourth_badge_message";
+
+    public async Task<PuzzleRecord?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after ORDER BY id LIMIT 1");
+        Add(command, "@after", afterId);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        if (!await reader.ReadAsync(ct))
+            return null;
+        return new PuzzleRecord(
+            reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
+            NullableString(reader, 5), reader.GetString(6), reader.GetString(7),
+            [reader.GetString(8), reader.GetString(9), reader.GetString(10), reader.GetString(11)],
+            [reader.GetString(12), reader.GetString(13), reader.GetString(14), reader.GetString(15)]);
+    }
+
+    public async Task<IReadOnlyList<TriviaQuestionRecord>> GetTriviaQuestionsAsync(CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        var answers = new Dictionary<long, List<TriviaAnswerRecord>>();
+        await using (var command = Command(connection,
+            "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position"))
+        await using (var reader = await command.ExecuteReaderAsync(ct))
+        {
+            while (await reader.ReadAsync(ct))
+            {
+                var position = reader.GetInt64(0);
+                if (!answers.TryGetValue(position, out var list))
+                    answers[position] = list = [];
+                list.Add(new TriviaAnswerRecord(reader.GetString(1), reader.GetString(2), NullableString(reader, 3)));
+            }
+        }
+
+        var questions = new List<TriviaQuestionRecord>();
+        await using (var command = Command(connection, "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position"))
+        await using (var reader = await command.ExecuteReaderAsync(ct))
+        {
+            while (await reader.ReadAsync(ct))
+            {
+                var own = answers.GetValueOrDefault(reader.GetInt64(0)) ?? [];
+                questions.Add(new TriviaQuestionRecord(reader.GetString(1), NullableString(reader, 2), own));
+            }
+        }
+        return questions;
+    }
+
+    public async Task<string?> GetSettingAsync(string name, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT value FROM settings WHERE name = @name");
+        Add(command, "@name", name);
+        return await command.ExecuteScalarAsync(ct) as string;
+    }
+
+    public async Task<IReadOnlyList<StoreRecord>> GetStoresAsync(CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT name, store_url, code, icon_filename FROM stores ORDER BY position");
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var stores = new List<StoreRecord>();
+        while (await reader.ReadAsync(ct))
+            stores.Add(new StoreRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3)));
+        return stores;
+    }
+
+    public async Task<IReadOnlyList<FilmRecord>> GetFilmsAsync(CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT record FROM films ORDER BY position");
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var films = new List<FilmRecord>();
+        while (await reader.ReadAsync(ct))
+            films.Add(new FilmRecord(reader.GetString(0)));
+        return films;
+    }
+
+    public async Task<MediaRecord?> GetMediaAsync(string name, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT name, content_type, sha256, length FROM media WHERE name = @name");
+        Add(command, "@name", name);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        if (!await reader.ReadAsync(ct))
+            return null;
+        return new MediaRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3));
+    }
+
+    public async Task<bool> HasImportAsync(string fingerprint, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT COUNT(*) FROM imports WHERE fingerprint = @fingerprint");
+        Add(command, "@fingerprint", fingerprint);
+        return Convert.ToInt64(await command.ExecuteScalarAsync(ct), CultureInfo.InvariantCulture) > 0;
+    }
+
+    /// <summary>Writes one import in a single transaction, so readers see either all of it or none.</summary>
+    public async Task ApplyAsync(ImportBatch batch, string folder, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var transaction = await connection.BeginTransactionAsync(ct);
+
+        foreach (var media in batch.Media)
+            await ExecuteAsync(connection, transaction,
+                "INSERT INTO media (name, content_type, sha256, length) VALUES (@name, @type, @sha, @length) " +
+                "ON CONFLICT (name) DO UPDATE SET content_type = excluded.content_type, sha256 = excluded.sha256, length = excluded.length",
+                ct, ("@name", media.Name), ("@type", media.ContentType), ("@sha", media.Sha256), ("@length", media.Length));
+
+        foreach (var puzzle in batch.Puzzles)
+            await UpsertPuzzleAsync(connection, transaction, puzzle, ct);
+
+        if (batch.TriviaQuestions is { } questions)
+            await ReplaceTriviaAsync(connection, transaction, questions, ct);
+        if (batch.TriviaTimer is { } timer)
+            await UpsertSettingAsync(connection, transaction, ContentSchema.TriviaTimerSetting, timer, ct);
+        if (batch.Quote is { } quote)
+            await UpsertSettingAsync(connection, transaction, ContentSchema.QuoteSetting, quote, ct);
+
+        if (batch.Stores is { } stores)
+        {
+            await ExecuteAsync(connection, transaction, "DELETE FROM stores", ct);
+            for (var i = 0; i < stores.Count; i++)
+                await ExecuteAsync(connection, transaction,
+                    "INSERT INTO stores (position, name, store_url, code, icon_filename) VALUES (@position, @name, @url, @code, @icon)",
+                    ct, ("@position", i), ("@name", stores[i].Name), ("@url", stores[i].StoreUrl), ("@code", stores[i].Code),
+                    ("@icon", stores[i].IconFilename));
+        }
+
+        if (batch.Films is { } films)
+        {
+            await ExecuteAsync(connection, transaction, "DELETE FROM films", ct);
+            for (var i = 0; i < films.Count; i++)
+                await ExecuteAsync(connection, transaction, "INSERT INTO films (position, record) VALUES (@position, @record)",
+                    ct, ("@position", i), ("@record", films[i].Json));
+        }
+
+        if (batch.Fingerprint is { } fingerprint)
+            await ExecuteAsync(connection, transaction,
+                "INSERT INTO imports (fingerprint, folder, imported_at) VALUES (@fingerprint, @folder, @at) ON CONFLICT (fingerprint) DO NOTHING",
+                ct, ("@fingerprint", fingerprint), ("@folder", folder), ("@at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+
+        await transaction.CommitAsync(ct);
+    }
+
+    private static Task UpsertPuzzleAsync(DbConnection connection, DbTransaction transaction, PuzzleRecord p, CancellationToken ct) =>
+        ExecuteAsync(connection, transaction,
+            $"INSERT INTO puzzles ({PuzzleColumns}) VALUES (@id, @question, @answer, @image, @audio, @answerAudio, @row, @column, " +
+            "@t1, @t2, @t3, @t4, @m1, @m2, @m3, @m4) ON CONFLICT (id) DO UPDATE SET " +
+            "question = excluded.question, answer = excluded.answer, image_filename = excluded.image_filename, " +
+            "audio_filename = excluded.audio_filename, answer_audio_filename = excluded.answer_audio_filename, " +
+            "grid_row = excluded.grid_row, grid_column = excluded.grid_column, " +
+            "first_badge_time = excluded.first_badge_time, second_badge_time = excluded.second_badge_time, " +
+            "third_badge_time = excluded.third_badge_time, fourth_badge_time = excluded.fourth_badge_time, " +
+            "first_badge_message = excluded.first_badge_message, second_badge_message = excluded.second_badge_message, " +
+            "third_badge_message = excluded.third_badge_message, fourth_badge_message = excluded.fourth_badge_message",
+            ct, ("@id", p.Id), ("@question", p.Question), ("@answer", p.Answer), ("@image", p.ImageFilename), ("@audio", p.AudioFilename),
+            ("@answerAudio", p.AnswerAudioFilename), ("@row", p.Row), ("@column", p.Column),
+            ("@t1", p.BadgeTimesJson[0]), ("@t2", p.BadgeTimesJson[1]), ("@t3", p.BadgeTimesJson[2]), ("@t4", p.BadgeTimesJson[3]),
+            ("@m1", p.BadgeMessages[0]), ("@m2", p.BadgeMessages[1]), ("@m3", p.BadgeMessages[2]), ("@m4", p.BadgeMessages[3]));
+
+    private static async Task ReplaceTriviaAsync(DbConnection connection, DbTransaction transaction,
+        IReadOnlyList<TriviaQuestionRecord> questions, CancellationToken ct)
+    {
+        await ExecuteAsync(connection, transaction, "DELETE FROM trivia_answers", ct);
+        await ExecuteAsync(connection, transaction, "DELETE FROM trivia_questions", ct);
+        for (var q = 0; q < questions.Count; q++)
+        {
+            await ExecuteAsync(connection, transaction,
+                "INSERT INTO trivia_questions (position, question, audio_filename) VALUES (@position, @question, @audio)",
+                ct, ("@position", q), ("@question", questions[q].Question), ("@audio", questions[q].AudioFilename));
+            var answers = questions[q].Answers;
+            for (var a = 0; a < answers.Count; a++)
+                await ExecuteAsync(connection, transaction,
+                    "INSERT INTO trivia_answers (question_position, position, answer, is_correct, audio_filename) " +
+                    "VALUES (@question, @position, @answer, @correct, @audio)",
+                    ct, ("@question", q), ("@position", a), ("@answer", answers[a].Answer), ("@correct", answers[a].IsCorrectJson),
+                    ("@audio", answers[a].AudioFilename));
+        }
+    }
+
+    private static Task UpsertSettingAsync(DbConnection connection, DbTransaction transaction, string name, string value, CancellationToken ct) =>
+        ExecuteAsync(connection, transaction,
+            "INSERT INTO settings (name, value) VALUES (@name, @value) ON CONFLICT (name) DO UPDATE SET value = excluded.value",
+            ct, ("@name", name), ("@value", value));
+
+    private static async Task ExecuteAsync(DbConnection connection, DbTransaction transaction, string sql, CancellationToken ct,
+        params (string Name, object? Value)[] parameters)
+    {
+        await using var command = Command(connection, sql);
+        command.Transaction = transaction;
+        foreach (var (name, value) in parameters)
+            Add(command, name, value);
+        await command.ExecuteNonQueryAsync(ct);
+    }
+
+    private static DbCommand Command(DbConnection connection, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
+    private static void Add(DbCommand command, string name, object? value)
+    {
+        var parameter = command.CreateParameter();
+        parameter.ParameterName = name;
+        parameter.Value = value ?? DBNull.Value;
+        command.Parameters.Add(parameter);
+    }
+
+    private static string? NullableString(DbDataReader reader, int ordinal) => reader.IsDBNull(ordinal) ? null : reader.GetString(ordinal);
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Options;
+using Quillmere.ContentServer.Configuration;
+using Quillmere.ContentServer.Data;
+using Quillmere.ContentServer.Documents;
+
+namespace Quillmere.ContentServer.Endpoints;
+
+/// <summary>The probe, the service description and the content documents.</summary>
+public static class ContentEndpoints
+{
+    public const string CurrentIdParameter = "current_id";
+
+    public static void Map(WebApplication app)
+    {
+        app.MapGet("/", () => Results.Text("ok\n", "text/plain; charset=utf-8"));
+        app.MapGet("/api/", Describe);
+        app.MapGet("/api/puzzles/next", NextPuzzleAsync);
+        app.MapGet("/api/trivia", TriviaAsync);
+        app.MapGet("/api/settings/email-quote", QuoteAsync);
+        app.MapGet("/api/stores", StoresAsync);
+        app.MapGet("/api/puzzles/movie-details", FilmsAsync);
+    }
+
+    private static IResult Describe() => JsonDocumentResult.Ok(new JsonObject
+    {
+        ["name"] = ServerDefaults.ServiceName,
+        ["version"] = typeof(ContentEndpoints).Assembly.GetName().Version?.ToString(3),
+        ["endpoints"] = new JsonArray(
+            "/api/puzzles/next?current_id=", "/api/trivia", "/api/settings/email-quote", ServerDefaults.InvitePath,
+            "/api/stores", "/api/puzzles/movie-details", ServerDefaults.MediaPath + "/"),
+    });
+
+    private static async Task<IResult> NextPuzzleAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
+    {
+        if (!TryReadCurrentId(request, out var currentId))
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "current_id must be a number", CurrentIdParameter);
+        var puzzle = await store.GetNextPuzzleAsync(currentId, ct);
+        return JsonDocumentResult.Ok(PuzzleDocument.Build(puzzle, Urls(request, options)));
+    }
+
+    /// <summary>The app writes the id as a 32-bit float in its shortest form ("12"), but "12.0" means the same.</summary>
+    public static bool TryReadCurrentId(HttpRequest request, out double currentId)
+    {
+        currentId = 0;
+        var values = request.Query[CurrentIdParameter];
+        if (values.Count != 1
+            || !float.TryParse(values[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
+            || !float.IsFinite(parsed))
+            return false;
+        currentId = parsed;
+        return true;
+    }
+
+    private static async Task<IResult> TriviaAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
+    {
+        var questions = await store.GetTriviaQuestionsAsync(ct);
+        var timer = await store.GetSettingAsync(ContentSchema.TriviaTimerSetting, ct) ?? ServerDefaults.DefaultTriviaTimer;
+        return JsonDocumentResult.Ok(TriviaDocument.Build(questions, timer, Urls(request, options)));
+    }
+
+    private static async Task<IResult> QuoteAsync(ContentStore store, CancellationToken ct)
+    {
+        var quote = await store.GetSettingAsync(ContentSchema.QuoteSetting, ct) ?? ServerDefaults.DefaultInvitationText;
+        return JsonDocumentResult.Ok(new JsonObject { ["results"] = new JsonObject { ["quote"] = quote } });
+    }
+
+    private static async Task<IResult> StoresAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct) =>
+        JsonDocumentResult.Ok(StoreDocument.Build(await store.GetStoresAsync(ct), Urls(request, options)));
+
+    private static async Task<IResult> FilmsAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct) =>
+        JsonDocumentResult.Ok(FilmDocument.Build(await store.GetFilmsAsync(ct), Urls(request, options)));
+
+    private static MediaUrls Urls(HttpRequest request, IOptions<ContentServerOptions> options) => MediaUrls.For(request, options.Value.PublicBaseUrl);
+}

@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Options;
+using Quillmere.ContentServer.Configuration;
+using Quillmere.ContentServer.Data;
+using Quillmere.ContentServer.Documents;
+using Quillmere.ContentServer.Mail;
+
+namespace Quillmere.ContentServer.Endpoints;
+
+/// <summary>POST /api/email/send-invite: validates the form, builds the e-mail and hands it to the configured sender.</summary>
+public static class InviteEndpoints
+{
+    public static void Map(WebApplication app) => app.MapPost(ServerDefaults.InvitePath, SendAsync);
+
+    private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender,
+        IOptions<ContentServerOptions> options, CancellationToken ct)
+    {
+        var limit = options.Value.Invites.MaxBodyBytes;
+        if (request.ContentLength > limit)
+            return JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes");
+        if (!request.HasFormContentType)
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "expected a form body (application/x-www-form-urlencoded)");
+
+        IFormCollection form;
+        try
+        {
+            // The form limits also hold for bodies sent without a length.
+            form = await request.ReadFormAsync(new FormOptions
+            {
+                ValueCountLimit = 16,
+                KeyLengthLimit = 64,
+                ValueLengthLimit = (int)limit,
+                MultipartBodyLengthLimit = limit,
+                BufferBodyLengthLimit = limit,
+            }, ct);
+        }
+        catch (InvalidDataException)
+        {
+            return JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes");
+        }
+        catch (BadHttpRequestException e)
+        {
+            return JsonDocumentResult.Error(e.StatusCode, "the request body could not be read");
+        }
+
+        var quote = await store.GetSettingAsync(ContentSchema.QuoteSetting, ct) ?? ServerDefaults.DefaultInvitationText;
+        var validation = InviteValidator.Validate(form, quote);
+        if (validation.Request is not { } invite)
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, $"{validation.Field}: {validation.Reason}", validation.Field);
+
+        try
+        {
+            var delivery = await sender.SendAsync(InviteMessageBuilder.Build(invite, options.Value.Smtp), ct);
+            var status = delivery == InviteDelivery.Sent ? "sent" : "written";
+            return JsonDocumentResult.Ok(new JsonObject { ["results"] = new JsonObject { ["status"] = status } });
+        }
+        catch (InviteDeliveryException e)
+        {
+            return JsonDocumentResult.Error(StatusCodes.Status502BadGateway, e.Message);
+        }
+    }
+}

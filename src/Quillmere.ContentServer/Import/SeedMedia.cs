@@ -1,0 +1,32 @@
+namespace Quillmere.ContentServer.Import;
+
+/// <summary>
+/// Finds the media files a seed folder names: in its own media folder first, else among the files an earlier
+/// import already put in the server's media folder (so a publisher can add puzzles that reuse pictures).
+/// </summary>
+public sealed class SeedMedia(string seedMediaFolder, string serverMediaFolder)
+{
+    /// <summary>Checks a named file and adds it to <paramref name="used"/>; returns the name.</summary>
+    public string Require(string? name, string key, ICollection<string> used)
+    {
+        if (!MediaFileName.IsPlain(name))
+            throw new InvalidSeedItemException($"\"{key}\" is not a plain file name: \"{name}\"");
+        if (SourceOf(name!) is null)
+            throw new InvalidSeedItemException($"\"{key}\" names a media file that is absent: \"{name}\"");
+        used.Add(name!);
+        return name!;
+    }
+
+    /// <summary>Like <see cref="Require"/>, for fields where null or "" means "no file".</summary>
+    public string? Optional(string? name, string key, ICollection<string> used) =>
+        string.IsNullOrEmpty(name) ? name : Require(name, key, used);
+
+    public string? SourceOf(string name)
+    {
+        var seed = Path.Combine(seedMediaFolder, name);
+        if (File.Exists(seed))
+            return seed;
+        var server = Path.Combine(serverMediaFolder, name);
+        return File.Exists(server) ? server : null;
+    }
+}

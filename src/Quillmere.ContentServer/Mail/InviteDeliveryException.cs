@@ -1,0 +1,3 @@
+namespace Quillmere.ContentServer.Mail;
+
+public sealed class InviteDeliveryException(string message, Exception inner) : Exception(message, inner);
