@@ -1,8 +1,46 @@
+using Quillmere.AssetGen.Sound;
+
 namespace Quillmere.AssetGen.Content;
 
+/// <summary>
+/// Writes the app's text resources and the content server's seed folder: its documents and the
+/// spoken puzzle questions, puzzle answers and quiz questions they name.
+/// </summary>
 public static class ContentGenerator
 {
     public static void Run(GenContext ctx)
     {
+        JsonOutput.Write(ctx.Asset(ContentSettings.TriviaResource + ".json"), TriviaDocument.BuiltIn());
+
+        JsonOutput.Write(ctx.Seed("puzzles.json"), SeedDocuments.Puzzles());
+        JsonOutput.Write(ctx.Seed("trivia.json"), TriviaDocument.Seed());
+        JsonOutput.Write(ctx.Seed("email_quote.json"), SeedDocuments.Quote());
+        JsonOutput.Write(ctx.Seed("stores.json"), SeedDocuments.Stores());
+        JsonOutput.Write(ctx.Seed("films.json"), SeedDocuments.Films());
+
+        if (!SoundGenerator.ToolsPresent()) return;
+        WriteSpeech(ctx);
+    }
+
+    private static void WriteSpeech(GenContext ctx)
+    {
+        // The media folder also holds the pictures drawn by the art side: only spoken files are ours to replace.
+        var media = Directory.CreateDirectory(Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder)).FullName;
+        foreach (var old in Directory.EnumerateFiles(media).Where(f => f.EndsWith(".ogg", StringComparison.Ordinal) || f.EndsWith(".wav", StringComparison.Ordinal)))
+            File.Delete(old);
+
+        using var work = new WorkDir();
+        var speech = new SpeechMaker(work.Path);
+        string Media(string file) => Path.Combine(media, file);
+
+        foreach (var puzzle in SeedPuzzles.All)
+        {
+            speech.Speak(VoiceCast.Skerrow, puzzle.Question + "?", Media(puzzle.QuestionAudioFile));
+            if (puzzle.AnswerAudioFile is { } answer) speech.Speak(VoiceCast.Skerrow, puzzle.Answer + "!", Media(answer));
+        }
+        foreach (var question in TriviaBank.All.Where(q => q.AudioFile is not null))
+            speech.Speak(VoiceCast.Narrator, question.Spoken, Media(question.AudioFile!));
+
+        Console.WriteLine($"content: seed media speech written to {media}");
     }
 }

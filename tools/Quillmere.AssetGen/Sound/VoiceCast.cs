@@ -1,6 +1,6 @@
 namespace Quillmere.AssetGen.Sound;
 
-/// <summary>Who speaks with which voice. Each character differs in voice, pitch and pace so children can tell them apart.</summary>
+/// <summary>Who speaks with which voice. The names are those of the drawn cast (Art/Cast.cs). Each character differs in voice, pitch and pace so children can tell them apart.</summary>
 public static class VoiceCast
 {
     /// <summary>The friendly storyteller of the trivia quiz and the reactions.</summary>
@@ -15,10 +15,10 @@ public static class VoiceCast
         ["Princess Maelis"] = new("en+f5", 60, 140, Reverb: 35),
         ["Pipgorn"] = new("en+m3", 40, 135, ShiftCents: -150, BassDb: 3),
         ["Dashel"] = new("en-us+m1", 58, 178, ShiftCents: 200),
-        ["Rowan"] = new("en+Andy", 60, 160, ShiftCents: 150),
-        ["Fennick"] = new("en+Jacky", 65, 170, ShiftCents: 350),
+        ["Oriel"] = new("en+Alicia", 62, 165, ShiftCents: 100),
+        ["Fenwick"] = new("en+Jacky", 65, 170, ShiftCents: 350),
         ["Grimvald"] = new("en+m2", 30, 125, ShiftCents: -250, Reverb: 45, BassDb: 4),
-        ["Vexley"] = new("en+m6", 45, 150, ShiftCents: -100, Reverb: 30),
+        ["Vexa"] = new("en+Andrea", 40, 150, ShiftCents: -100, Reverb: 35),
         ["Skerrow"] = new("en+f2", 99, 185, ShiftCents: 500),
         ["Drelling"] = new("en+Annie", 90, 165, ShiftCents: 700),
     };

@@ -2,7 +2,7 @@ namespace Quillmere.AssetGen.Sound;
 
 /// <summary>
 /// Every spoken clip packaged with the app, by resource folder. A character clip's file name starts
-/// with the character's name, because the characters screen picks a character's clips by name.
+/// with the character's name (Princess Maelis's with her full name, which holds "Maelis" too), because the characters screen picks a character's clips by name.
 /// The trivia reactions are named by the words shown on screen (the name plus "!").
 /// </summary>
 public static class VoiceLines
@@ -45,15 +45,15 @@ public static class VoiceLines
         ("Dashel", "hello", "Dashel here! The fastest feet in Quillmere!"),
         ("Dashel", "race", "Ready, steady, race you to the castle!"),
         ("Dashel", "wow", "Whoa! That was amazing!"),
-        ("Rowan", "hello", "Hi, I'm Rowan. I can fix anything with string and glue!"),
-        ("Rowan", "idea", "Wait, wait, I have an idea!"),
-        ("Fennick", "hello", "Hello, hello! I'm Fennick!"),
-        ("Fennick", "hide", "Let's play hide and seek. You count!"),
+        ("Oriel", "hello", "Hi, I'm Oriel. I can fix anything with my trusty wrench!"),
+        ("Oriel", "idea", "Wait, wait, I have an idea!"),
+        ("Fenwick", "hello", "Hello, hello! I'm Fenwick. Want to hear my flute?"),
+        ("Fenwick", "hide", "Let's play hide and seek in the forest. You count!"),
         ("Grimvald", "hello", "I am Grimvald! The golden key will be mine!"),
         ("Grimvald", "laugh", "Mwa ha ha! Oh, bother. I tripped again."),
         ("Grimvald", "grumble", "Hmph. Nobody ever invites me to tea."),
-        ("Vexley", "hello", "Vexley is the name, and mischief is my game."),
-        ("Vexley", "sneak", "Shh! I'm being very, very sneaky."),
+        ("Vexa", "hello", "Vexa is the name, and mischief is my game."),
+        ("Vexa", "sneak", "Hee hee! A teeny spell for a teeny bit of trouble."),
         ("Skerrow", "hello", "Squawk! Skerrow sees everything!"),
         ("Skerrow", "puzzle", "Squawk! Can you solve my puzzle?"),
         ("Drelling", "hello", "Prrrip! The drelling says hello!"),
