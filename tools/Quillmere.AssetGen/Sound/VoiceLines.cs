@@ -50,14 +50,14 @@ public static class VoiceLines
         ("Fenwick", "hello", "Hello, hello! I'm Fenwick. Want to hear my flute?"),
         ("Fenwick", "hide", "Let's play hide and seek in the forest. You count!"),
         ("Grimvald", "hello", "I am Grimvald! The golden key will be mine!"),
-        ("Grimvald", "laugh", "Mwa ha ha! Oh, bother. I tripped again."),
-        ("Grimvald", "grumble", "Hmph. Nobody ever invites me to tea."),
+        ("Grimvald", "laugh", "Ha ha haa! Oh, bother. I tripped again."),
+        ("Grimvald", "grumble", "Humph. Nobody ever invites me to tea."),
         ("Vexa", "hello", "Vexa is the name, and mischief is my game."),
         ("Vexa", "sneak", "Hee hee! A teeny spell for a teeny bit of trouble."),
         ("Skerrow", "hello", "Squawk! Skerrow sees everything!"),
         ("Skerrow", "puzzle", "Squawk! Can you solve my puzzle?"),
-        ("Drelling", "hello", "Prrrip! The drelling says hello!"),
-        ("Drelling", "night", "Shh. When the moon comes up, I change!"),
+        ("Drelling", "hello", "Preep preep! The drelling says hello!"),
+        ("Drelling", "night", "Hush! When the moon comes up, I change!"),
     ];
 
     private static readonly (string Name, string Speaker, string Text)[] MemoryPraise =
