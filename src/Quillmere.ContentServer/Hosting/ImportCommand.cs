@@ -22,8 +22,7 @@ public static class ImportCommand
 
         await using var app = ServerApp.Build(args[1..]);
         var paths = app.Services.GetRequiredService<ServerPaths>();
-        paths.EnsureCreated();
-        await app.Services.GetRequiredService<IContentDatabase>().EnsureSchemaAsync(CancellationToken.None);
+        await StartupPreparation.PrepareStorageAsync(paths, app.Services.GetRequiredService<IContentDatabase>(), CancellationToken.None);
 
         var report = await app.Services.GetRequiredService<ContentImporter>().ImportAsync(args[0], skipIfImported: false, CancellationToken.None);
         output.WriteLine(report.Summary());

@@ -25,6 +25,7 @@ public static class ServerApp
         services.AddSingleton<ContentStore>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
+        services.AddHostedService<StartupPreparation>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ContentServerOptions>>((kestrel, server) =>
             kestrel.Limits.MaxRequestBodySize = server.Value.Invites.MaxBodyBytes);
         InviteRateLimits.Add(services);
@@ -35,33 +36,6 @@ public static class ServerApp
         MediaEndpoints.Map(app);
         InviteEndpoints.Map(app);
         return app;
-    }
-
-    /// <summary>Creates the folders and tables and imports the seed folder when its content is new. Never stops the start.</summary>
-    public static async Task PrepareAsync(WebApplication app, CancellationToken ct)
-    {
-        var paths = app.Services.GetRequiredService<ServerPaths>();
-        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(ServerApp));
-        paths.EnsureCreated();
-        await app.Services.GetRequiredService<IContentDatabase>().EnsureSchemaAsync(ct);
-        logger.LogInformation("Data folder {Folder}", paths.DataFolder);
-
-        var importer = app.Services.GetRequiredService<ContentImporter>();
-        try
-        {
-            importer.Log(await importer.ImportAsync(paths.SeedFolder, skipIfImported: true, ct));
-        }
-        catch (Exception e)
-        {
-            // A damaged seed folder must not keep the server down; it serves what the database already holds.
-            logger.LogError(e, "Seed import from {Folder} failed; serving the content already imported", paths.SeedFolder);
-        }
-
-        var smtp = Options(app.Services).Smtp;
-        if (smtp.IsConfigured)
-            logger.LogInformation("Invitations go to SMTP server {Host}:{Port} ({Security})", smtp.Host, smtp.Port, smtp.Security);
-        else
-            logger.LogInformation("No SMTP server configured; invitations are written to {Outbox}", paths.OutboxFolder);
     }
 
     private static IInviteSender CreateSender(IServiceProvider sp)
@@ -83,5 +57,5 @@ public static class ServerApp
             ? new SqliteConnectionStringBuilder { DataSource = paths.DatabaseFile, Pooling = true }.ToString()
             : options.ConnectionString;
 
-    private static ContentServerOptions Options(IServiceProvider sp) => sp.GetRequiredService<IOptions<ContentServerOptions>>().Value;
+    internal static ContentServerOptions Options(IServiceProvider sp) => sp.GetRequiredService<IOptions<ContentServerOptions>>().Value;
 }

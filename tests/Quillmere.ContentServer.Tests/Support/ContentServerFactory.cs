@@ -1,0 +1,76 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.Data.Sqlite;
+
+namespace Quillmere.ContentServer.Tests.Support;
+
+/// <summary>
+/// The real server on a free loopback port (Kestrel, not the in-memory test host), with its own data folder.
+/// Extra settings use the configuration keys a deployment would use.
+/// </summary>
+public sealed class ContentServerFactory : WebApplicationFactory<Program>
+{
+    private readonly IReadOnlyDictionary<string, string> _settings;
+    private readonly bool _ownsDataFolder;
+
+    public string DataFolder { get; }
+    public string OutboxFolder => Path.Combine(DataFolder, "outbox");
+
+    public ContentServerFactory(string? seedFolder, IReadOnlyDictionary<string, string>? settings = null, string? dataFolder = null)
+    {
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? TempFolder.Create("quillmere-data");
+        var all = new Dictionary<string, string>
+        {
+            ["ContentServer:DataFolder"] = DataFolder,
+            ["ContentServer:SeedFolder"] = seedFolder ?? Path.Combine(DataFolder, "no-seed-here"),
+            // Most tests post a few invitations; the rate limit has its own test with small limits.
+            ["ContentServer:Invites:PerMinute"] = "1000",
+            ["ContentServer:Invites:PerDay"] = "1000",
+        };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>())
+            all[key] = value;
+        _settings = all;
+        UseKestrel(0);
+    }
+
+    public HttpClient Client()
+    {
+        StartServer();
+        return CreateClient();
+    }
+
+    public Uri BaseAddress
+    {
+        get
+        {
+            using var client = Client();
+            return client.BaseAddress!;
+        }
+    }
+
+    protected override void ConfigureWebHost(IWebHostBuilder builder)
+    {
+        foreach (var (key, value) in _settings)
+            builder.UseSetting(key, value);
+    }
+
+    public override async ValueTask DisposeAsync()
+    {
+        await base.DisposeAsync();
+        ReleaseDataFolder();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        ReleaseDataFolder();
+    }
+
+    private void ReleaseDataFolder()
+    {
+        SqliteConnection.ClearAllPools();
+        if (_ownsDataFolder)
+            TempFolder.Delete(DataFolder);
+    }
+}
