@@ -1,0 +1,34 @@
+namespace Quillmere.Platform.Audio;
+
+/// <summary>Plays clips. One voice per started clip; the engine asks each frame whether it still plays.</summary>
+public abstract class AudioBackend
+{
+    /// <summary>Overall volume, 0 to 1.</summary>
+    public virtual float ListenerVolume { get; set; } = 1f;
+
+    public abstract Voice Play(SoundClip clip, float volume, bool loop);
+
+    public abstract void Stop(Voice voice);
+
+    public abstract void SetVolume(Voice voice, float volume);
+
+    public abstract bool IsPlaying(Voice voice);
+
+    /// <summary>Called once per frame (streams are fed here).</summary>
+    public virtual void Update() { }
+
+    public virtual void Shutdown() { }
+
+    /// <summary>Every clip started, in order, for scripts and tests.</summary>
+    public List<string> History { get; } = [];
+}
+
+/// <summary>A clip being played.</summary>
+public sealed class Voice(SoundClip clip, bool loop)
+{
+    public SoundClip Clip { get; } = clip;
+    public bool Loop { get; } = loop;
+    public object? Native { get; set; }
+    public double StartedAt { get; set; }
+    public bool Stopped { get; set; }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Reflection;
+using Quillmere.Platform.Timing;
+
+namespace Quillmere.Platform.Core;
+
+/// <summary>
+/// Behaviour attached to a screen object. Hooks: <see cref="OnCreate"/> when the object first is live,
+/// <see cref="OnStart"/> before its first frame, <see cref="OnEnable"/>/<see cref="OnDisable"/> as it is shown
+/// or hidden, <see cref="OnUpdate"/> each frame, <see cref="OnDestroy"/> at the end.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public ScreenObject Owner { get; internal set; } = null!;
+    public bool IsDestroyed { get; internal set; }
+    internal bool Created { get; set; }
+    internal bool Started { get; set; }
+    internal bool EnabledHookCalled { get; set; }
+
+    /// <summary>A disabled component gets no frame calls and no pointer events.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (Owner?.IsLive == true) Lifecycle.SetEnabledHook(this, value);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && Owner != null && Owner.IsLive;
+
+    public string Name => Owner.Name;
+
+    protected internal virtual void OnCreate() { }
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnUpdate() { }
+    protected internal virtual void OnDestroy() { }
+
+    // ---- lookups -----------------------------------------------------------------------------
+
+    public T? Get<T>() where T : class => Owner.Get<T>();
+    public T? GetInChildren<T>(bool includeHidden = false) where T : class => Owner.GetInChildren<T>(includeHidden);
+    public T? GetInParents<T>() where T : class => Owner.GetInParents<T>();
+
+    /// <summary>Finds a shown object of the loaded scene by name or path.</summary>
+    protected static ScreenObject? Find(string nameOrPath) => Engine.Current.Scenes.Find(nameOrPath);
+
+    /// <summary>Removes the component at the end of the frame.</summary>
+    public void Destroy()
+    {
+        var engine = Engine.CurrentOrNull;
+        if (engine != null && engine.IsRunningFrame) engine.QueueDestroy(this);
+        else Lifecycle.DestroyComponent(this);
+    }
+
+    // ---- timing ------------------------------------------------------------------------------
+
+    /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
+    public Sequence? StartSequence(IEnumerator routine) => Engine.Current.Scheduler.Start(this, routine);
+
+    public void StopSequence(Sequence? sequence) => sequence?.Stop();
+
+    public void StopAllSequences() => Engine.Current.Scheduler.StopAll(this);
+
+    /// <summary>Calls the named method (no arguments) after a delay, then every period.</summary>
+    public void InvokeRepeating(string method, float delay, float period) =>
+        Engine.Current.Scheduler.Repeat(this, method, delay, period);
+
+    /// <summary>Calls the named method once after a delay.</summary>
+    public void Invoke(string method, float delay) => Engine.Current.Scheduler.Repeat(this, method, delay, 0);
+
+    public void CancelInvoke(string method) => Engine.Current.Scheduler.Cancel(this, method);
+
+    public void CancelInvoke() => Engine.Current.Scheduler.Cancel(this, null);
+
+    public bool IsInvoking(string method) => Engine.Current.Scheduler.IsRepeating(this, method);
+
+    /// <summary>Calls a method of this component by name, as tweens and repeating calls do.</summary>
+    public void CallByName(string method, object? argument = null)
+    {
+        var m = FindMethod(GetType(), method)
+                ?? throw new MissingMethodException(GetType().Name, method);
+        var ps = m.GetParameters();
+        m.Invoke(this, ps.Length == 0 ? null : [argument]);
+    }
+
+    private static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            var m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(x => x.Name == name && x.GetParameters().Length <= 1)
+                .OrderBy(x => x.GetParameters().Length)
+                .FirstOrDefault();
+            if (m != null) return m;
+        }
+        return null;
+    }
+
+    // ---- cloning -----------------------------------------------------------------------------
+
+    internal Component CloneFor(ScreenObject owner)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.Owner = owner;
+        copy.Created = copy.Started = copy.EnabledHookCalled = false;
+        copy.IsDestroyed = false;
+        copy.OnCloned();
+        return copy;
+    }
+
+    /// <summary>Lets a component give its copy fresh collections (the copy is shallow until then).</summary>
+    protected virtual void OnCloned() { }
+
+    /// <summary>Points fields that reference the cloned subtree at the copies.</summary>
+    internal void RemapReferences(CloneMap map)
+    {
+        for (var t = GetType(); t != null && t != typeof(Component); t = t.BaseType)
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && !f.FieldType.IsClass) continue;
+                var v = f.GetValue(this);
+                switch (v)
+                {
+                    case ScreenObject or Component:
+                        f.SetValue(this, map.Map(v));
+                        break;
+                    case IList list when !f.FieldType.IsArray && IsReferenceList(f.FieldType):
+                        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+                        foreach (var item in list) copy.Add(item == null ? null : map.Map(item));
+                        f.SetValue(this, copy);
+                        break;
+                    case Array arr when IsReferenceElement(arr.GetType().GetElementType()):
+                        var a2 = (Array)arr.Clone();
+                        for (var i = 0; i < a2.Length; i++)
+                            if (a2.GetValue(i) is { } item) a2.SetValue(map.Map(item), i);
+                        f.SetValue(this, a2);
+                        break;
+                }
+            }
+    }
+
+    private static bool IsReferenceList(Type t) =>
+        t.IsGenericType && IsReferenceElement(t.GetGenericArguments()[0]);
+
+    private static bool IsReferenceElement(Type? t) =>
+        t != null && (typeof(ScreenObject).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t));
+}

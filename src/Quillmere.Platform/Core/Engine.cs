@@ -1,0 +1,178 @@
+using Quillmere.Platform.Analytics;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Device;
+using Quillmere.Platform.Diagnostics;
+using Quillmere.Platform.Input;
+using Quillmere.Platform.Net;
+using Quillmere.Platform.Resources;
+using Quillmere.Platform.Storage;
+using Quillmere.Platform.Timing;
+using Quillmere.Platform.Tweens;
+
+namespace Quillmere.Platform.Core;
+
+/// <summary>
+/// The runtime: owns the scheduler, the scenes, input, sound and the device services, and runs frames.
+/// One engine per thread; the app's code reaches it through <see cref="Current"/> and the facades.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? _current;
+
+    private readonly List<object> _destroyQueue = [];
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Directory.CreateDirectory(options.DataDir);
+        Directory.CreateDirectory(options.ConfigDir);
+        Logger = new Logger(Path.Combine(options.DataDir, "quillmere.log"), options.EchoLog ? Console.Error : null);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Input = new InputSystem(this);
+        TweenRunner = new TweenRunner();
+        Audio = new SilentAudioBackend(() => Scheduler.UnscaledTime);
+        Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, "prefs.json"), Logger);
+        Data = new DataFolder(options.DataDir);
+        MainThread = new MainThreadQueue();
+        Http = new HttpService(MainThread, Logger);
+        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, "analytics.jsonl"), Logger);
+        Random = new SharedRandom();
+        if (options.Seed is { } seed) Random.Seed(seed);
+        Browser = new BrowserLauncher(Logger, recordOnly: options.Headless);
+        Assets = new AssetStore(options.AssetsRoot, Logger);
+        _current = this;
+    }
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine runs on this thread.");
+    public static Engine? CurrentOrNull => _current;
+
+    public EngineOptions Options { get; }
+    public Logger Logger { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public InputSystem Input { get; }
+    public TweenRunner TweenRunner { get; }
+    public AudioBackend Audio { get; set; }
+    public PreferencesStore Prefs { get; }
+    public DataFolder Data { get; }
+    public MainThreadQueue MainThread { get; }
+    public HttpService Http { get; }
+    public AnalyticsLog Analytics { get; }
+    public SharedRandom Random { get; }
+    public BrowserLauncher Browser { get; }
+    public AssetStore Assets { get; }
+
+    /// <summary>The window's size in pixels (the reference canvas when headless).</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (2048, 1536);
+
+    /// <summary>The sleep time-out asked for (-1: never sleep); recorded, the desktop has none.</summary>
+    public int SleepTimeout { get; set; } = -2;
+
+    /// <summary>Whether the back key may leave the app.</summary>
+    public bool BackKeyLeavesApp { get; set; } = true;
+
+    public bool QuitRequested { get; private set; }
+    public bool IsRunningFrame { get; private set; }
+
+    /// <summary>Makes this engine the current one of the calling thread (tests that run several).</summary>
+    public void MakeCurrent() => _current = this;
+
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Logger.Write("Quit requested.");
+    }
+
+    /// <summary>Loads a scene at once (between frames), as the first scene of a run.</summary>
+    public void LoadSceneNow(string name)
+    {
+        _current = this;
+        Input.Reset();
+        Scenes.LoadNow(name);
+    }
+
+    /// <summary>Runs one frame of the given length (the fixed step when none is given).</summary>
+    public void Step(float? seconds = null)
+    {
+        _current = this;
+        if (Options.DeterministicClock) WaitForRequests();
+        IsRunningFrame = true;
+        try
+        {
+            Scheduler.Advance(seconds ?? Options.FixedStep);
+            MainThread.Drain();
+            Input.Process();
+            RunComponents();
+            Scheduler.RunSequences();
+            Scheduler.RunRepeating();
+            TweenRunner.Advance(Scheduler.DeltaTime, Scheduler.UnscaledDeltaTime);
+            Audio.Update();
+        }
+        finally
+        {
+            IsRunningFrame = false;
+        }
+        EndOfFrame();
+        Input.Frame.ClearEvents();
+    }
+
+    /// <summary>Headless time stands still while a request is on its way, so runs repeat exactly.</summary>
+    private void WaitForRequests()
+    {
+        while (Http.InFlight > 0)
+            if (MainThread.Drain() == 0) Thread.Sleep(1);
+    }
+
+    private void RunComponents()
+    {
+        var live = Scenes.Roots.ToList()
+            .SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.IsLive)
+            .SelectMany(o => o.Components)
+            .ToList();
+        foreach (var c in live)
+        {
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Lifecycle.Guard(c, c.OnStart, "OnStart");
+        }
+        foreach (var c in live)
+            if (c.Started && c.IsActiveAndEnabled) Lifecycle.Guard(c, c.OnUpdate, "OnUpdate");
+    }
+
+    internal void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    private void EndOfFrame()
+    {
+        foreach (var t in _destroyQueue.ToList())
+        {
+            if (t is ScreenObject o) o.DestroyNow();
+            else if (t is Component c) Lifecycle.DestroyComponent(c);
+        }
+        _destroyQueue.Clear();
+        if (Scenes.HasPendingLoad)
+        {
+            Input.Reset();
+            Scenes.ApplyPendingLoad();
+        }
+        if (Prefs.IsDirty) Prefs.Save();
+    }
+
+    /// <summary>Logs a fault in app code; the frame goes on.</summary>
+    public static void ReportFault(string where, Exception e)
+    {
+        var log = _current?.Logger;
+        var line = $"Error in {where}: {e.GetType().Name}: {e.Message}";
+        if (log != null) log.Write(line + Environment.NewLine + e.StackTrace);
+        else Console.Error.WriteLine(line);
+    }
+
+    public void Dispose()
+    {
+        if (Prefs.IsDirty) Prefs.Save();
+        Audio.Shutdown();
+        if (_current == this) _current = null;
+    }
+}

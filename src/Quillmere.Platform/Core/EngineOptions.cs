@@ -1,0 +1,36 @@
+namespace Quillmere.Platform.Core;
+
+/// <summary>How an engine is set up: folders, clock and the content server's base address.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Packaged resources; by default the "assets" folder beside the program.</summary>
+    public string AssetsRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>The data folder: caches, downloads, log and analytics.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>The folder of the preferences file.</summary>
+    public required string ConfigDir { get; init; }
+
+    /// <summary>No window: every frame advances the clock by <see cref="FixedStep"/>.</summary>
+    public bool Headless { get; init; } = true;
+
+    public float FixedStep { get; init; } = 1f / 60f;
+
+    /// <summary>Time stands still while an HTTP request is on its way (headless runs and play scripts).</summary>
+    public bool DeterministicClock { get; init; } = true;
+
+    public int? Seed { get; init; }
+
+    /// <summary>Echo log lines to standard error.</summary>
+    public bool EchoLog { get; init; } = true;
+
+    /// <summary>Folders for tests: everything inside one temporary folder, quiet log.</summary>
+    public static EngineOptions InFolder(string dir, string? assetsRoot = null) => new()
+    {
+        DataDir = Path.Combine(dir, "data"),
+        ConfigDir = Path.Combine(dir, "config"),
+        AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+        EchoLog = false,
+    };
+}

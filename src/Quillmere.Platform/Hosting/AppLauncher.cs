@@ -1,0 +1,72 @@
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Script;
+
+namespace Quillmere.Platform.Hosting;
+
+/// <summary>
+/// Starts the app from its command line: builds the engine, registers the scenes and runs them headless,
+/// in a window, or under a play script.
+/// </summary>
+public static class AppLauncher
+{
+    public static int Run(string[] args, Action<Engine, LaunchOptions> registerScenes, Func<IWindowHost>? window)
+    {
+        var (options, error) = LaunchOptions.Parse(args);
+        if (options == null)
+        {
+            Console.Error.WriteLine("quillmere: " + error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        string? script = null;
+        if (options.Script != null)
+        {
+            try { script = File.ReadAllText(options.Script); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"quillmere: cannot read script '{options.Script}': {e.Message}");
+                return 2;
+            }
+        }
+
+        var headless = options.Headless || window == null;
+        using var engine = new Engine(new EngineOptions
+        {
+            DataDir = options.ResolveDataDir(),
+            ConfigDir = options.ResolveConfigDir(),
+            Headless = headless,
+            DeterministicClock = headless || script != null,
+            FixedStep = 1f / options.Fps,
+            Seed = options.Seed,
+        });
+        registerScenes(engine, options);
+        if (!engine.Scenes.Has(options.Scene))
+        {
+            Console.Error.WriteLine($"quillmere: no scene named '{options.Scene}' (known: {string.Join(", ", engine.Scenes.Names)})");
+            return 2;
+        }
+
+        using var host = headless ? null : window!();
+        if (host != null && !host.Open(engine))
+        {
+            Console.Error.WriteLine("quillmere: no window could be opened; use --headless to run without one.");
+            return 1;
+        }
+
+        if (script != null)
+        {
+            var driver = host?.ScriptDriver() ?? new HeadlessDriver(engine);
+            return new PlayScriptRunner(driver, Console.Out, Console.Error).Run(script);
+        }
+
+        engine.LoadSceneNow(options.Scene);
+        if (host != null) host.RunInteractive();
+        else while (!engine.QuitRequested) engine.Step();
+        return 0;
+    }
+}

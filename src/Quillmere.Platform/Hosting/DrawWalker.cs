@@ -1,0 +1,70 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Hosting;
+
+/// <summary>
+/// Walks the shown objects in draw order and hands each graphic to a renderer with its final colour,
+/// its pressed look, its drop shadow and the clip rectangles it lies in.
+/// </summary>
+public static class DrawWalker
+{
+    public static void Draw(Engine engine, IRenderer renderer)
+    {
+        renderer.Begin(engine.Scenes.Current);
+        foreach (var root in engine.Scenes.Roots.ToList()) Visit(root, renderer, 1f);
+        renderer.End();
+    }
+
+    private static void Visit(ScreenObject o, IRenderer r, float opacity)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        opacity *= o.Opacity;
+        if (opacity <= 0.001f) return;
+        var clip = o.Get<ClipContainer>() is { Enabled: true };
+        if (clip) r.PushClip(o.WorldCorners());
+        var shadow = o.Get<Shadow>();
+        foreach (var g in o.GetAll<Graphic>())
+        {
+            if (!g.Enabled) continue;
+            var color = g.Color.Times(g.PressTint);
+            color = color with { A = color.A * g.FadeAlpha * opacity };
+            if (color.A <= 0.001f) continue;
+            var (min, size) = o.LocalRect;
+            var world = o.WorldMatrix;
+            if (g.PressScale != 1f)
+            {
+                var centre = min + size / 2;
+                world = Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(g.PressScale)
+                        * Matrix3x2.CreateTranslation(centre) * world;
+            }
+            if (g is Image img)
+            {
+                if (img.Picture != null && img.PreserveAspect) (min, size) = Fit(img.Picture, min, size);
+                if (shadow is { Enabled: true })
+                    r.DrawImage(img, img.Picture, world * Matrix3x2.CreateTranslation(shadow.Offset), min, size,
+                        shadow.Color with { A = shadow.Color.A * color.A });
+                r.DrawImage(img, img.Picture, world, min, size, color);
+            }
+            else if (g is Text text)
+            {
+                if (shadow is { Enabled: true })
+                    r.DrawText(text, world * Matrix3x2.CreateTranslation(shadow.Offset), min, size,
+                        shadow.Color with { A = shadow.Color.A * color.A });
+                r.DrawText(text, world, min, size, color);
+            }
+        }
+        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], r, opacity);
+        if (clip) r.PopClip();
+    }
+
+    /// <summary>The largest rectangle of the picture's proportions centred inside the given one.</summary>
+    public static (Vector2 Min, Vector2 Size) Fit(Picture p, Vector2 min, Vector2 size)
+    {
+        if (p.Width <= 0 || p.Height <= 0 || size.X <= 0 || size.Y <= 0) return (min, size);
+        var scale = Math.Min(size.X / p.Width, size.Y / p.Height);
+        var fitted = new Vector2(p.Width * scale, p.Height * scale);
+        return (min + (size - fitted) / 2, fitted);
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Hosting;
+
+/// <summary>
+/// What a drawing layer implements. All coordinates are layout units of the canvas (origin at its centre,
+/// y upward); <paramref name="world"/> maps a graphic's own space to the canvas.
+/// </summary>
+public interface IRenderer
+{
+    void Begin(Scene? scene);
+
+    /// <summary>Clips what follows to a rectangle (its four canvas corners); clips nest.</summary>
+    void PushClip(Vector2[] corners);
+
+    void PopClip();
+
+    /// <summary>A picture (or a plain colour when null) filling <paramref name="min"/>..min+size in its own space.</summary>
+    void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color);
+
+    void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color);
+
+    void End();
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Input;
+
+/// <summary>
+/// Turns the host's pointer and keys into events: hit test for the topmost shown graphic that takes input,
+/// press, release, click, enter, exit and drags; typed text to the focused text input.
+/// </summary>
+public sealed class InputSystem
+{
+    /// <summary>Movement, in layout units, after which a press becomes a drag and no longer clicks.</summary>
+    public const float DragThreshold = 12f;
+
+    private readonly Engine _engine;
+    private ScreenObject? _hovered;
+    private ScreenObject? _pressed;
+    private ScreenObject? _dragTarget;
+    private Vector2 _pressPosition, _lastPosition;
+    private bool _down, _dragging;
+
+    internal InputSystem(Engine engine) => _engine = engine;
+
+    public InputFrame Frame { get; } = new();
+
+    public int TouchCount => Frame.TouchCount;
+    public Vector2 PointerPosition => Frame.Pointer ?? Vector2.Zero;
+    public bool MultiTouchEnabled { get; set; }
+    public TextInput? Focused { get; private set; }
+
+    public bool KeyPressed(Key k) => Frame.KeysPressed.Contains(k);
+
+    internal void Process()
+    {
+        var position = Frame.Pointer;
+        var hit = position is { } p ? HitTest(p) : null;
+        UpdateHover(hit, position ?? _lastPosition);
+
+        var isDown = Frame.TouchCount > 0 && position != null;
+        if (isDown && !_down) Press(hit, position!.Value);
+        else if (isDown && _down) Move(position!.Value);
+        else if (!isDown && _down) Release(hit, position ?? _lastPosition);
+        _down = isDown;
+        if (position is { } q) _lastPosition = q;
+
+        RouteKeys();
+    }
+
+    private PointerEvent Event(Vector2 position) => new()
+    {
+        Position = position,
+        PressPosition = _pressPosition,
+        Delta = position - _lastPosition,
+        TouchCount = Math.Max(Frame.TouchCount, _down ? 1 : 0),
+        PressedObject = _pressed,
+        IsDragging = _dragging,
+    };
+
+    private void Press(ScreenObject? hit, Vector2 position)
+    {
+        _pressed = hit;
+        _pressPosition = _lastPosition = position;
+        _dragging = false;
+        _dragTarget = null;
+        if (hit == null) return;
+        if (Focused != null && Handler<TextInput>(hit) != Focused) Focus(null);
+        Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(position)));
+    }
+
+    private void Move(Vector2 position)
+    {
+        if (_pressed == null) { _lastPosition = position; return; }
+        if (!_dragging && Vector2.Distance(position, _pressPosition) >= DragThreshold)
+        {
+            _dragging = true;
+            _dragTarget = Target<IBeginDragHandler>(_pressed) ?? Target<IDragHandler>(_pressed);
+            if (_dragTarget != null) SendTo<IBeginDragHandler>(_dragTarget, h => h.OnBeginDrag(Event(position)));
+        }
+        if (_dragging && _dragTarget != null && position != _lastPosition)
+            SendTo<IDragHandler>(_dragTarget, h => h.OnDrag(Event(position)));
+        _lastPosition = position;
+    }
+
+    private void Release(ScreenObject? hit, Vector2 position)
+    {
+        var pressed = _pressed;
+        var e = Event(position);
+        if (pressed != null)
+        {
+            Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e));
+            if (_dragging && _dragTarget != null)
+                SendTo<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+            if (!_dragging && hit != null)
+            {
+                var clickTarget = Target<IPointerClickHandler>(pressed);
+                if (clickTarget != null && clickTarget == Target<IPointerClickHandler>(hit))
+                    SendTo<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e));
+            }
+        }
+        _pressed = null;
+        _dragging = false;
+        _dragTarget = null;
+    }
+
+    private void UpdateHover(ScreenObject? hit, Vector2 position)
+    {
+        if (hit == _hovered) return;
+        var old = _hovered;
+        _hovered = hit;
+        var e = Event(position);
+        if (old != null && !old.IsDestroyed) Send<IPointerExitHandler>(old, h => h.OnPointerExit(e));
+        if (hit != null) Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(e));
+    }
+
+    private void RouteKeys()
+    {
+        if (KeyPressed(Key.Tab)) FocusNext();
+        if (Focused == null || !Focused.IsActiveAndEnabled) return;
+        foreach (var ch in Frame.TypedCharacters) Focused.Type(ch);
+        if (KeyPressed(Key.Backspace)) Focused.Backspace();
+        if (KeyPressed(Key.Enter)) Focused.Submit();
+    }
+
+    /// <summary>Gives keyboard focus to a text input (null: nobody).</summary>
+    public void Focus(TextInput? input)
+    {
+        if (Focused == input) return;
+        var old = Focused;
+        Focused = input;
+        old?.SetFocused(false);
+        input?.SetFocused(true);
+    }
+
+    private void FocusNext()
+    {
+        var inputs = _engine.Scenes.Roots.SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetAll<TextInput>())
+            .Where(t => t.IsActiveAndEnabled && t.Interactable).ToList();
+        if (inputs.Count == 0) return;
+        var i = Focused == null ? -1 : inputs.IndexOf(Focused);
+        Focus(inputs[(i + 1) % inputs.Count]);
+    }
+
+    /// <summary>The topmost shown graphic under a layout point that takes pointer input, or null.</summary>
+    public ScreenObject? HitTest(Vector2 point)
+    {
+        ScreenObject? top = null;
+        foreach (var root in _engine.Scenes.Roots.ToList())
+            Visit(root, point, ref top);
+        return top;
+    }
+
+    private static void Visit(ScreenObject o, Vector2 point, ref ScreenObject? top)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (o.Get<ClipContainer>() is { Enabled: true } && !o.ContainsLayoutPoint(point)) return;
+        foreach (var g in o.GetAll<Graphic>())
+            if (g.Enabled && g.RaycastTarget && o.ContainsLayoutPoint(point)) { top = o; break; }
+        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], point, ref top);
+    }
+
+    /// <summary>The first enabled component of type T on the object or its parents.</summary>
+    internal static T? Handler<T>(ScreenObject from) where T : class
+    {
+        var target = Target<T>(from);
+        return target?.Components.OfType<T>().FirstOrDefault(c => ((Component)(object)c).IsActiveAndEnabled);
+    }
+
+    /// <summary>The object, from this one up through its parents, that first has an enabled handler of type T.</summary>
+    internal static ScreenObject? Target<T>(ScreenObject from) where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is T && c.IsActiveAndEnabled) return o;
+        return null;
+    }
+
+    private static void Send<T>(ScreenObject from, Action<T> send) where T : class
+    {
+        var target = Target<T>(from);
+        if (target != null) SendTo(target, send);
+    }
+
+    /// <summary>Every enabled handler of type T on the object receives the event.</summary>
+    private static void SendTo<T>(ScreenObject target, Action<T> send) where T : class
+    {
+        foreach (var c in target.Components.ToList())
+            if (c is T h && c.IsActiveAndEnabled) Guard(c, () => send(h));
+    }
+
+    private static void Guard(Component c, Action a) => Lifecycle.Guard(c, a, "pointer event");
+
+    /// <summary>Forgets presses and hovers, for a scene load.</summary>
+    internal void Reset()
+    {
+        _hovered = _pressed = null;
+        _dragTarget = null;
+        _dragging = false;
+        Focused = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Quillmere.Platform.Input;
+
+public enum Key
+{
+    Escape,
+    Enter,
+    Backspace,
+    Tab,
+    F11,
+}

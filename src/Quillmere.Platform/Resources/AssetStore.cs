@@ -1,0 +1,122 @@
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Diagnostics;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Resources;
+
+/// <summary>
+/// Packaged resources by path without extension below the assets folder: pictures, picture sheets
+/// (an image with a "NAME.sheet.json" sidecar), sound clips, folders of clips or of any files, and texts.
+/// A missing resource gives nothing and one log line.
+/// </summary>
+public sealed class AssetStore
+{
+    public static readonly string[] PictureExtensions = [".png", ".jpg"];
+    public static readonly string[] TextExtensions = [".json", ".txt"];
+
+    private readonly Logger _log;
+    private readonly Dictionary<string, Picture[]?> _sheets = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    public AssetStore(string root, Logger log)
+    {
+        Root = root;
+        _log = log;
+    }
+
+    public string Root { get; }
+
+    /// <summary>A picture; for a sheet, its first picture.</summary>
+    public Picture? LoadPicture(string path) => LoadSheet(path) is { Length: > 0 } s ? s[0] : null;
+
+    /// <summary>The pictures of a sheet in their listed order (a plain picture is a sheet of one).</summary>
+    public Picture[]? LoadSheet(string path)
+    {
+        if (_sheets.TryGetValue(path, out var cached)) return cached;
+        var result = ReadSheet(path);
+        _sheets[path] = result;
+        return result;
+    }
+
+    private Picture[]? ReadSheet(string path)
+    {
+        var file = Resolve(path, PictureExtensions);
+        if (file == null) { Missing(path, "picture"); return null; }
+        var texture = Texture.FromEncoded(File.ReadAllBytes(file), path);
+        if (texture == null) { _log.Write($"Resource '{path}' is not a readable picture."); return null; }
+        var sidecar = FullPath(path) + ".sheet.json";
+        if (!File.Exists(sidecar)) return [Picture.Whole(texture, path)];
+        var sheet = SheetFile.Parse(File.ReadAllText(sidecar));
+        if (sheet == null || sheet.Pictures.Count == 0)
+        {
+            _log.Write($"Sheet '{path}' has an unreadable list of pictures; using the whole image.");
+            return [Picture.Whole(texture, path)];
+        }
+        return sheet.Pictures
+            .Select((e, i) => new Picture(texture, e.X, e.Y, e.W, e.H, e.PivotVector, e.Name) { ResourcePath = $"{path}#{i}" })
+            .ToArray();
+    }
+
+    public SoundClip? LoadClip(string path)
+    {
+        if (_clips.TryGetValue(path, out var cached)) return cached;
+        var file = Resolve(path, SoundClip.Extensions);
+        SoundClip? clip = null;
+        if (file == null) Missing(path, "sound");
+        else clip = new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+        _clips[path] = clip;
+        return clip;
+    }
+
+    /// <summary>Every clip in a folder, ordered by file name (ordinal).</summary>
+    public SoundClip[] LoadClips(string folder) =>
+        Files(folder)
+            .Where(f => SoundClip.Extensions.Contains(Path.GetExtension(f).ToLowerInvariant()))
+            .Select(f => LoadClip(RelativeWithoutExtension(f))!)
+            .Where(c => c != null)
+            .ToArray();
+
+    /// <summary>Resource paths (without extension) of every file in a folder, ordered by file name (ordinal).</summary>
+    public string[] List(string folder) =>
+        Files(folder)
+            .Where(f => !f.EndsWith(".sheet.json", StringComparison.Ordinal))
+            .Select(RelativeWithoutExtension).Distinct().ToArray();
+
+    public string? LoadText(string path)
+    {
+        var file = Resolve(path, TextExtensions);
+        if (file == null) { Missing(path, "text"); return null; }
+        return File.ReadAllText(file);
+    }
+
+    public bool Exists(string path) =>
+        Resolve(path, [.. PictureExtensions, .. SoundClip.Extensions, .. TextExtensions]) != null;
+
+    private IEnumerable<string> Files(string folder)
+    {
+        var dir = FullPath(folder);
+        if (!Directory.Exists(dir)) { Missing(folder, "folder"); return []; }
+        return Directory.GetFiles(dir).OrderBy(Path.GetFileName, StringComparer.Ordinal);
+    }
+
+    private string RelativeWithoutExtension(string file)
+    {
+        var rel = Path.GetRelativePath(Root, file).Replace('\\', '/');
+        return rel[..^Path.GetExtension(rel).Length];
+    }
+
+    private string FullPath(string path) => Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar));
+
+    private string? Resolve(string path, IEnumerable<string> extensions)
+    {
+        if (path.Contains("..")) return null;
+        var baseName = FullPath(path);
+        return extensions.Select(e => baseName + e).FirstOrDefault(File.Exists);
+    }
+
+    private void Missing(string path, string kind)
+    {
+        if (_reported.Add(kind + ":" + path)) _log.Write($"Missing {kind} resource '{path}'.");
+    }
+}

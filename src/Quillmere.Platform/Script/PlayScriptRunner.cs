@@ -1,0 +1,275 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Input;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Script;
+
+/// <summary>
+/// Drives the app as a player would, one command per line. Output commands write one line each to
+/// <c>output</c>: the command word, a space and one JSON value. Exit code 0 at the end, 1 for a failed
+/// expectation, 2 for a script error.
+/// </summary>
+public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, TextWriter errors)
+{
+    private const float DefaultUntilLimit = 30f;
+
+    private static readonly JsonSerializerOptions OutputOptions =
+        new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private Engine E => driver.Engine;
+
+    public int Run(string scriptText) => Run(scriptText.Split('\n'));
+
+    public int Run(IReadOnlyList<string> lines)
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = StripComment(lines[i]).Trim();
+            if (line.Length == 0) continue;
+            try
+            {
+                if (!Execute(i + 1, line)) return 0;
+            }
+            catch (ScriptFailure f)
+            {
+                errors.WriteLine(f.Message);
+                return f.ExitCode;
+            }
+        }
+        return 0;
+    }
+
+    private static string StripComment(string line)
+    {
+        var hash = line.IndexOf('#');
+        // "#k" path segments are not comments: a comment starts a line or follows a space.
+        while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
+        return hash >= 0 ? line[..hash] : line;
+    }
+
+    /// <summary>Runs one line; false after "quit".</summary>
+    private bool Execute(int n, string line)
+    {
+        var word = line.Split(' ', 2)[0];
+        var rest = line.Length > word.Length ? line[(word.Length + 1)..].Trim() : "";
+        var args = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (word)
+        {
+            case "scene":
+                Need(n, args, 1);
+                if (!E.Scenes.Has(args[0])) throw ScriptFailure.Error(n, $"no scene named '{args[0]}'");
+                E.LoadSceneNow(args[0]);
+                driver.Frame();
+                break;
+            case "wait":
+                Need(n, args, 1);
+                Frames(FramesFor(Number(n, args[0])));
+                break;
+            case "frames":
+                Need(n, args, 1);
+                Frames((int)Number(n, args[0]));
+                break;
+            case "until":
+                Until(n, args);
+                break;
+            case "tap":
+                Need(n, args, 1);
+                Tap(n, args[0]);
+                break;
+            case "drag":
+                Need(n, args, 4);
+                Drag(n, args);
+                break;
+            case "key":
+                Need(n, args, 1);
+                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var key))
+                    throw ScriptFailure.Error(n, $"unknown key '{args[0]}'");
+                E.Input.Frame.KeysPressed.Add(key);
+                driver.Frame();
+                break;
+            case "type":
+                Need(n, args, 1);
+                TypeText(n, args[0], rest.Length > args[0].Length ? rest[(args[0].Length + 1)..] : "");
+                break;
+            case "seed":
+                Need(n, args, 1);
+                E.Random.Seed((int)Number(n, args[0]));
+                break;
+            case "setpref":
+                SetPref(n, rest);
+                break;
+            case "dump":
+                var roots = args.Length == 0 ? E.Scenes.Roots : [Object(n, args[0])];
+                Print("dump", SceneDump.Dump(roots));
+                break;
+            case "prefs":
+                Print("prefs", JsonNode.Parse(E.Prefs.ToJson()));
+                break;
+            case "events":
+                Print("events", JsonNode.Parse(E.Analytics.EventsJson()));
+                break;
+            case "log":
+                Print("log", new JsonArray(E.Logger.TakeNewLines().Select(l => (JsonNode?)l).ToArray()));
+                break;
+            case "expect":
+                Expect(n, line, rest);
+                break;
+            case "expectpref":
+                ExpectPref(n, line, rest);
+                break;
+            case "screenshot":
+                Need(n, args, 1);
+                if (!driver.CanScreenshot) throw ScriptFailure.Error(n, "screenshot needs a window (run without --headless)");
+                driver.Screenshot(rest);
+                break;
+            case "quit":
+                return false;
+            default:
+                throw ScriptFailure.Error(n, $"unknown command '{word}'");
+        }
+        return true;
+    }
+
+    private void Print(string word, JsonNode? value) =>
+        output.WriteLine(word + " " + (value?.ToJsonString(OutputOptions) ?? "null"));
+
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) driver.Frame();
+    }
+
+    private int FramesFor(double seconds) => (int)Math.Round(seconds / E.Options.FixedStep);
+
+    private static void Need(int n, string[] args, int count)
+    {
+        if (args.Length < count) throw ScriptFailure.Error(n, $"expected {count} argument(s)");
+    }
+
+    private static double Number(int n, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d)
+            ? d
+            : throw ScriptFailure.Error(n, $"'{text}' is not a number");
+
+    private ScreenObject Object(int n, string path) =>
+        FindPath(path) ?? throw ScriptFailure.Error(n, $"no object at '{path}'");
+
+    /// <summary>Script paths reach hidden objects too.</summary>
+    private ScreenObject? FindPath(string path) => E.Scenes.FindAny(path);
+
+    // ---- pointer -----------------------------------------------------------------------------
+
+    private void Tap(int n, string path)
+    {
+        var o = Object(n, path);
+        if (!o.ActiveInHierarchy) throw ScriptFailure.Error(n, $"'{path}' is not shown");
+        var at = o.LayoutCentre;
+        Pointer(at, 1);
+        driver.Frame();
+        Pointer(at, 0);
+        driver.Frame();
+    }
+
+    private void Drag(int n, string[] args)
+    {
+        var o = Object(n, args[0]);
+        if (!o.ActiveInHierarchy) throw ScriptFailure.Error(n, $"'{args[0]}' is not shown");
+        var delta = new Vector2((float)Number(n, args[1]), (float)Number(n, args[2]));
+        var frames = Math.Max(1, FramesFor(Number(n, args[3])));
+        var fingers = args.Length > 4 ? (int)Number(n, args[4]) : 1;
+        var start = o.LayoutCentre;
+        Pointer(start, fingers);
+        driver.Frame();
+        for (var i = 1; i <= frames; i++)
+        {
+            Pointer(start + delta * i / frames, fingers);
+            driver.Frame();
+        }
+        Pointer(start + delta, 0);
+        driver.Frame();
+    }
+
+    private void Pointer(Vector2 at, int touches)
+    {
+        E.Input.Frame.Pointer = at;
+        E.Input.Frame.TouchCount = touches;
+    }
+
+    private void TypeText(int n, string path, string text)
+    {
+        var o = Object(n, path);
+        var input = o.Get<TextInput>() ?? throw ScriptFailure.Error(n, $"'{path}' is not a text input");
+        E.Input.Focus(input);
+        E.Input.Frame.TypedCharacters.AddRange(text);
+        driver.Frame();
+    }
+
+    // ---- preferences and expectations --------------------------------------------------------
+
+    private void SetPref(int n, string rest)
+    {
+        var parts = rest.Split(' ', 3);
+        if (parts.Length < 3) throw ScriptFailure.Error(n, "setpref int|float|text KEY VALUE");
+        var (kind, key, value) = (parts[0], parts[1], parts[2]);
+        switch (kind)
+        {
+            case "int": E.Prefs.SetInt(key, (int)Number(n, value)); break;
+            case "float": E.Prefs.SetFloat(key, (float)Number(n, value)); break;
+            case "text": E.Prefs.SetString(key, value); break;
+            default: throw ScriptFailure.Error(n, $"unknown preference kind '{kind}'");
+        }
+        E.Prefs.Save();
+    }
+
+    private JsonNode? Property(int n, string path, string prop)
+    {
+        var o = FindPath(path);
+        if (prop == "exists") return o != null;
+        if (o == null) throw ScriptFailure.Error(n, $"no object at '{path}'");
+        if (!SceneDump.Fields.Contains(prop)) throw ScriptFailure.Error(n, $"no such property '{prop}'");
+        return SceneDump.Field(o, prop);
+    }
+
+    private void Expect(int n, string line, string rest)
+    {
+        var parts = rest.Split(' ', 3);
+        if (parts.Length < 3) throw ScriptFailure.Error(n, "expect PATH PROP VALUE");
+        var found = Property(n, parts[0], parts[1]);
+        if (!ValueMatcher.Matches(found, parts[2]))
+            throw ScriptFailure.Expectation(n, line, parts[2], found?.ToJsonString() ?? "null");
+    }
+
+    private void Until(int n, string[] args)
+    {
+        if (args.Length < 3) throw ScriptFailure.Error(n, "until PATH PROP VALUE [SECONDS]");
+        var limit = DefaultUntilLimit;
+        var valueParts = args[2..];
+        if (args.Length >= 4 && double.TryParse(args[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s))
+        {
+            limit = (float)s;
+            valueParts = args[2..^1];
+        }
+        var value = string.Join(' ', valueParts);
+        var frames = FramesFor(limit);
+        for (var i = 0; i <= frames; i++)
+        {
+            if (ValueMatcher.Matches(Property(n, args[0], args[1]), value)) return;
+            driver.Frame();
+        }
+        var found = Property(n, args[0], args[1]);
+        throw ScriptFailure.Expectation(n, $"until {string.Join(' ', args)}", $"{value} within {limit} s", found?.ToJsonString() ?? "null");
+    }
+
+    private void ExpectPref(int n, string line, string rest)
+    {
+        var parts = rest.Split(' ', 2);
+        if (parts.Length < 2) throw ScriptFailure.Error(n, "expectpref KEY VALUE");
+        var prefs = JsonNode.Parse(E.Prefs.ToJson())!;
+        var found = new[] { "ints", "floats", "texts" }.Select(k => prefs[k]?[parts[0]]).FirstOrDefault(v => v != null);
+        if (!ValueMatcher.Matches(found, parts[1]))
+            throw ScriptFailure.Expectation(n, line, parts[1], found?.ToJsonString() ?? "(absent)");
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Net;
+
+namespace Quillmere.Platform.Timing;
+
+/// <summary>
+/// A running timed sequence: an iterator whose yields are waits. Nested iterators run inside it;
+/// an HTTP request yielded is waited for until it is done.
+/// </summary>
+public sealed class Sequence
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _waiting;
+
+    internal Sequence(Component owner, IEnumerator routine)
+    {
+        Owner = owner;
+        _stack.Push(routine);
+    }
+
+    public Component Owner { get; }
+    public bool IsDone { get; private set; }
+    internal long StartedFrame { get; init; }
+
+    public void Stop() => IsDone = true;
+
+    /// <summary>Advances until the next wait that still holds, or to the end.</summary>
+    internal void Step(Scheduler s, bool firstRun)
+    {
+        if (IsDone) return;
+        if (!firstRun && _waiting != null && StillWaiting(s, _waiting)) return;
+        _waiting = null;
+        while (!IsDone && _stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Engine.ReportFault($"sequence of {Owner.GetType().Name} on '{Owner.Owner?.Path}'", e);
+                IsDone = true;
+                return;
+            }
+            if (IsDone) return;
+            if (!moved) { _stack.Pop(); continue; }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Wait w:
+                    w.Begin(s);
+                    _waiting = w;
+                    if (w is Wait.FrameWait || w.KeepWaiting(s)) return;
+                    _waiting = null;
+                    continue;
+                case HttpRequest r when !r.IsDone:
+                    _waiting = r;
+                    return;
+                case HttpRequest:
+                    continue;
+                default:
+                    _waiting = FrameMarker;
+                    return;
+            }
+        }
+        if (_stack.Count == 0) IsDone = true;
+    }
+
+    private static readonly object FrameMarker = new();
+
+    private static bool StillWaiting(Scheduler s, object waiting) => waiting switch
+    {
+        Wait w => w.KeepWaiting(s),
+        HttpRequest r => !r.IsDone,
+        _ => false,
+    };
+}

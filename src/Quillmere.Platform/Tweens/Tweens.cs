@@ -1,0 +1,104 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Platform.Tweens;
+
+/// <summary>
+/// Starts tweens. Positions are world positions (see <see cref="ScreenObject.Position"/>) unless named local;
+/// rotations are local Euler degrees. Every tween starts from the value the object has now.
+/// </summary>
+public static class Tweens
+{
+    public static Tween MoveTo(ScreenObject o, Vector3 world, float time)
+    {
+        var from = o.Position;
+        return Run(new Tween(o, time, t => Vector3.Lerp(from, world, t), v => o.Position = v));
+    }
+
+    /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
+    public static Tween MoveFrom(ScreenObject o, Vector3 world, float time)
+    {
+        var to = o.Position;
+        o.Position = world;
+        return Run(new Tween(o, time, t => Vector3.Lerp(world, to, t), v => o.Position = v));
+    }
+
+    public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time)
+    {
+        var from = o.LocalPosition;
+        return Run(new Tween(o, time, t => Vector3.Lerp(from, local, t), v => o.LocalPosition = v));
+    }
+
+    public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time)
+    {
+        var from = o.LocalScale;
+        return Run(new Tween(o, time, t => Vector3.Lerp(from, scale, t), v => o.LocalScale = v));
+    }
+
+    public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time)
+    {
+        var to = o.LocalScale;
+        o.LocalScale = scale;
+        return Run(new Tween(o, time, t => Vector3.Lerp(scale, to, t), v => o.LocalScale = v));
+    }
+
+    public static Tween RotateTo(ScreenObject o, Vector3 euler, float time)
+    {
+        var from = o.LocalEulerAngles;
+        return Run(new Tween(o, time, t => Vector3.Lerp(from, euler, t), v => o.LocalEulerAngles = v));
+    }
+
+    /// <summary>Turns by an amount in degrees on each axis (360 is one full turn).</summary>
+    public static Tween RotateBy(ScreenObject o, Vector3 degrees, float time)
+    {
+        var from = o.LocalEulerAngles;
+        return Run(new Tween(o, time, t => from + degrees * t, v => o.LocalEulerAngles = v));
+    }
+
+    /// <summary>
+    /// Shakes the position: each frame a random offset within ± amount × (1 − elapsed fraction) around
+    /// where the object was (world units); it ends back there.
+    /// </summary>
+    public static Tween ShakePosition(ScreenObject o, Vector3 amount, float time)
+    {
+        var home = o.Position;
+        return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.Position = v,
+            finish: () => o.Position = home, eased: false));
+    }
+
+    /// <summary>Shakes the rotation like <see cref="ShakePosition"/>, in degrees; it ends at the rotation it had.</summary>
+    public static Tween ShakeRotation(ScreenObject o, Vector3 amount, float time)
+    {
+        var home = o.LocalEulerAngles;
+        return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.LocalEulerAngles = v,
+            finish: () => o.LocalEulerAngles = home, eased: false));
+    }
+
+    /// <summary>Cross-fades a graphic's drawn alpha (its colour stays as set).</summary>
+    public static Tween FadeAlpha(Graphic g, float alpha, float time)
+    {
+        var from = g.FadeAlpha;
+        return Run(new Tween(g.Owner, time, t => new Vector3(from + (alpha - from) * t, 0, 0), v => g.FadeAlpha = v.X)
+            .WithEase(Eases.Linear));
+    }
+
+    /// <summary>Stops every tween of the object, leaving it where it is.</summary>
+    public static void KillAll(ScreenObject o) => Engine.Current.TweenRunner.KillAll(o);
+
+    public static bool IsTweening(ScreenObject o) => Engine.Current.TweenRunner.IsRunning(o);
+
+    private static Vector3 RandomOffset(Vector3 amount, float t)
+    {
+        if (t >= 1f) return Vector3.Zero;
+        var k = 1f - t;
+        var rng = Engine.Current.Random;
+        return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
+    }
+
+    private static Tween Run(Tween t)
+    {
+        Engine.Current.TweenRunner.Add(t);
+        return t;
+    }
+}

@@ -1,0 +1,45 @@
+using Quillmere.Platform.Media;
+
+namespace Quillmere.Platform.UI;
+
+/// <summary>
+/// An image in memory. Pixels are decoded on first use, so loading a scene reads only sizes;
+/// the window layer keeps its GPU copy in <see cref="NativeHandle"/>.
+/// </summary>
+public sealed class Texture
+{
+    private static int _nextId;
+    private readonly byte[]? _encoded;
+    private DecodedImage? _decoded;
+
+    private Texture(string name, int width, int height, byte[]? encoded, DecodedImage? decoded)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _encoded = encoded;
+        _decoded = decoded;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Set by the drawing layer; the engine never looks inside.</summary>
+    public object? NativeHandle { get; set; }
+
+    /// <summary>A texture from PNG or JPEG bytes, or null when they are not a readable picture.</summary>
+    public static Texture? FromEncoded(byte[] bytes, string name)
+    {
+        var size = ImageDecoder.ProbeSize(bytes);
+        return size is { } s ? new Texture(name, s.w, s.h, bytes, null) : null;
+    }
+
+    public static Texture FromPixels(string name, int width, int height, byte[] rgba) =>
+        new(name, width, height, null, new DecodedImage(width, height, rgba));
+
+    /// <summary>RGBA8 pixels, top row first.</summary>
+    public DecodedImage Pixels => _decoded ??= ImageDecoder.Decode(_encoded!);
+}

@@ -1,0 +1,9 @@
+using Quillmere.Models;
+using Quillmere.Platform.Hosting;
+using Quillmere.Scenes;
+
+return AppLauncher.Run(args, (engine, options) =>
+{
+    ApiUrl.BASE = options.BaseUrl;
+    SceneCatalog.Register(engine);
+}, window: null);

@@ -1,0 +1,16 @@
+using Quillmere.Platform.Core;
+
+namespace Quillmere.Scenes;
+
+/// <summary>Every scene of the app by name.</summary>
+public static class SceneCatalog
+{
+    public static readonly string[] Names = ["Main", "Memory", "Puzzle", "Trivia"];
+
+    public static void Register(Engine engine)
+    {
+        engine.Scenes.Register("Main", MainScene.Build);
+        foreach (var game in new[] { "Memory", "Puzzle", "Trivia" })
+            engine.Scenes.Register(game, s => PlaceholderScene.Build(s, game));
+    }
+}
