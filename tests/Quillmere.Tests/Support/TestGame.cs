@@ -1,0 +1,83 @@
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Script;
+using Quillmere.Scenes;
+
+namespace Quillmere.Tests.Support;
+
+/// <summary>
+/// The app headless in a temporary folder, with its real scenes and assets, a fixed seed and the fixed
+/// frame step. Pointer and key actions go through the play-script driver, as a player's would.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null)
+    {
+        Dir = dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
+        Engine = new Engine(EngineOptions.InFolder(Dir) with { Seed = seed });
+        (register ?? SceneCatalog.Register)(Engine);
+    }
+
+    public Engine Engine { get; }
+    public string Dir { get; }
+
+    /// <summary>Loads a scene and runs its first frame.</summary>
+    public TestGame Load(string scene)
+    {
+        Engine.LoadSceneNow(scene);
+        Engine.Step();
+        return this;
+    }
+
+    public void Frames(int n)
+    {
+        for (var i = 0; i < n; i++) Engine.Step();
+    }
+
+    public void Wait(double seconds) => Frames((int)Math.Round(seconds / Engine.Options.FixedStep));
+
+    /// <summary>Any object by path, hidden ones too.</summary>
+    public ScreenObject Obj(string path) =>
+        Engine.Scenes.FindAny(path) ?? throw new Xunit.Sdk.XunitException($"no object at '{path}'");
+
+    public bool Exists(string path) => Engine.Scenes.FindAny(path) != null;
+
+    public bool Shown(string path) => Obj(path).ActiveInHierarchy;
+
+    public T Get<T>(string path) where T : class =>
+        Obj(path).Get<T>() ?? throw new Xunit.Sdk.XunitException($"'{path}' has no {typeof(T).Name}");
+
+    public void Tap(string path) => Script($"tap {path}");
+
+    public void Drag(string path, float dx, float dy, float seconds, int fingers = 1) =>
+        Script($"drag {path} {dx} {dy} {seconds} {fingers}");
+
+    public void Key(string name) => Script($"key {name}");
+
+    /// <summary>Runs play-script lines; fails the test unless they run to the end.</summary>
+    public string Script(string text)
+    {
+        var (code, output, errors) = TryScript(text);
+        if (code != 0) throw new Xunit.Sdk.XunitException($"script exited {code}: {errors}");
+        return output;
+    }
+
+    public (int Code, string Output, string Errors) TryScript(string text)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = new PlayScriptRunner(new HeadlessDriver(Engine), output, errors).Run(text);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    /// <summary>The log lines written since the last call.</summary>
+    public IReadOnlyList<string> NewLogLines() => Engine.Logger.TakeNewLines();
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        try { Directory.Delete(Dir, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
