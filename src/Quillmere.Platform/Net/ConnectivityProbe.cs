@@ -25,8 +25,10 @@ public static class ConnectivityProbe
             using var response = Client.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             return response.IsSuccessStatusCode;
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (Exception)
         {
+            // Every failure means "not reachable"; the socket layer can surface raw socket errors
+            // (a connection reset right after accept) besides HttpRequestException and time-outs.
             return false;
         }
     }
