@@ -7,7 +7,7 @@ namespace Quillmere.ContentServer.Import;
 /// <summary>Brings the media files of an import into the server's media folder, each written atomically.</summary>
 public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
 {
-    private static readonly FileExtensionContentTypeProvider ContentTypes = new();
+    private static readonly FileExtensionContentTypeProvider ContentTypes = CreateContentTypes();
     private const string FallbackContentType = "application/octet-stream";
 
     public async Task<IReadOnlyList<MediaRecord>> CopyAsync(IEnumerable<string> names, CancellationToken ct)
@@ -27,6 +27,14 @@ public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
 
     public static string ContentTypeOf(string name) =>
         ContentTypes.TryGetContentType(name, out var type) ? type : FallbackContentType;
+
+    private static FileExtensionContentTypeProvider CreateContentTypes()
+    {
+        var provider = new FileExtensionContentTypeProvider();
+        // The content's .ogg files are sounds; the stock table calls them video.
+        provider.Mappings[".ogg"] = "audio/ogg";
+        return provider;
+    }
 
     private async Task CopyAtomicallyAsync(string source, string target, CancellationToken ct)
     {
