@@ -56,7 +56,6 @@ public static class AccessoryDrawer
                     using var hole = Shapes.Circle(0, -96 + i * 22, 3.5f);
                     Ink.Flat(c, hole, Palette.Outline);
                 }
-                Note(c, 34, -140);
                 break;
             case Accessory.Cane:
                 using (var stick = Shapes.Capsule(0, 90, 0, -70, 6)) Ink.Shape(c, stick, Palette.Outline, 0, 0.35f);

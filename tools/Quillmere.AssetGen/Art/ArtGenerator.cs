@@ -10,6 +10,7 @@ public static class ArtGenerator
         var output = new ArtOutput(ctx);
 
         CharacterArt.Run(output);
+        TriviaArt.Run(output);
 
         var sheetPath = Environment.GetEnvironmentVariable(ArtConstants.ContactSheetVariable);
         if (!string.IsNullOrEmpty(sheetPath))
