@@ -18,14 +18,20 @@ public static class ContentGenerator
         JsonOutput.Write(ctx.Seed("stores.json"), SeedDocuments.Stores());
         JsonOutput.Write(ctx.Seed("films.json"), SeedDocuments.Films());
 
-        if (!SoundGenerator.ToolsPresent()) return;
-        WriteSpeech(ctx);
+        var media = Directory.CreateDirectory(Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder)).FullName;
+        var speechWritten = SoundGenerator.ToolsPresent();
+        if (speechWritten) WriteSpeech(media);
+
+        foreach (var missing in ContentCheck.MissingPictures(media))
+            Console.Error.WriteLine($"warning: seed picture {missing} is not drawn yet (the art generator draws it)");
+        var problems = ContentCheck.Problems(media, speechWritten);
+        foreach (var problem in problems) Console.Error.WriteLine("ERROR: content: " + problem);
+        if (problems.Count > 0) Environment.ExitCode = 1;
     }
 
-    private static void WriteSpeech(GenContext ctx)
+    private static void WriteSpeech(string media)
     {
         // The media folder also holds the pictures drawn by the art side: only spoken files are ours to replace.
-        var media = Directory.CreateDirectory(Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder)).FullName;
         foreach (var old in Directory.EnumerateFiles(media).Where(f => f.EndsWith(".ogg", StringComparison.Ordinal) || f.EndsWith(".wav", StringComparison.Ordinal)))
             File.Delete(old);
 
