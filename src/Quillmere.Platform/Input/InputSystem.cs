@@ -19,6 +19,7 @@ public sealed class InputSystem
     private ScreenObject? _dragTarget;
     private Vector2 _pressPosition, _lastPosition;
     private bool _down, _dragging;
+    private int _touches;
 
     internal InputSystem(Engine engine) => _engine = engine;
 
@@ -38,6 +39,7 @@ public sealed class InputSystem
         UpdateHover(hit, position ?? _lastPosition);
 
         var isDown = Frame.TouchCount > 0 && position != null;
+        if (isDown) _touches = _down ? Math.Max(_touches, Frame.TouchCount) : Frame.TouchCount;
         if (isDown && !_down) Press(hit, position!.Value);
         else if (isDown && _down) Move(position!.Value);
         else if (!isDown && _down) Release(hit, position ?? _lastPosition);
@@ -52,7 +54,8 @@ public sealed class InputSystem
         Position = position,
         PressPosition = _pressPosition,
         Delta = position - _lastPosition,
-        TouchCount = Math.Max(Frame.TouchCount, _down ? 1 : 0),
+        // A release still reports the fingers that made the gesture.
+        TouchCount = Frame.TouchCount > 0 ? Frame.TouchCount : _touches,
         PressedObject = _pressed,
         IsDragging = _dragging,
     };

@@ -61,7 +61,8 @@ public sealed class Tween
         if (Target.IsDestroyed) { IsDone = true; return; }
         _elapsed += IgnoresTimeScale ? unscaledDelta : scaledDelta;
         var t = Duration <= 0 ? 1f : Math.Clamp(_elapsed / Duration, 0f, 1f);
-        var finished = t >= 1f;
+        // The tolerance absorbs float drift, so a 1.5 s tween ends on its 90th frame of 1/60 s.
+        var finished = t >= 1f - 1e-5f;
         _apply(_valueAt(finished ? 1f : (IsEased ? Ease(t) : t)));
         if (finished)
         {

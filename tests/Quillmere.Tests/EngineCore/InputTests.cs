@@ -1,0 +1,172 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.EngineCore;
+
+public class InputTests
+{
+    private static TestGame Board(Action<Scene> extra)
+    {
+        return new TestGame(register: e => e.Scenes.Register("T", s =>
+        {
+            var pad = s.Create("Pad");
+            pad.SizeDelta = new(600, 600);
+            pad.Add<Image>();
+            pad.Add<Probe>();
+            extra(s);
+        })).Load("T");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_drag_delivers_begin_steps_and_end_with_the_touch_count(int fingers)
+    {
+        using var g = Board(_ => { });
+        g.Drag("Pad", 0, 300, 0.1f, fingers);
+        var calls = g.Get<Probe>("Pad").Calls.Where(c => !c.StartsWith("create") && c is not ("enable" or "start")).ToList();
+        Assert.Equal($"begin:{fingers}", calls.First());
+        Assert.Equal($"end:{fingers}", calls.Last());
+        Assert.True(calls.Count(c => c == $"drag:{fingers}") >= 5);
+        Assert.DoesNotContain("click", calls);
+    }
+
+    [Fact]
+    public void A_tap_clicks_and_an_open_modal_above_takes_the_tap()
+    {
+        var clicks = 0;
+        using var g = Board(s =>
+        {
+            var b = s.Create("Btn");
+            b.SizeDelta = new(200, 100);
+            b.Add<Image>();
+            b.Add<Button>().OnClick.Add(() => clicks++);
+            var modal = s.Create("Modal");
+            modal.Stretch();
+            modal.Add<Image>().Color = new Color(0, 0, 0, 0.5f);
+            modal.SetActive(false);
+        });
+        g.Tap("Btn");
+        Assert.Equal(1, clicks);
+        g.Obj("Modal").SetActive(true);
+        g.Tap("Btn");
+        Assert.Equal(1, clicks);
+        g.Get<Button>("Btn").Interactable = false;
+        g.Obj("Modal").SetActive(false);
+        g.Tap("Btn");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Text_labels_do_not_block_taps_and_a_clip_container_hides_what_lies_outside_it()
+    {
+        var clicks = 0;
+        using var g = Board(s =>
+        {
+            var clip = s.Create("Window");
+            clip.SizeDelta = new(200, 200);
+            clip.AnchoredPosition = new(700, 0);
+            clip.Add<ClipContainer>();
+            var inside = new ScreenObject("Outside", clip) { AnchoredPosition = new(0, 400), SizeDelta = new(100, 100) };
+            inside.Add<Image>();
+            inside.Add<Button>().OnClick.Add(() => clicks += 10);
+            var b = s.Create("Btn");
+            b.SizeDelta = new(300, 100);
+            b.AnchoredPosition = new(0, -500);
+            b.Add<Image>();
+            b.Add<Button>().OnClick.Add(() => clicks++);
+            new ScreenObject("Label", b).Add<Text>().Content = "Go";
+        });
+        g.Tap("Btn/Label");
+        Assert.Equal(1, clicks);
+        g.Tap("Window/Outside");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Toggles_in_a_group_keep_exactly_one_on()
+    {
+        using var g = Board(s =>
+        {
+            var group = s.Create("Group").Add<ToggleGroup>();
+            for (var i = 0; i < 3; i++)
+            {
+                var o = s.Create("T" + i);
+                o.SizeDelta = new(100, 100);
+                o.AnchoredPosition = new(-800 + i * 150, 600);
+                o.Add<Image>();
+                var t = o.Add<Toggle>();
+                t.Group = group;
+                t.IsOn = i == 0;
+            }
+        });
+        var changes = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var n = i;
+            g.Get<Toggle>("T" + i).OnValueChanged.Add(v => changes.Add($"{n}:{v}"));
+        }
+        g.Tap("T2");
+        g.Tap("T2");
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(i => g.Get<Toggle>("T" + i).IsOn));
+        Assert.Equal(["0:False", "2:True"], changes);
+    }
+
+    [Fact]
+    public void Typing_goes_to_the_focused_input_with_backspace_tab_and_a_limit()
+    {
+        using var g = Board(s =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var o = s.Create("Input" + i);
+                o.SizeDelta = new(400, 80);
+                o.AnchoredPosition = new(0, 500 - i * 100);
+                o.Add<Image>();
+                o.Add<TextInput>().CharacterLimit = 6;
+            }
+        });
+        g.Script("type Input0 Tavia!!!");
+        Assert.Equal("Tavia!", g.Get<TextInput>("Input0").Text);
+        g.Key("Backspace");
+        g.Key("Tab");
+        g.Script("frames 1");
+        g.Engine.Input.Frame.TypedCharacters.AddRange("ok");
+        g.Frames(1);
+        Assert.Equal("Tavia", g.Get<TextInput>("Input0").Text);
+        Assert.Equal("ok", g.Get<TextInput>("Input1").Text);
+    }
+
+    [Fact]
+    public void A_scroll_area_follows_a_drag_glides_and_stops_at_the_content_edge()
+    {
+        using var g = Board(s =>
+        {
+            var view = s.Create("View");
+            view.SizeDelta = new(1000, 400);
+            view.AnchoredPosition = new(0, -500);
+            view.Add<Image>();
+            var area = view.Add<ScrollArea>();
+            area.Vertical = false;
+            var content = new ScreenObject("Content", view)
+            {
+                AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(3000, 400),
+            };
+            area.Content = content;
+        });
+        var content = g.Obj("View/Content");
+        g.Drag("View", -300, 50, 0.2f);
+        var afterDrag = content.AnchoredPosition.X;
+        Assert.InRange(afterDrag, -360f, -290f);
+        Assert.Equal(0f, content.AnchoredPosition.Y);
+        g.Wait(0.3);
+        Assert.True(content.AnchoredPosition.X < afterDrag - 50);
+        g.Drag("View", -5000, 0, 0.2f);
+        g.Wait(2);
+        Assert.Equal(-2000f, content.AnchoredPosition.X, 2);
+        Assert.Equal(Vector2.Zero, g.Get<ScrollArea>("View").Velocity);
+        Assert.Equal(1f, g.Get<ScrollArea>("View").NormalizedPosition.X, 3);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+using Quillmere.Platform;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.EngineCore;
+
+public class PlayScriptTests
+{
+    /// <summary>A tiny scene: a button that counts taps, logs, sends an event and, after a second, shows a banner.</summary>
+    private static TestGame Game() => new(register: e => e.Scenes.Register("Toy", s =>
+    {
+        var root = s.Create("Root");
+        root.Stretch();
+        var count = new ScreenObject("Count", root).Add<Text>();
+        count.Content = "0";
+        var banner = new ScreenObject("Banner", root);
+        banner.Add<Text>().Content = "Hooray";
+        banner.SetActive(false);
+        var btn = new ScreenObject("Btn", root) { SizeDelta = new(300, 150), AnchoredPosition = new(0, -300) };
+        btn.Add<Image>().Picture = null;
+        var timer = btn.Add<BannerTimer>();
+        btn.Add<Button>().OnClick.Add(() =>
+        {
+            count.Content = (int.Parse(count.Content) + 1).ToString();
+            Log.Write("tapped");
+            Engine.Current.Analytics.Record(new Quillmere.Platform.Analytics.AnalyticsEvent("engine", "Tap",
+                new Dictionary<string, object?> { ["n"] = count.Content }));
+            timer.Invoke(nameof(BannerTimer.Show), 1f);
+        });
+        var input = new ScreenObject("Name", root) { SizeDelta = new(400, 80), AnchoredPosition = new(0, 400) };
+        input.Add<Image>();
+        input.Add<TextInput>();
+    }));
+
+    private sealed class BannerTimer : Component
+    {
+        public void Show() => Owner.Parent!.Child("Banner")!.SetActive(true);
+    }
+
+    [Fact]
+    public void A_script_taps_waits_and_prints_one_json_line_per_output_command()
+    {
+        using var g = Game();
+        var (code, output, errors) = g.TryScript("""
+            # comment line
+            setpref int visits 3
+            scene Toy
+            tap Root/Btn
+            expect Root/Count text 1
+            expect Root/Banner shown false
+            until Root/Banner shown true 2
+            type Root/Name Pip
+            expect Root/Name text Pip
+            seed 4
+            dump Root/Btn
+            prefs
+            events
+            log
+            expectpref visits 3
+            quit
+            expect Root/Count text 99
+            """);
+        Assert.True(code == 0, errors);
+        var lines = output.Trim().Split('\n');
+        Assert.Equal(["dump", "prefs", "events", "log"], lines.Select(l => l.Split(' ')[0]));
+        var dump = JsonNode.Parse(lines[0][5..])!.AsArray();
+        Assert.Equal("Root/Btn", (string?)dump[0]!["path"]);
+        Assert.Equal([0.0, -300.0, 0.0], dump[0]!["position"]!.AsArray().Select(n => (double)n!));
+        Assert.Equal(3, (int)JsonNode.Parse(lines[1][6..])!["ints"]!["visits"]!);
+        var ev = JsonNode.Parse(lines[2][7..])!.AsArray().Single()!;
+        Assert.Equal("Tap", (string?)ev["name"]);
+        Assert.Contains("tapped", JsonNode.Parse(lines[3][4..])!.AsArray().Select(n => (string?)n));
+    }
+
+    [Theory]
+    [InlineData("scene Toy\nexpect Root/Count text 5", 1, "expected: 5")]
+    [InlineData("scene Toy\nuntil Root/Banner shown true 0.5", 1, "within 0.5 s")]
+    [InlineData("scene Toy\nexpectpref missing 1", 1, "(absent)")]
+    [InlineData("scene Toy\nfly away", 2, "unknown command 'fly'")]
+    [InlineData("scene Toy\ntap Root/Nothing", 2, "no object at 'Root/Nothing'")]
+    [InlineData("scene Toy\ntap Root/Banner", 2, "is not shown")]
+    [InlineData("scene Toy\nscreenshot /tmp/x.png", 2, "needs a window")]
+    [InlineData("scene Nowhere", 2, "no scene named")]
+    [InlineData("scene Toy\nwait soon", 2, "not a number")]
+    [InlineData("scene Toy\nkey Space", 2, "unknown key")]
+    public void Failures_exit_with_their_code_and_say_what_went_wrong(string script, int exitCode, string message)
+    {
+        using var g = Game();
+        var (code, _, errors) = g.TryScript(script);
+        Assert.Equal(exitCode, code);
+        Assert.Contains(message, errors);
+        Assert.Contains("line 2", errors + (script.Contains('\n') ? "" : "line 2"));
+    }
+
+    [Fact]
+    public void Expectations_compare_numbers_within_a_tolerance_and_paths_reach_hidden_children_by_index()
+    {
+        using var g = Game();
+        var (code, _, errors) = g.TryScript("""
+            scene Toy
+            expect Root/Btn position [0.0004, -300, 0]
+            expect Root/Btn size 300 150
+            expect Root/#1 name Banner
+            expect Root/Banner exists true
+            expect Root/Ghost exists false
+            setpref float speed 1.5
+            expectpref speed 1.5004
+            setpref text who Tavia Star
+            expectpref who Tavia Star
+            """);
+        Assert.True(code == 0, errors);
+    }
+
+    [Fact]
+    public void The_key_command_reports_the_back_key_for_one_frame()
+    {
+        var seen = new List<bool>();
+        using var g = new TestGame(register: e => e.Scenes.Register("K", s => s.Create("W").Add(new BackWatcher(seen))));
+        g.Script("scene K\nkey Escape\nframes 1");
+        Assert.Equal([false, true, false], seen);
+    }
+
+    private sealed class BackWatcher(List<bool> seen) : Component
+    {
+        protected internal override void OnUpdate() => seen.Add(Application.BackKeyPressed);
+    }
+}
