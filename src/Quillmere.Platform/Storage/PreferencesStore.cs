@@ -10,6 +10,7 @@ namespace Quillmere.Platform.Storage;
 /// Integer, float and text values by key, kept as one JSON file
 /// <c>{"ints":{},"floats":{},"texts":{}}</c>. A key holds one value of one type: setting
 /// a value of another type replaces it. Saves are atomic and happen only after a change.
+/// Used from the main thread only.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -21,9 +22,9 @@ public sealed class PreferencesStore
     private const string TextsSection = "texts";
 
     // JSON has no NaN or infinities; they are stored as these texts in the floats section.
-    private static readonly string NaNText = "NaN";
-    private static readonly string PositiveInfinityText = "Infinity";
-    private static readonly string NegativeInfinityText = "-Infinity";
+    private const string NaNText = "NaN";
+    private const string PositiveInfinityText = "Infinity";
+    private const string NegativeInfinityText = "-Infinity";
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
