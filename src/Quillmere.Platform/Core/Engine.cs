@@ -37,6 +37,8 @@ public sealed class Engine : IDisposable
         MainThread = new MainThreadQueue();
         Http = new HttpService(MainThread, Logger);
         Analytics = new AnalyticsLog(Path.Combine(options.DataDir, "analytics.jsonl"), Logger);
+        CustomEvents = new EngineAnalytics(Analytics);
+        AnalyticsClient = new AnalyticsClient(Analytics);
         Random = new SharedRandom();
         if (options.Seed is { } seed) Random.Seed(seed);
         Browser = new BrowserLauncher(Logger, recordOnly: options.Headless);
@@ -59,6 +61,12 @@ public sealed class Engine : IDisposable
     public MainThreadQueue MainThread { get; }
     public HttpService Http { get; }
     public AnalyticsLog Analytics { get; }
+
+    /// <summary>The engine's custom-event service.</summary>
+    public EngineAnalytics CustomEvents { get; }
+
+    /// <summary>The analytics client with its dependency check and one-parameter events.</summary>
+    public AnalyticsClient AnalyticsClient { get; }
     public SharedRandom Random { get; }
     public BrowserLauncher Browser { get; }
     public AssetStore Assets { get; }
