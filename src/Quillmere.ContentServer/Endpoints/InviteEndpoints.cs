@@ -30,7 +30,7 @@ public static class InviteEndpoints
             {
                 ValueCountLimit = 16,
                 KeyLengthLimit = 64,
-                ValueLengthLimit = (int)limit,
+                ValueLengthLimit = (int)Math.Min(limit, int.MaxValue),
                 MultipartBodyLengthLimit = limit,
                 BufferBodyLengthLimit = limit,
             }, ct);

@@ -57,5 +57,5 @@ public static class ServerApp
             ? new SqliteConnectionStringBuilder { DataSource = paths.DatabaseFile, Pooling = true }.ToString()
             : options.ConnectionString;
 
-    internal static ContentServerOptions Options(IServiceProvider sp) => sp.GetRequiredService<IOptions<ContentServerOptions>>().Value;
+    private static ContentServerOptions Options(IServiceProvider sp) => sp.GetRequiredService<IOptions<ContentServerOptions>>().Value;
 }
