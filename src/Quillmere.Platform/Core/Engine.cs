@@ -26,17 +26,17 @@ public sealed class Engine : IDisposable
         Options = options;
         Directory.CreateDirectory(options.DataDir);
         Directory.CreateDirectory(options.ConfigDir);
-        Logger = new Logger(Path.Combine(options.DataDir, "quillmere.log"), options.EchoLog ? Console.Error : null);
+        Logger = new Logger(Path.Combine(options.DataDir, Logger.FileName), options.EchoLog ? Console.Error : null);
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Input = new InputSystem(this);
         TweenRunner = new TweenRunner();
         Audio = new SilentAudioBackend(() => Scheduler.UnscaledTime);
-        Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, "prefs.json"), Logger);
+        Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, PreferencesStore.FileName), Logger);
         Data = new DataFolder(options.DataDir);
         MainThread = new MainThreadQueue();
         Http = new HttpService(MainThread, Logger);
-        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, "analytics.jsonl"), Logger);
+        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, AnalyticsLog.FileName), Logger);
         CustomEvents = new EngineAnalytics(Analytics);
         AnalyticsClient = new AnalyticsClient(Analytics);
         Random = new SharedRandom();
@@ -110,7 +110,7 @@ public sealed class Engine : IDisposable
         try
         {
             Scheduler.Advance(seconds ?? Options.FixedStep);
-            MainThread.Drain();
+            DrainReplies();
             Input.Process();
             RunComponents();
             Scheduler.RunSequences();
@@ -130,7 +130,15 @@ public sealed class Engine : IDisposable
     private void WaitForRequests()
     {
         while (Http.InFlight > 0)
-            if (MainThread.Drain() == 0) Thread.Sleep(1);
+            if (MainThread.Pending == 0) Thread.Sleep(1);
+            else DrainReplies();
+    }
+
+    /// <summary>Delivers finished requests; a failing handler is logged and the rest wait for the next frame.</summary>
+    private void DrainReplies()
+    {
+        try { MainThread.Drain(); }
+        catch (Exception e) { ReportFault("a reply handler", e); }
     }
 
     private void RunComponents()

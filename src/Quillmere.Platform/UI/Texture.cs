@@ -40,6 +40,16 @@ public sealed class Texture
     public static Texture FromPixels(string name, int width, int height, byte[] rgba) =>
         new(name, width, height, null, new DecodedImage(width, height, rgba));
 
-    /// <summary>RGBA8 pixels, top row first.</summary>
-    public DecodedImage Pixels => _decoded ??= ImageDecoder.Decode(_encoded!);
+    /// <summary>RGBA8 pixels, top row first; a picture whose data turns out broken reads as transparent.</summary>
+    public DecodedImage Pixels => _decoded ??= DecodeOrBlank();
+
+    private DecodedImage DecodeOrBlank()
+    {
+        try { return ImageDecoder.Decode(_encoded!); }
+        catch (InvalidDataException e)
+        {
+            Log.Write($"Picture '{Name}' could not be decoded: {e.Message}");
+            return new DecodedImage(Width, Height, new byte[Width * Height * 4]);
+        }
+    }
 }
