@@ -5,9 +5,14 @@ public sealed class MediaUrls(string baseAddress)
 {
     private readonly string _prefix = baseAddress.TrimEnd('/') + ServerDefaults.MediaPath + "/";
 
-    /// <summary>The configured public base address, or else the address the request came to.</summary>
+    /// <summary>The configured public base address when it is a usable one, or else the address the request came to.</summary>
     public static MediaUrls For(HttpRequest request, string configuredBase) =>
-        new(string.IsNullOrWhiteSpace(configuredBase) ? $"{request.Scheme}://{request.Host}{request.PathBase}" : configuredBase);
+        new(IsUsableBase(configuredBase) ? configuredBase : $"{request.Scheme}://{request.Host}{request.PathBase}");
+
+    public static bool IsUsableBase(string configuredBase) =>
+        Uri.TryCreate(configuredBase, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment);
 
     /// <summary>Null or "" (no file) gives null. EscapeDataString also encodes "+", which the app would otherwise read as a space.</summary>
     public string? Of(string? fileName) => string.IsNullOrEmpty(fileName) ? null : _prefix + Uri.EscapeDataString(fileName);

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
+using Quillmere.ContentServer.Documents;
 using Quillmere.ContentServer.Import;
 
 namespace Quillmere.ContentServer.Hosting;
@@ -30,6 +31,10 @@ public sealed class StartupPreparation(
             // A damaged seed folder must not keep the server down; it serves what the database already holds.
             logger.LogError(e, "Seed import from {Folder} failed; serving the content already imported", paths.SeedFolder);
         }
+
+        var publicBase = options.Value.PublicBaseUrl;
+        if (!string.IsNullOrWhiteSpace(publicBase) && !MediaUrls.IsUsableBase(publicBase))
+            logger.LogError("PublicBaseUrl \"{PublicBase}\" is no absolute http(s) address; media URLs use each request's address", publicBase);
 
         var smtp = options.Value.Smtp;
         if (smtp.IsConfigured)
