@@ -11,6 +11,10 @@ public static class ArtGenerator
 
         CharacterArt.Run(output);
         TriviaArt.Run(output);
+        MenuArt.Run(output);
+        UiArt.Run(output);
+        PanelArt.Run(output);
+        BackgroundArt.Run(output);
 
         var sheetPath = Environment.GetEnvironmentVariable(ArtConstants.ContactSheetVariable);
         if (!string.IsNullOrEmpty(sheetPath))

@@ -118,4 +118,37 @@ public static class Glyphs
         using var body = Shapes.RoundRect(-38, 6, 76, 48, 24);
         return Shapes.Union(head, body);
     }
+
+    public static SKPath PuzzlePiece()
+    {
+        using var body = Shapes.RoundRect(-40, -34, 74, 74, 12);
+        using var top = Shapes.Circle(-3, -40, 17);
+        using var right = Shapes.Circle(40, 3, 17);
+        using var notch = Shapes.Circle(-40, 3, 15);
+        using var whole = Shapes.Union(body, top, right);
+        return whole.Op(notch, SKPathOp.Difference);
+    }
+
+    public static SKPath Smiley()
+    {
+        using var face = Shapes.Circle(0, 0, 48);
+        using var e1 = Shapes.Ellipse(-16, -12, 7, 10);
+        using var e2 = Shapes.Ellipse(16, -12, 7, 10);
+        using var mouth = new SKPath();
+        mouth.MoveTo(-26, 10);
+        mouth.QuadTo(0, 44, 26, 10);
+        mouth.QuadTo(0, 22, -26, 10);
+        mouth.Close();
+        using var holes = Shapes.Union(e1, e2, mouth);
+        return face.Op(holes, SKPathOp.Difference);
+    }
+
+    public static SKPath HeartEnvelope()
+    {
+        using var env = Shapes.RoundRect(-50, -34, 100, 70, 12);
+        using var flap = Shapes.Poly(Shapes.P(-44, -30), Shapes.P(0, 4), Shapes.P(44, -30), Shapes.P(44, -26), Shapes.P(0, 10), Shapes.P(-44, -26));
+        using var heart = Shapes.Heart(0, 14, 30);
+        using var cut = Shapes.Union(flap, heart);
+        return env.Op(cut, SKPathOp.Difference);
+    }
 }
