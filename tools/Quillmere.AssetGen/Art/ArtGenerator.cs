@@ -15,6 +15,8 @@ public static class ArtGenerator
         UiArt.Run(output);
         PanelArt.Run(output);
         BackgroundArt.Run(output);
+        MemoryArt.Run(output);
+        PuzzleArt.Run(output);
 
         var sheetPath = Environment.GetEnvironmentVariable(ArtConstants.ContactSheetVariable);
         if (!string.IsNullOrEmpty(sheetPath))
