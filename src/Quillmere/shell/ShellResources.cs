@@ -1,0 +1,20 @@
+namespace Quillmere.Shell;
+
+/// <summary>Packaged resources the menu shell loads by path.</summary>
+public static class ShellResources
+{
+    public const string TapSound = "SFX/tap_button";
+    public const string PopupSound = "SFX/popup";
+    public const string MenuMusic = "SFX/bgMusic";
+    public const string MenuTapFolder = "SFX/Menu";
+    public const string CharacterVoices = "SFX/Characters";
+
+    public const string HomeIcon = "Common/menu_home";
+    public const string HomeIconActive = "Common/menu_home_active";
+    public const string CharactersIcon = "Common/menu_characters";
+    public const string CharactersIconActive = "Common/menu_characters_active";
+    public const string PlaytimeIcon = "Common/menu_playtime";
+    public const string PlaytimeIconActive = "Common/menu_playtime_active";
+    public const string ShareIcon = "Common/menu_share";
+    public const string ShareIconActive = "Common/menu_share_active";
+}

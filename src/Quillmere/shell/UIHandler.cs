@@ -1,0 +1,245 @@
+using Quillmere.Models;
+using Quillmere.Platform;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using ScreenUI = Quillmere.Models.Enum.ScreenUI;
+
+namespace Quillmere.Shell;
+
+/// <summary>
+/// The menu scene's screen registry: finds the four tab screens and the modals when the scene starts,
+/// hides all but Home, applies the hand-off a game scene left behind, and shows and hides screens for
+/// the other controllers.
+/// </summary>
+public sealed partial class UIHandler : Component
+{
+    private const string ReviewPluginLine = "Rate PLUGIN DISABLED. Not compatible with ARM64";
+
+    [ThreadStatic] private static UIHandler? instance;
+
+    private readonly List<ScreenObject?> _canvas = [];
+    private ScreenObject? _comingSoon;
+    private ScreenObject? _confirmAdultModal;
+    private ScreenObject? _confirmModal;
+    private ScreenObject? _email;
+    private ScreenObject? _help;
+    private ScreenObject? _helpPuzzle;
+    private ScreenObject? _helpPuzzleFirstTime;
+    private ScreenObject? _memory;
+    private ScreenObject? _modalLoading;
+    private ScreenObject? _modalNoInternet;
+    private ScreenObject? _puzzle;
+    private ScreenObject? _puzzleSelection;
+    private ScreenObject? _quitModal;
+    private SoundClip? _tapSound;
+    private ScreenObject? _trivia;
+    private ScreenObject? _unlocklevel;
+
+    public ScreenUI CurrentScreen { get; private set; } = ScreenUI.MainMenuUI;
+
+    /// <summary>The Home and Playtime tab buttons; set in the scene.</summary>
+    public ScreenObject? btnHome;
+    public ScreenObject? btnPlaytime;
+
+    /// <summary>The analytics identifier of the tab last chosen in the tab bar; empty until then.</summary>
+    public string MenuID { get; set; } = "";
+
+    public static UIHandler? Instance
+    {
+        get
+        {
+            var scene = Engine.Current.Scenes.Current;
+            if (instance is { IsDestroyed: false } && instance.Owner.Scene == scene && scene is { IsLoaded: true })
+                return instance;
+            instance = scene?.AllObjects().Select(o => o.Get<UIHandler>()).FirstOrDefault(h => h != null);
+            return instance;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Application.MultiTouchEnabled = true;
+        Screen.SleepTimeout = Screen.NeverSleep;
+        CurrentScreen = ScreenUI.MainMenuUI;
+
+        foreach (var name in new[] { "MainMenuUI", "CharactersUI", "PlaytimeUI", "ShareUI" })
+            _canvas.Add(Require(name));
+        for (var i = 1; i < _canvas.Count; i++) _canvas[i]?.SetActive(false);
+
+        _comingSoon = Require("Modal");
+        _trivia = Require("TriviaUI");
+        _quitModal = Require("QuitModal");
+        _memory = Require("MemoryGameUI");
+        _puzzle = Require("PuzzleGameUI");
+        _email = Require("EmailComposer");
+        _confirmModal = Require("ConfirmModal");
+        _help = Require("Help");
+        _helpPuzzle = Require("HelpPuzzle");
+        _modalNoInternet = Require("ModalNoInternet");
+        _modalLoading = Require("ModalLoading");
+        _confirmAdultModal = Require("ConfirmAdultModal");
+        _puzzleSelection = Require("PuzzleGameSelectionUI");
+        _unlocklevel = Require("UnlockLevel");
+        _helpPuzzleFirstTime = Require("HelpPuzzleFirstTime");
+
+        _tapSound = Assets.Clip(ShellResources.TapSound);
+
+        foreach (var modal in Modals) modal?.SetActive(false);
+
+        OnLoadShowMoviesOrCharacters();
+        UpdateReviewCounters();
+    }
+
+    private IEnumerable<ScreenObject?> Modals =>
+    [
+        _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,
+        _modalNoInternet, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
+    ];
+
+    /// <summary>A scene without one of the named screens is a scene error: say which, and go on without it.</summary>
+    private static ScreenObject? Require(string name)
+    {
+        var o = Find(name);
+        if (o == null) Log.Write($"The main scene has no shown object '{name}'; what uses it does nothing.");
+        return o;
+    }
+
+    private void OnLoadShowMoviesOrCharacters()
+    {
+        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.Playtime)
+        {
+            ShowPlaytimeIcons();
+            ShowCanvas(ScreenUI.PlaytimeUI);
+            SetShowMovie(HandOff.None);
+        }
+        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.PuzzleSelection)
+        {
+            ShowPlaytimeIcons();
+            ShowCanvas(ScreenUI.PlaytimeUI);
+            ShowModal(_puzzleSelection, true);
+            SetShowMovie(HandOff.None);
+        }
+    }
+
+    private void ShowPlaytimeIcons()
+    {
+        SetFirstImage(btnHome, ShellResources.HomeIcon);
+        SetFirstImage(btnPlaytime, ShellResources.PlaytimeIconActive);
+    }
+
+    private static void SetFirstImage(ScreenObject? button, string picture)
+    {
+        if (button?.GetInChildren<Image>(includeHidden: true) is { } image) image.Picture = Assets.Picture(picture);
+    }
+
+    private static void SetShowMovie(int value) => Prefs.SetInt(PrefKeys.ToShowScreen, value);
+
+    private static void UpdateReviewCounters()
+    {
+        if (!Prefs.HasKey(PrefKeys.AppVersion))
+            Prefs.SetInt(PrefKeys.CanShowReview, 1);
+        else if (Prefs.GetString(PrefKeys.AppVersion) != Config.AppVersion)
+        {
+            Prefs.SetInt(PrefKeys.CanShowReview, 1);
+            Prefs.SetInt(PrefKeys.ReviewCtr, 1);
+        }
+        Prefs.SetString(PrefKeys.AppVersion, Config.AppVersion);
+
+        if (!Prefs.HasKey(PrefKeys.CanShowReview))
+        {
+            Prefs.SetInt(PrefKeys.CanShowReview, 1);
+            return;
+        }
+        if (Prefs.GetInt(PrefKeys.CanShowReview) != 1) return;
+        if (Prefs.HasKey(PrefKeys.ReviewCtr))
+        {
+            var ctr = Prefs.GetInt(PrefKeys.ReviewCtr);
+            if (ctr >= 3) Log.Write(ReviewPluginLine);
+            Prefs.SetInt(PrefKeys.ReviewCtr, ctr + 1);
+        }
+        else Prefs.SetInt(PrefKeys.ReviewCtr, 1);
+    }
+
+    public void ShowCanvas(ScreenUI canvasEnum)
+    {
+        if (canvasEnum == CurrentScreen) return;
+        _canvas[(int)canvasEnum]?.SetActive(true);
+        _canvas[(int)CurrentScreen]?.SetActive(false);
+        CurrentScreen = canvasEnum;
+    }
+
+    public void ShowModal(ScreenObject? canvas, bool show) => canvas?.SetActive(show);
+
+    public void ShowComingSoon(bool toShow) => ShowModal(_comingSoon, toShow);
+
+    public void ShowEmail(bool toShow) => ShowModal(_email, toShow);
+
+    public void ShowPuzzleSelection(bool show) => ShowModal(_puzzleSelection, show);
+
+    public void ShowUnlockLevel(bool show) => ShowModal(_unlocklevel, show);
+
+    public void HelpPuzzleModal(string name)
+    {
+        if (name == "puzzle") ShowModal(_helpPuzzle, true);
+        else if (name == "first_time_player") ShowModal(_helpPuzzleFirstTime, true);
+    }
+
+    public void ShowHelpPuzzleModal(bool show) => ShowModal(_helpPuzzle, show);
+
+    public void ShowHelpPuzzleFirstTime(bool show) => ShowModal(_helpPuzzleFirstTime, show);
+
+    public void HelpModal(string name)
+    {
+        var title = _help?.Child("Title");
+        if (title?.Get<Text>() is { } t) t.Content = "HELP";
+        if (title?.Child("Subtitle")?.GetInChildren<Text>(includeHidden: true) is { } subtitle)
+            subtitle.Content = name switch
+            {
+                "trivia" => string.Join("\n",
+                    "(1) The game shows you a question and four possible answers.",
+                    "(2) Pick the right one to score points and continue playing.",
+                    "(3) Fail, and you'll lose points!"),
+                "memory" => string.Join("\n",
+                    "(1) Tap the cards to flip them.",
+                    "(2) The goal of the game is to match all cards.",
+                    "(3) Try to do it with the lowest number of fails."),
+                _ => "",
+            };
+        ShowModal(_help, true);
+    }
+
+    public void ShowHelpModal(bool show) => ShowModal(_help, show);
+
+    public void ShowModalNoInternet(bool show) => ShowModal(_modalNoInternet, show);
+
+    public void ShowModalLoading(bool show) => ShowModal(_modalLoading, show);
+
+    public void ShowConfirmAdultModal(bool show, Action? onClose)
+    {
+        ShowModal(_confirmAdultModal, show);
+        if (_confirmAdultModal?.Get<AdultModal>() is { } adult) adult.OnNoPressed = onClose;
+    }
+
+    public void HideConfirmAdultModal() => ShowModal(_confirmAdultModal, false);
+
+    public void PlaySFX() => Find("Controls")?.Get<SoundPlayer>()?.PlayOneShot(_tapSound, 1f);
+
+    public void SetButtonActive(ScreenUI canvasEnum)
+    {
+        var panel = Find("Panel/MenuPanel");
+        if (panel == null) return;
+        foreach (var image in panel.GetAllInChildren<Image>(includeHidden: true))
+        {
+            var picture = image.Owner.Name switch
+            {
+                "BtnHome" => canvasEnum == ScreenUI.MainMenuUI ? ShellResources.HomeIconActive : ShellResources.HomeIcon,
+                "BtnCharacters" => canvasEnum == ScreenUI.CharactersUI ? ShellResources.CharactersIconActive : ShellResources.CharactersIcon,
+                "BtnPlaytime" => canvasEnum == ScreenUI.PlaytimeUI ? ShellResources.PlaytimeIconActive : ShellResources.PlaytimeIcon,
+                "BtnShare" => canvasEnum == ScreenUI.ShareUI ? ShellResources.ShareIconActive : ShellResources.ShareIcon,
+                _ => null,
+            };
+            if (picture != null) image.Picture = Assets.Picture(picture);
+        }
+    }
+}
