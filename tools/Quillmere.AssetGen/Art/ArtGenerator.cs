@@ -17,6 +17,7 @@ public static class ArtGenerator
         BackgroundArt.Run(output);
         MemoryArt.Run(output);
         PuzzleArt.Run(output);
+        SeedMediaArt.Run(output);
 
         var sheetPath = Environment.GetEnvironmentVariable(ArtConstants.ContactSheetVariable);
         if (!string.IsNullOrEmpty(sheetPath))

@@ -262,6 +262,13 @@ public static class SceneKit
         c.Restore();
     }
 
+    /// <summary>Where a point of a figure drawn by <see cref="Character"/> lands in the picture (hands, necks).</summary>
+    public static SKPoint ToScene(SKPoint local, float x, float y, float height, bool flip = false)
+    {
+        var s = height / 600f;
+        return new SKPoint(x + (flip ? -local.X : local.X) * s, y - 320 * s + local.Y * s);
+    }
+
     public static void Creature(SKCanvas c, float x, float y, float s, Action<SKCanvas> draw, bool flip = false)
     {
         c.Save();
