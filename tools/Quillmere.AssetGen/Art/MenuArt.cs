@@ -55,6 +55,8 @@ public static class MenuArt
         });
         output.Png("Common/settings_panel", 240, 460, SettingsPanel);
 
+        output.Png("icon", 256, 256, WindowIcon);
+
         output.PngPair("Common/store_itunes", StoreBadges.Size, StoreBadges.Size, StoreBadges.Music);
         output.PngPair("Common/store_amazon", StoreBadges.Size, StoreBadges.Size, StoreBadges.Shop);
     }
@@ -115,6 +117,20 @@ public static class MenuArt
             using var gem = Shapes.Circle(x, y, 20);
             Ink.Glossy(c, gem, col, 6, 0.7f);
         }
+    }
+
+    /// <summary>The window icon: the series' quill on a sunny tile, readable at small sizes.</summary>
+    private static void WindowIcon(SKCanvas c)
+    {
+        using var tile = Shapes.RoundRect(8, 8, 240, 240, 60);
+        Ink.Fill(c, tile, Palette.Lighten(Palette.Purple, 0.25f), Palette.Plum);
+        Ink.Gloss(c, tile, 0.35f);
+        Ink.Stroke(c, tile, 10, Palette.Outline);
+        using var star = Shapes.Star(84, 170, 46, 0.5f);
+        Ink.Glossy(c, star, Palette.Sun, 7);
+        Logo.Feather(c, 150, 116, 0.82f);
+        using var sparkle = Shapes.Sparkle(196, 58, 20);
+        Ink.Flat(c, sparkle, Palette.White);
     }
 
     private static void SettingsPanel(SKCanvas c)

@@ -19,6 +19,7 @@ public static class PanelArt
         Modal(output, "Common/modal_unlock", Palette.Gold, Unlock);
         Modal(output, "Common/modal_email", Palette.Blue, Envelope);
         Modal(output, "Common/modal_gameover", Palette.Leaf, c => { c.Scale(0.95f); ButtonDrawer.Glyph(c, Glyphs.Star(), 14); });
+        output.Png("Common/panel_intro", 1600, 1150, c => PanelDrawer.Panel(c, 1600, 1150, Palette.Teal, null));
         output.Png("Common/modal_loading", 720, 520, c => PanelDrawer.Panel(c, 720, 520, Palette.Lilac, null));
         output.Png("Common/adult_swipe_hint", 420, 420, SwipeHint);
     }

@@ -61,8 +61,8 @@ public static class PosterArt
         SceneKit.SunsetSky(c, w, h);
         SceneKit.Sun(c, 460, 640, 90, false);
         SceneKit.Sea(c, w, h, 700, rnd, new SKColor(0xF0, 0xA0, 0xB8), new SKColor(0x6A, 0x7C, 0xD8));
-        SceneProps.PirateShip(c, 280, 850, 0.62f, out var nest, out _);
-        SceneKit.Character(c, Cast.Tavia, Pose.Wave with { HoldItem = true }, nest.X, nest.Y + 40, 230);
+        SceneProps.PirateShip(c, 290, 860, 0.42f, out var nest, out _);
+        SceneKit.Character(c, Cast.Tavia, Pose.Wave, nest.X, nest.Y + 36, 200);
         SceneProps.Gull(c, 480, 420, 1.2f);
     }
 

@@ -41,7 +41,7 @@ public static class PuzzleScenes
         SceneProps.RopeLadder(c, new SKPoint(mast.MidX + 10, nest.Y + 60), new SKPoint(mast.MidX + 380, 850), 70);
         // Tavia at the top of the rigging, one hand already on the crow's nest.
         var climb = Pose.Climb with { LeftHand = new SKPoint(-150, -10), RightHand = new SKPoint(150, -50) };
-        SceneKit.Character(c, Cast.Tavia, climb, mast.MidX + 150, nest.Y + 470, 430);
+        SceneKit.Character(c, Cast.Tavia, climb, mast.MidX + 150, nest.Y + 350, 430);
     }
 
     /// <summary>Built-in puzzle 2: by day a drelling, by night Princess Maelis.</summary>
