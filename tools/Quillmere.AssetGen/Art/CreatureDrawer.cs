@@ -67,9 +67,10 @@ public static class CreatureDrawer
         var k = far ? 0.85f : 1f;
         if (up)
         {
-            p.MoveTo(x - 20, y + 10);
-            p.CubicTo(x - 60, y - 90 * k, x - 10, y - 150 * k, x + 30, y - 130 * k);
-            p.CubicTo(x + 20, y - 90 * k, x + 40, y - 40, x + 30, y + 10);
+            // Raised behind the body, clear of the eyes.
+            p.MoveTo(x - 10, y + 10);
+            p.CubicTo(x - 80 * k, y - 40 * k, x - 110 * k, y - 120 * k, x - 70 * k, y - 150 * k);
+            p.CubicTo(x - 40 * k, y - 120 * k, x - 10, y - 60 * k, x + 20, y - 10);
         }
         else
         {

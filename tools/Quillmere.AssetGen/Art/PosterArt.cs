@@ -93,20 +93,22 @@ public static class PosterArt
     private static void BigBake(SKCanvas c, float w, float h)
     {
         Ink.Backdrop(c, w, h, new SKColor(0xFF, 0xE8, 0xC8), new SKColor(0xF6, 0xC8, 0x9A));
-        SceneKit.Bunting(c, 0, 300, w, 300, 8, 46);
+        SceneKit.Bunting(c, 0, 250, w, 250, 8, 40);
         using var floor = Shapes.RoundRect(-20, 780, w + 40, 140, 0);
         Ink.Fill(c, floor, Palette.Wood, Palette.WoodDark);
         SceneKit.Character(c, Cast.Tavia, Pose.Wave, 110, 800, 300);
         SceneKit.Character(c, Cast.Dashel, Pose.Wave, 500, 800, 300, flip: true);
-        SceneKit.Character(c, Cast.Pipgorn, Pose.Carry with { LeftHand = new SKPoint(-70, 60), RightHand = new SKPoint(70, 60) }, 300, 860, 360);
-        // A tall wobbly cake held high.
+        var lift = Pose.Carry with { LeftHand = new SKPoint(-90, -120), RightHand = new SKPoint(90, -120) };
+        SceneKit.Character(c, Cast.Pipgorn, lift, 300, 860, 360);
+        // A tall wobbly cake held up high above his hat.
+        var hands = SceneKit.ToScene(new SKPoint(0, -120), 300, 860, 360);
         for (var i = 0; i < 4; i++)
         {
             var tw = 170 - i * 32f;
-            using var tier = Shapes.RoundRect(300 - tw / 2 + (i % 2 == 0 ? -8 : 8), 610 - i * 70, tw, 74, 18);
+            using var tier = Shapes.RoundRect(hands.X - tw / 2 + (i % 2 == 0 ? -8 : 8), hands.Y - 60 - i * 62, tw, 66, 18);
             Ink.Shape(c, tier, i % 2 == 0 ? Palette.Pink : Palette.Lighten(Palette.Lilac, 0.3f), 7);
         }
-        using var cherry = Shapes.Circle(300, 330, 18);
+        using var cherry = Shapes.Circle(hands.X, hands.Y - 60 - 3 * 62 - 14, 18);
         Ink.Glossy(c, cherry, Palette.Red, 5);
     }
 
