@@ -223,7 +223,11 @@ public static class PuzzleScenes
         SceneKit.Cloud(c, 300, 160, 240);
         SceneKit.Castle(c, 1080, 720, 3.0f);
         SceneKit.Hills(c, w, h, 780, 40, Palette.Grass, 61, 3);
-        using var hedge = Shapes.RoundRect(-20, 760, w + 40, 90, 40);
+        using var hedgeBase = Shapes.RoundRect(-40, 780, w + 80, 80, 30);
+        var puffs = Enumerable.Range(0, 14).Select(i => Shapes.Circle(-20 + i * 120, 780 + (i % 2) * 10, 62)).ToList();
+        puffs.Insert(0, hedgeBase);
+        using var hedge = Shapes.Union(puffs.ToArray());
+        foreach (var p in puffs.Skip(1)) p.Dispose();
         Ink.Shape(c, hedge, Palette.Forest, 9);
         SceneKit.Hills(c, w, h, 900, 30, new SKColor(0x8C, 0xD8, 0x6A), 62, 4);
         SKColor[] cols = { Palette.Sun, Palette.Rose, Palette.Lilac, Palette.Sun, Palette.Teal };
