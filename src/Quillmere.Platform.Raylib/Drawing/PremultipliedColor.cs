@@ -1,0 +1,38 @@
+namespace Quillmere.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Colours and pixels with their alpha multiplied in. Everything is drawn with premultiplied blending, so
+/// bilinear filtering and mipmaps never pull the colour of transparent pixels into an edge (no dark fringes).
+/// </summary>
+public readonly record struct PremultipliedColor(byte R, byte G, byte B, byte A)
+{
+    public static PremultipliedColor From(Core.Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new PremultipliedColor(Byte(c.R * a), Byte(c.G * a), Byte(c.B * a), Byte(a));
+    }
+
+    private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+
+    /// <summary>A premultiplied copy of RGBA8 pixels.</summary>
+    public static byte[] Pixels(ReadOnlySpan<byte> rgba)
+    {
+        var result = new byte[rgba.Length - rgba.Length % 4];
+        for (var i = 0; i < result.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            result[i] = Mul(rgba[i], a);
+            result[i + 1] = Mul(rgba[i + 1], a);
+            result[i + 2] = Mul(rgba[i + 2], a);
+            result[i + 3] = (byte)a;
+        }
+        return result;
+    }
+
+    /// <summary>c·a/255 rounded, without a division.</summary>
+    private static byte Mul(int c, int a)
+    {
+        var t = c * a + 128;
+        return (byte)((t + (t >> 8)) >> 8);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Quillmere.Platform.Raylib.Drawing;
+
+/// <summary>Texture coordinates of a quad: (U0, V0) at the top-left, (U1, V1) at the bottom-right.</summary>
+public readonly record struct UvRect(float U0, float V0, float U1, float V1)
+{
+    public static readonly UvRect Full = new(0, 0, 1, 1);
+}
+
+/// <summary>
+/// Emits textured quads into the graphics layer's batch. Corners are given in a local space (y upward) and
+/// mapped to pixels by a matrix, so rotations, flips and scales of any kind come out right.
+/// </summary>
+internal static class QuadPainter
+{
+    private const int Quads = 0x0007;
+
+    /// <summary>The rectangle min..max of the local space, drawn with the given part of a texture.</summary>
+    public static void Quad(uint texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, UvRect uv, PremultipliedColor c)
+    {
+        var tl = Vector2.Transform(new Vector2(min.X, max.Y), toPixels);
+        var bl = Vector2.Transform(min, toPixels);
+        var br = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
+        var tr = Vector2.Transform(max, toPixels);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(uv.U0, uv.V0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uv.U0, uv.V1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uv.U1, uv.V1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uv.U1, uv.V0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// A convex polygon in one colour, as a fan around its centre. Each fan triangle goes out as a quad with a
+    /// repeated corner: mixing triangle and quad modes in one batch would reset the bound texture.
+    /// </summary>
+    public static void Polygon(in Matrix3x2 toPixels, Vector2 centre, ReadOnlySpan<Vector2> ring, PremultipliedColor c)
+    {
+        if (ring.Length < 3) return;
+        var mid = Vector2.Transform(centre, toPixels);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        var prev = Vector2.Transform(ring[^1], toPixels);
+        foreach (var p in ring)
+        {
+            var cur = Vector2.Transform(p, toPixels);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(mid.X, mid.Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(prev.X, prev.Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(cur.X, cur.Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(cur.X, cur.Y);
+            prev = cur;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

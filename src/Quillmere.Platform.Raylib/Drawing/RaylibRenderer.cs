@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Raylib.Text;
+using Quillmere.Platform.UI;
+using BlendMode = Raylib_cs.BlendMode;
+using Rlgl = Raylib_cs.Rlgl;
+using RL = Raylib_cs.Raylib;
+
+namespace Quillmere.Platform.Raylib.Drawing;
+
+/// <summary>
+/// Draws what the draw walker hands over into the window: the scene's background over the whole window,
+/// then pictures, plain and rounded panels and texts, each through its object's matrix and the canvas fit,
+/// inside nested clip rectangles, with premultiplied alpha.
+/// </summary>
+internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : IRenderer
+{
+    private readonly ClipStack _clips = new();
+    private readonly TextPainter _text = new(fonts);
+    private readonly Vector2[] _corners = new Vector2[4];
+
+    public CanvasViewport Viewport { get; private set; }
+
+    public void Begin(Scene? scene)
+    {
+        fonts.ApplyPendingGlyphs();
+        Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
+        var bg = PremultipliedColor.From((scene?.Background ?? Color.Black) with { A = 1f });
+        RL.ClearBackground(new Raylib_cs.Color(bg.R, bg.G, bg.B, bg.A));
+        // Flips and negative scales turn quads around; nothing here is one-sided.
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _clips.Clear();
+    }
+
+    public void PushClip(Vector2[] corners)
+    {
+        var n = Math.Min(corners.Length, _corners.Length);
+        for (var i = 0; i < n; i++) _corners[i] = Viewport.ToPixels(corners[i]);
+        Scissor(_clips.Push(_corners.AsSpan(0, n)));
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Pop() is { } outer) Scissor(outer);
+        else RL.EndScissorMode();
+    }
+
+    private static void Scissor(PixelRect r) => RL.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+
+    public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
+    {
+        var c = PremultipliedColor.From(color);
+        if (c.A == 0 || size.X == 0 || size.Y == 0) return;
+        var m = world * Viewport.LayoutToPixels;
+        if (picture != null)
+        {
+            if (textures.Get(picture.Texture) is not { } tex) return;
+            var uv = new UvRect((float)picture.X / tex.Width, (float)picture.Y / tex.Height,
+                (float)(picture.X + picture.Width) / tex.Width, (float)(picture.Y + picture.Height) / tex.Height);
+            QuadPainter.Quad(tex.Id, m, min, min + size, uv, c);
+        }
+        else if (image.CornerRadius > 0)
+        {
+            var pixelsPerUnit = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+            var segments = RoundedRectShape.SegmentsFor(image.CornerRadius * pixelsPerUnit);
+            QuadPainter.Polygon(m, min + size / 2, RoundedRectShape.Outline(min, size, image.CornerRadius, segments), c);
+        }
+        else
+        {
+            QuadPainter.Quad(Rlgl.GetTextureIdDefault(), m, min, min + size, UvRect.Full, c);
+        }
+    }
+
+    public void DrawText(UI.Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
+    {
+        if (color.A <= 0) return;
+        _text.Draw(text, world * Viewport.LayoutToPixels, min, size, color);
+    }
+
+    public void End()
+    {
+        if (_clips.Depth > 0) RL.EndScissorMode();
+        _clips.Clear();
+        RL.EndBlendMode();
+        textures.EndFrame();
+    }
+}

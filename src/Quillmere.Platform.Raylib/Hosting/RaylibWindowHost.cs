@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Input;
+using Quillmere.Platform.Raylib.Audio;
+using Quillmere.Platform.Raylib.Drawing;
+using Quillmere.Platform.Raylib.Input;
+using Quillmere.Platform.Raylib.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Quillmere.Platform.Raylib.Hosting;
+
+/// <summary>
+/// The desktop window: opens it, runs the game at the display's pace for a player, or hands out a frame
+/// driver that runs a play script with the fixed step while drawing every frame.
+/// </summary>
+public sealed class RaylibWindowHost : IWindowHost
+{
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly FrameStats _stats = new(WindowSettings.FrameStatsWindow);
+    private Engine? _engine;
+    private TextureCache? _textures;
+    private FontCache? _fonts;
+    private RaylibRenderer? _renderer;
+    private double _lastFrameEndMs = -1;
+    private bool _open;
+
+    private Engine Engine => _engine ?? throw new InvalidOperationException("The window is not open.");
+    private RaylibRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    public bool Open(Engine engine)
+    {
+        _engine = engine;
+        if (!DisplayProbe.HasDisplay())
+        {
+            engine.Logger.Write("No display (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open.");
+            return false;
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Multisampling smooths the edges of turned pictures; some drivers refuse it, so try without too.
+        if (!TryInit(ConfigFlags.Msaa4xHint) && !TryInit(0))
+        {
+            engine.Logger.Write("The window could not be opened (no usable OpenGL display).");
+            return false;
+        }
+        _open = true;
+        RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        // Escape is the game's back key, not a way out of the window.
+        RL.SetExitKey(KeyboardKey.Null);
+        _textures = new TextureCache(engine.Logger);
+        _fonts = new FontCache(engine.Options.AssetsRoot, engine.Logger);
+        _renderer = new RaylibRenderer(_textures, _fonts);
+        UpdateScreenSize();
+
+        if (engine.Options.DeterministicClock)
+            engine.Logger.Write("Play script in the window: sound stays silent, so clips keep time with the game clock.");
+        else
+            AudioSetup.Install(engine, RaylibAudioBackend.OpenDevice,
+                () => new RaylibAudioBackend(() => engine.Scheduler.UnscaledTime, engine.Logger));
+        return true;
+    }
+
+    private static bool TryInit(ConfigFlags extra)
+    {
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | extra);
+        RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
+        return RL.IsWindowReady();
+    }
+
+    public void RunInteractive()
+    {
+        var engine = Engine;
+        RL.SetTargetFPS(WindowSettings.TargetFps);
+        var last = _clock.Elapsed.TotalSeconds;
+        while (!engine.QuitRequested)
+        {
+            if (RL.WindowShouldClose())
+            {
+                engine.RequestQuit();
+                break;
+            }
+            var now = _clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(now - last, WindowSettings.MaxFrameSeconds);
+            last = now;
+            if (RL.IsWindowMinimized())
+            {
+                TickMinimised(engine, dt);
+                continue;
+            }
+            var start = _clock.Elapsed.TotalMilliseconds;
+            InputReader.Read(engine.Input.Frame, CurrentViewport(engine));
+            if (engine.Input.Frame.KeysPressed.Contains(Key.F11)) RL.ToggleBorderlessWindowed();
+            UpdateScreenSize();
+            engine.Step(dt);
+            DrawFrame(start, screenshot: null);
+        }
+    }
+
+    /// <summary>Nothing to draw: the game ticks slowly (timers, music) and the loop sleeps instead of spinning.</summary>
+    private void TickMinimised(Engine engine, float dt)
+    {
+        engine.Input.Frame.Pointer = null;
+        engine.Input.Frame.TouchCount = 0;
+        engine.Step(dt);
+        RL.WaitTime(WindowSettings.MinimisedTickSeconds);
+        RL.PollInputEvents();
+        _lastFrameEndMs = -1;
+    }
+
+    public IFrameDriver ScriptDriver()
+    {
+        // Script frames run as fast as the display allows: game time moves by the fixed step regardless.
+        RL.SetTargetFPS(0);
+        return new WindowFrameDriver(this, Engine);
+    }
+
+    /// <summary>One fixed-step frame of a play script, drawn.</summary>
+    internal void ScriptFrame()
+    {
+        var engine = Engine;
+        if (RL.WindowShouldClose())
+        {
+            engine.RequestQuit();
+            throw new Script.ScriptFailure(2, "the window was closed before the script ended");
+        }
+        var start = _clock.Elapsed.TotalMilliseconds;
+        UpdateScreenSize();
+        engine.Step();
+        DrawFrame(start, screenshot: null);
+    }
+
+    /// <summary>Draws the current state again and saves it: the same picture as the last frame.</summary>
+    internal void Screenshot(string file) => DrawFrame(_clock.Elapsed.TotalMilliseconds, file);
+
+    private void DrawFrame(double startMs, string? screenshot)
+    {
+        RL.BeginDrawing();
+        DrawWalker.Draw(Engine, Renderer);
+        if (screenshot != null) ScreenCapture.SavePng(screenshot);
+        var workMs = _clock.Elapsed.TotalMilliseconds - startMs;
+        RL.EndDrawing();
+        var endMs = _clock.Elapsed.TotalMilliseconds;
+        if (screenshot == null && _lastFrameEndMs >= 0) _stats.Add(workMs, endMs - _lastFrameEndMs);
+        _lastFrameEndMs = endMs;
+    }
+
+    private static CanvasViewport CurrentViewport(Engine engine) =>
+        new(engine.Scenes.Current?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    private void UpdateScreenSize() => Engine.ScreenSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        if (_stats.Count > 0) _engine?.Logger.Write(_stats.Summary());
+        _fonts?.Dispose();
+        _textures?.Dispose();
+        RL.CloseWindow();
+    }
+}
