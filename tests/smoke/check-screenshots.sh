@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Runs the window smoke script and the drawing showcase in a real window (under Xvfb when there is no
+# display) and fails when any screenshot is missing, empty or a single colour.
+# Usage: tests/smoke/check-screenshots.sh [OUTPUT_DIR]
+set -euo pipefail
+
+repo=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+out=${1:-$(mktemp -d)}
+mkdir -p "$out"
+out=$(cd "$out" && pwd)
+
+run_window() {
+    if [[ -n "${DISPLAY:-}" ]]; then "$@"; else xvfb-run -a -s "-screen 0 1280x960x24" "$@"; fi
+}
+
+dotnet build "$repo/src/Quillmere/Quillmere.csproj" -v quiet -nologo
+dotnet build "$repo/tests/smoke/WindowCheck/WindowCheck.csproj" -v quiet -nologo
+
+# The script names its screenshots relative to the working folder.
+(cd "$out" && run_window dotnet run --no-build --project "$repo/src/Quillmere" -- \
+    --script "$repo/tests/smoke/window-smoke.txt" --data-dir "$out/data")
+run_window dotnet run --no-build --project "$repo/tests/smoke/WindowCheck" -- \
+    showcase "$out/Showcase.png" "$repo/src/Quillmere/assets"
+
+mapfile -t shots < <(sed -n 's/^[[:space:]]*screenshot[[:space:]]\+//p' "$repo/tests/smoke/window-smoke.txt" | sed "s|^|$out/|")
+dotnet run --no-build --project "$repo/tests/smoke/WindowCheck" -- check "${shots[@]}" "$out/Showcase.png"
+echo "screenshots in $out"
