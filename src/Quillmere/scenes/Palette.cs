@@ -14,4 +14,12 @@ public static class Palette
     public static readonly Color Lilac = Color.FromHex("#B79CF2");
     public static readonly Color Berry = Color.FromHex("#E0457B");
     public static readonly Color Shade = new(0.1f, 0.05f, 0.2f, 0.55f);
+    public static readonly Color Teal = Color.FromHex("#2CC4B5");
+    public static readonly Color Orange = Color.FromHex("#FF9A3C");
+    public static readonly Color Purple = Color.FromHex("#8E5CD6");
+    public static readonly Color Blue = Color.FromHex("#4C9BF0");
+    public static readonly Color Leaf = Color.FromHex("#4FB04A");
+    public static readonly Color Gold = Color.FromHex("#FFC42E");
+    /// <summary>Seen through, yet it takes taps: for areas that must catch a press or a drag.</summary>
+    public static readonly Color Invisible = new(1, 1, 1, 0);
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quillmere.Decorations;
+using Quillmere.Platform.Animation;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Shell;
+using Quillmere.Widgets;
+using L = Quillmere.Scenes.Main.MainLayout;
+
+namespace Quillmere.Scenes.Main;
+
+/// <summary>The Home tab: the sparkling logo, two friends, a big play button and the settings gear.</summary>
+public static class HomeScreen
+{
+    public static ScreenObject Build(MainKit kit)
+    {
+        var root = Ui.Screen(kit.Scene, "MainMenuUI");
+        Ui.Backdrop(root, "Background", Palette.Sky, "Common/bg_home");
+
+        Friend(root, "FriendLeft", "Characters/Tavia", L.HomeFriendLeft);
+        Friend(root, "FriendRight", "Characters/Pipgorn", L.HomeFriendRight);
+
+        var logo = Ui.Picture(root, "Logo", "Common/logo", L.LogoPosition, L.LogoSize).Owner;
+        MainKit.LogoStar(logo, "LogoStar", "Common/logo_star", L.LogoStarPosition);
+        MainKit.LogoStar(logo, "LogoStar2", "Common/logo_star2", L.LogoStar2Position);
+        logo.Add<LogoAnimation>();
+
+        // The play button goes through the Playtime tab, so the tab bar and its report follow.
+        var play = MainKit.Button(root, "BtnPlay", L.PlayPosition, L.PlaySize, () => kit.Tabs[2].IsOn = true, "UI/btn_play");
+        play.Owner.Add<Pulse>();
+        MainKit.Outlined(Ui.Label(root, "PlayLabel", "Let's play!", L.PlayLabelPosition, new Vector2(900, 150),
+            L.HeadingSize, Color.White, FontFace.Title));
+
+        SettingsGear(root, kit);
+        return root;
+    }
+
+    private static void Friend(ScreenObject parent, string name, string picture, Vector2 position)
+    {
+        var friend = Ui.Picture(parent, name, picture, position, L.HomeFriendSize).Owner;
+        friend.Add(new Pulse { amount = 0.025f, period = 2.4f });
+    }
+
+
+    /// <summary>
+    /// "Img_Settings" holds the gear button and, below it, a clipped drop-down "Panel_Content" with the
+    /// music buttons; the panel slides up out of its clip to hide.
+    /// </summary>
+    private static void SettingsGear(ScreenObject root, MainKit kit)
+    {
+        var holder = Ui.Node(root, "Img_Settings", L.GearPosition, L.GearSize);
+        var gearImage = Ui.Picture(holder, "Gear", "Common/settings_gear", Vector2.Zero, L.GearSize);
+        var gearButton = holder.Add<Button>();
+        gearButton.TargetGraphic = gearImage;
+        holder.Add<TapSound>();
+        var gear = holder.Add<Animator>();
+        gear.AddState("Closed");
+        gear.AddState("Open").When("isHidden", false).With(new GearTurn("Gear"));
+        gear.SetBool("isHidden", true);
+
+        var mask = Ui.Node(holder, "Mask", L.SettingsMaskPosition, L.SettingsMaskSize);
+        mask.Add<ClipContainer>();
+        var panelImage = Ui.Picture(mask, "Panel_Content", "Common/settings_panel", Vector2.Zero, L.SettingsPanelSize);
+        panelImage.RaycastTarget = false;
+        var panel = panelImage.Owner;
+        var slide = panel.Add<Animator>();
+        slide.AddState("Shown");
+        slide.AddState("Hidden").When("isHidden", true).WithMotion(StateMotion.Slide(new Vector2(0, L.SettingsMaskSize.Y)));
+        slide.SetBool("isHidden", true);
+
+        Ui.Label(panel, "MusicLabel", "Music", L.MusicButtonPosition + L.MusicLabelPosition, new Vector2(240, 90),
+            L.BodySize * 0.8f, Palette.Ink, FontFace.Title);
+        // The controller wires these two itself.
+        MusicButton(panel, "BtnMusicOff", "Common/music_on");
+        MusicButton(panel, "BtnMusicOn", "Common/music_off");
+
+        holder.Add<Settings>();
+        holder.Add(new AnimationManager { gearImage = gear, contentPanel = slide });
+    }
+
+    private static void MusicButton(ScreenObject panel, string name, string picture) =>
+        MainKit.PictureButton(panel, name, L.MusicButtonPosition, L.MusicButtonSize, picture);
+}

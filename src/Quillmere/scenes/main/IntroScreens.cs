@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quillmere.Decorations;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using L = Quillmere.Scenes.Main.MainLayout;
+
+namespace Quillmere.Scenes.Main;
+
+/// <summary>
+/// The three game intros over the Playtime tab: logo with its stars, a friend, help, play and close.
+/// Also the launcher's dimmed backdrop behind them, and the puzzle selection screen the puzzle intro opens.
+/// </summary>
+public static class IntroScreens
+{
+    public static void Build(MainKit kit)
+    {
+        var backdrop = Ui.Screen(kit.Scene, "IntroBackdrop");
+        Ui.Backdrop(backdrop, "Dim", Palette.Shade);
+        backdrop.SetActive(false);
+        kit.Launcher.modal = backdrop;
+
+        kit.Launcher.memory = Intro(kit, "MemoryGameUI", "Memory", "Common/logo_memory", "Characters/Maelis",
+            () => kit.Registry.HelpModal("memory"), () => kit.Launcher.OnLoadGame("Memory"));
+        kit.Launcher.memory.Add<MemoryAnimationLogo>();
+        kit.Launcher.puzzle = Intro(kit, "PuzzleGameUI", "Puzzle", "Common/logo_puzzle", "Characters/Fenwick",
+            () => kit.Registry.HelpPuzzleModal("puzzle"), () => kit.Registry.ShowPuzzleSelection(true));
+        kit.Launcher.puzzle.Add<PuzzleAnimationLogo>();
+        kit.Launcher.trivia = Intro(kit, "TriviaUI", "Trivia", "Common/logo_trivia", "Characters/Oriel",
+            () => kit.Registry.HelpModal("trivia"), () => kit.Launcher.OnLoadGame("Trivia"));
+        kit.Launcher.trivia.Add<TriviaAnimationLogo>();
+
+        kit.Launcher.puzzleSelection = PuzzleSelection(kit);
+    }
+
+    /// <summary>Closing an intro brings the menu music back.</summary>
+    private static void CloseIntro(MainKit kit)
+    {
+        kit.Launcher.HideCanvas();
+        kit.Audio.PlayMainMenuMusic(true);
+    }
+
+    private static ScreenObject Intro(MainKit kit, string name, string starPrefix, string logoPicture, string friendPicture,
+        Action help, Action play)
+    {
+        var root = Ui.Screen(kit.Scene, name);
+        Ui.Backdrop(root, "Blocker", Palette.Invisible);
+        var card = Ui.Picture(root, "Card", "Common/panel_intro", new Vector2(0, -20), L.IntroCardSize).Owner;
+
+        var logo = Ui.Picture(root, "Logo", logoPicture, new Vector2(0, 380), new Vector2(960, 442)).Owner;
+        MainKit.LogoStar(logo, starPrefix + "LogoStar", "Common/logo_star", new Vector2(420, 150));
+        MainKit.LogoStar(logo, starPrefix + "LogoStar2", "Common/logo_star2", new Vector2(-440, -140));
+
+        Ui.Picture(root, "Friend", friendPicture, new Vector2(-420, -190), new Vector2(460, 614)).RaycastTarget = false;
+        var playButton = MainKit.RoundButton(root, "BtnPlay", new Vector2(300, -130), new Vector2(340, 340), "UI/btn_play", play, "Play!");
+        playButton.Owner.Add<Pulse>();
+        MainKit.RoundButton(root, "BtnHelp", new Vector2(-640, -470), new Vector2(170, 170), "UI/btn_help", help, "Help");
+        MainKit.CloseButton(card, () => CloseIntro(kit));
+        return root;
+    }
+
+
+    /// <summary>The puzzle series' list: its cards, pager and help are filled in by the puzzle selection itself.</summary>
+    private static ScreenObject PuzzleSelection(MainKit kit)
+    {
+        var root = Ui.Screen(kit.Scene, "PuzzleGameSelectionUI");
+        Ui.Backdrop(root, "Dim", Palette.Shade);
+        var card = Ui.Picture(root, "Card", "Common/panel_intro", new Vector2(0, -20), L.IntroCardSize).Owner;
+        MainKit.Title(root, "Pick a puzzle!", new Vector2(0, 440));
+
+        var selection = Ui.Node(root, "Selection", new Vector2(0, -90), new Vector2(1440, 820));
+        selection.Add<Image>().Color = Palette.Invisible;
+        selection.Add<ClipContainer>();
+        var container = new ScreenObject("Container", selection);
+        container.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
+        container.SizeDelta = Vector2.Zero;
+        selection.Add(new ScrollArea { Content = container, Inertia = false });
+        MainKit.PictureButton(selection, "arrowLeft", new Vector2(-620, 0), L.ArrowSize, "UI/arrow_left");
+        MainKit.PictureButton(selection, "arrowRight", new Vector2(620, 0), L.ArrowSize, "UI/arrow_right");
+        MainKit.PictureButton(selection, "btnHelp", new Vector2(-620, -320), new Vector2(150, 150), "UI/btn_help");
+
+        MainKit.CloseButton(card, () => CloseIntro(kit));
+        return root;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Quillmere.Scenes.Main;
+
+/// <summary>Where things sit in the menu scene (layout units, origin at the canvas centre, y up) and how big they are.</summary>
+public static class MainLayout
+{
+    // Text sizes: everything a child or a parent reads from a distance.
+    public const float TitleSize = 124;
+    public const float HeadingSize = 92;
+    public const float BodySize = 62;
+    public const float LabelSize = 72;
+    public const float TitleOutline = 6;
+
+    // Tab bar along the bottom edge.
+    public static readonly Vector2 TabBarSize = new(2048, 280);
+    public static readonly Vector2 TabBarPosition = new(0, -628);
+    public static readonly float[] TabX = [-690, -230, 230, 690];
+    public static readonly Vector2 TabIconSize = new(236, 236);
+
+    /// <summary>The middle of the area above the tab bar.</summary>
+    public const float ContentCentreY = 140;
+    public static readonly Vector2 ScreenTitlePosition = new(0, 640);
+    public static readonly Vector2 ScreenTitleSize = new(1500, 170);
+
+    // Home.
+    public static readonly Vector2 LogoPosition = new(0, 470);
+    public static readonly Vector2 LogoSize = new(1100, 513);
+    public static readonly Vector2 LogoStarPosition = new(470, 160);
+    public static readonly Vector2 LogoStar2Position = new(-500, -150);
+    public const float StarRestScale = 0.55f;
+    public static readonly Vector2 PlayPosition = new(0, -150);
+    public static readonly Vector2 PlaySize = new(360, 360);
+    public static readonly Vector2 PlayLabelPosition = new(0, -385);
+    public static readonly Vector2 HomeFriendSize = new(420, 560);
+    public static readonly Vector2 HomeFriendLeft = new(-700, -170);
+    public static readonly Vector2 HomeFriendRight = new(700, -170);
+
+    // Settings gear with its drop-down panel.
+    public static readonly Vector2 GearPosition = new(880, 640);
+    public static readonly Vector2 GearSize = new(180, 180);
+    public static readonly Vector2 SettingsMaskPosition = new(0, -330);
+    public static readonly Vector2 SettingsMaskSize = new(260, 480);
+    public static readonly Vector2 SettingsPanelSize = new(240, 460);
+    public static readonly Vector2 MusicButtonPosition = new(0, -70);
+    public static readonly Vector2 MusicButtonSize = new(170, 170);
+    public static readonly Vector2 MusicLabelPosition = new(0, 120);
+
+    // Characters pager.
+    public static readonly Vector2 PagerPosition = new(0, 60);
+    public static readonly Vector2 PagerSize = new(1640, 900);
+    public static readonly Vector2 PortraitSize = new(470, 470);
+    public const float PortraitSpacing = 540;
+    public const float PortraitY = 50;
+    public const float NameY = -270;
+    public static readonly Vector2 ArrowSize = new(180, 180);
+    public const float ArrowX = 900;
+    public static readonly Vector2 CharactersHintPosition = new(0, -395);
+
+    // Playtime.
+    public static readonly Vector2 TileStripPosition = new(0, 60);
+    public const float TileSlotWidth = 600;
+    public static readonly Vector2 TileSize = new(540, 860);
+    public static readonly Vector2 CrownPosition = new(820, 640);
+    public static readonly Vector2 CrownSize = new(300, 253);
+
+    // Modal windows and the intro card.
+    public static readonly Vector2 WindowSize = new(1200, 880);
+    public static readonly Vector2 IntroCardSize = new(1600, 1150);
+    public static readonly Vector2 CloseSize = new(160, 160);
+    public static readonly Vector2 RoundButtonSize = new(200, 200);
+    public static readonly Vector2 PillButtonSize = new(520, 170);
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Quillmere.Decorations;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Shell;
+using Quillmere.Widgets;
+using L = Quillmere.Scenes.Main.MainLayout;
+
+namespace Quillmere.Scenes.Main;
+
+/// <summary>The menu's modal windows, from the help pages up to the loading overlay, in drawing order.</summary>
+public static class Modals
+{
+    private static readonly Vector2 TitleAt = new(0, 250);
+    private static readonly Vector2 TextAt = new(0, -30);
+    private static readonly Vector2 TextSize = new(1000, 360);
+    private static readonly Vector2 OkAt = new(0, -300);
+    private static readonly Vector2 SwipeAreaSize = new(600, 420);
+
+    public static void BuildHelp(MainKit kit)
+    {
+        // The registry fills "Title" and the text in "Title/Subtitle".
+        var help = kit.Modal("Help", "Common/modal_help", out var window);
+        var title = MainKit.Heading(help, "Title", "HELP", TitleAt);
+        MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -300), new Vector2(1040, 420), TextAlign.Left);
+        MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
+
+        Notice(kit, "HelpPuzzle", "Common/modal_help", "How to play",
+            "Listen to the question, then tap two pieces to swap them. Put every piece in its place!",
+            () => kit.Registry.ShowHelpPuzzleModal(false));
+        Notice(kit, "HelpPuzzleFirstTime", "Common/modal_help", "Your first puzzle!",
+            "Tap two pieces to swap them until the picture is whole.",
+            () => kit.Registry.ShowHelpPuzzleFirstTime(false));
+    }
+
+    public static void BuildShareWindows(MainKit kit)
+    {
+        var email = kit.Modal("EmailComposer", "Common/modal_email", out var emailWindow);
+        MainKit.Heading(emailWindow, "Heading", "Invite a friend", TitleAt);
+        MainKit.CloseButton(emailWindow, kit.Launcher.HideCanvas);
+        kit.Launcher.email = email;
+
+        var confirm = kit.Modal("ConfirmModal", "Common/modal_store", out var storeWindow);
+        MainKit.Heading(storeWindow, "Heading", "Watch the films", TitleAt);
+        MainKit.CloseButton(storeWindow, () => kit.Registry.ShowModal(confirm, false));
+    }
+
+    public static void BuildNotices(MainKit kit)
+    {
+        Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
+            () => kit.Registry.ShowComingSoon(false));
+        Notice(kit, "UnlockLevel", "Common/modal_unlock", "Still locked",
+            "Finish the puzzle before this one to unlock it!", () => kit.Registry.ShowUnlockLevel(false));
+    }
+
+    /// <summary>The grown-ups' gate: a quick upward swipe with two fingers (or the right mouse button) passes it.</summary>
+    public static void BuildAdultGate(MainKit kit)
+    {
+        var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
+        var adult = root.Add<AdultModal>();
+        MainKit.Heading(window, "Heading", "For grown-ups", new Vector2(0, 270));
+        MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers.\nOn a computer: swipe up quickly with the right mouse button.",
+            new Vector2(0, 120), new Vector2(1060, 170));
+
+        // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
+        var area = Ui.Node(window, "SwipeArea", new Vector2(-150, -190), SwipeAreaSize);
+        area.Add<Image>().Color = Palette.Invisible;
+        area.Add<ClipContainer>();
+        var track = new ScreenObject("Track", area);
+        track.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        track.Pivot = new Vector2(0.5f, 1);
+        track.SizeDelta = new Vector2(0, 2 * SwipeAreaSize.Y);
+        track.AnchoredPosition = Vector2.Zero;
+        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(380, 380));
+        hint.RaycastTarget = false;
+        hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
+        area.Add<SlideUpScript>();
+        area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false });
+
+        MainKit.RoundButton(window, "BtnNo", new Vector2(380, -200), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+    }
+
+    /// <summary>"QuitModal": leave the open game intro?</summary>
+    public static void BuildLeaveQuestion(MainKit kit)
+    {
+        var root = kit.Modal("QuitModal", "Common/modal_quit", out var window);
+        MainKit.Heading(window, "Heading", "Leave this game?", TitleAt, 1100);
+        MainKit.RoundButton(window, "BtnYes", new Vector2(-220, -160), L.RoundButtonSize, "UI/btn_yes", () =>
+        {
+            root.SetActive(false);
+            kit.Launcher.HideCanvas();
+            kit.Audio.PlayMainMenuMusic(true);
+        }, "Yes");
+        MainKit.RoundButton(window, "BtnNo", new Vector2(220, -160), L.RoundButtonSize, "UI/btn_no", () => root.SetActive(false), "No");
+    }
+
+    /// <summary>"Quit": the back key's question; the back-key controller binds its confirm button.</summary>
+    public static void BuildQuitQuestion(MainKit kit, BackButtonEvent back)
+    {
+        kit.Modal("Quit", "Common/modal_quit", out var window);
+        MainKit.Heading(window, "Heading", "Quit the game?", TitleAt, 1100);
+        var yes = MainKit.PictureButton(window, "btnYes", new Vector2(-220, -160), L.RoundButtonSize, "UI/btn_yes");
+        MainKit.Caption(yes.Owner, "Yes");
+        MainKit.RoundButton(window, "btnNo", new Vector2(220, -160), L.RoundButtonSize, "UI/btn_no", () => back.ShowQuit(false), "No");
+    }
+
+    public static void BuildStatus(MainKit kit)
+    {
+        Notice(kit, "ModalNoInternet", "Common/modal_no_internet", "No internet",
+            "Please check the connection and try again.", () => kit.Registry.ShowModalNoInternet(false));
+
+        var loading = Ui.Screen(kit.Scene, "ModalLoading");
+        Ui.Backdrop(loading, "Dim", Palette.Shade);
+        var panel = Ui.Picture(loading, "Window", "Common/modal_loading", Vector2.Zero, new Vector2(720, 520)).Owner;
+        var spinner = Ui.Picture(panel, "Spinner", "UI/spinner", new Vector2(0, 40), new Vector2(220, 220)).Owner;
+        spinner.Add<Spin>();
+        MainKit.Heading(panel, "Label", "Loading...", new Vector2(0, -160), 600);
+    }
+
+    /// <summary>The full-screen fade; its overlay is sized so that the pixel scale it gets covers the display.</summary>
+    public static void BuildFade(Scene scene)
+    {
+        var fade = scene.Create("Fade");
+        fade.Stretch();
+        var overlay = Ui.Node(fade, "Overlay", Vector2.Zero, Vector2.One).Add<Image>();
+        overlay.Color = Color.Black;
+        overlay.RaycastTarget = false;
+        var (w, h) = (Platform.Screen.Width, Platform.Screen.Height);
+        // Twice the canvas, so that letterbox bars are covered too.
+        overlay.Owner.SizeDelta = new Vector2(2 * scene.CanvasSize.X / Math.Max(1, w), 2 * scene.CanvasSize.Y / Math.Max(1, h));
+        fade.Add(new FadeInOut { overlay = overlay });
+    }
+
+    private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
+    {
+        kit.Modal(name, picture, out var window);
+        MainKit.Heading(window, "Heading", heading, TitleAt, 1100);
+        MainKit.Body(window, "Text", text, TextAt, TextSize);
+        MainKit.RoundButton(window, "BtnOk", OkAt, L.RoundButtonSize * 0.8f, "UI/btn_yes", close);
+        MainKit.CloseButton(window, close);
+    }
+
+}

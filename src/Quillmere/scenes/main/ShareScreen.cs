@@ -1,0 +1,17 @@
+using System.Numerics;
+using Quillmere.Platform.Core;
+using L = Quillmere.Scenes.Main.MainLayout;
+
+namespace Quillmere.Scenes.Main;
+
+/// <summary>The Share tab, behind the grown-ups' gate: the parents' corner.</summary>
+public static class ShareScreen
+{
+    public static ScreenObject Build(MainKit kit)
+    {
+        var root = Ui.Screen(kit.Scene, "ShareUI");
+        Ui.Backdrop(root, "Background", Palette.Lilac, "Common/bg_share");
+        MainKit.Title(root, "Parents' Corner", L.ScreenTitlePosition);
+        return root;
+    }
+}

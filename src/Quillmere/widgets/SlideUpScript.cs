@@ -1,0 +1,65 @@
+using System.Numerics;
+using Quillmere.Platform;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Input;
+using Quillmere.Platform.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.Widgets;
+
+/// <summary>
+/// The grown-ups' gate: a quick two-finger upward swipe on its scroll area closes the adult confirmation.
+/// One finger does not move the area at all. Must come before the scroll area on its object, so that it
+/// switches the area on before the area hears of the drag.
+/// </summary>
+public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    private const float QuickSwipeTime = 0.3f;
+    private const float MinimumDistance = 100f;
+
+    private ScrollArea? scrollRect;
+    private ScreenObject? container;
+    private bool isDragging;
+    private Vector2 startPosition;
+    private float timeStamp;
+    private Vector2 _restPosition;
+
+    protected override void OnStart()
+    {
+        scrollRect = Get<ScrollArea>();
+        container = scrollRect?.Content;
+        isDragging = false;
+        if (container != null) _restPosition = container.AnchoredPosition;
+    }
+
+    public void OnBeginDrag(PointerEvent e)
+    {
+        if (scrollRect == null) return;
+        if (Application.TouchCount == 2)
+        {
+            scrollRect.Enabled = true;
+            isDragging = false;
+        }
+        else scrollRect.Enabled = false;
+    }
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (isDragging || container == null) return;
+        isDragging = true;
+        timeStamp = Time.UnscaledNow;
+        startPosition = container.LocalPosition.AsVector2();
+    }
+
+    public void OnEndDrag(PointerEvent e)
+    {
+        if (scrollRect == null || container == null) return;
+        var d = startPosition.Y - container.LocalPosition.Y;
+        var h = (int)Owner.Height;
+        if (Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h)
+            UIHandler.Instance?.HideConfirmAdultModal();
+        // The engine's scroll area has no elastic return: put the content back for the next try.
+        container.AnchoredPosition = _restPosition;
+        scrollRect.Velocity = Vector2.Zero;
+    }
+}
