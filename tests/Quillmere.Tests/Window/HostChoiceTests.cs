@@ -1,0 +1,94 @@
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Raylib.Audio;
+using Quillmere.Platform.Raylib.Hosting;
+using Quillmere.Platform.Raylib.Input;
+
+namespace Quillmere.Tests.Window;
+
+public sealed class HostChoiceTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("quillmere-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Theory]
+    // left, right, shift, touch points → fingers
+    [InlineData(false, false, false, 0, 0)]
+    [InlineData(true, false, false, 0, 1)]
+    [InlineData(true, false, true, 0, 2)]
+    [InlineData(false, true, false, 0, 2)]
+    [InlineData(false, false, true, 0, 0)] // Shift alone presses nothing
+    [InlineData(true, false, false, 1, 1)] // the mouse reported as a touch too is not counted twice
+    [InlineData(false, false, false, 3, 3)]
+    [InlineData(true, false, true, 1, 2)]
+    public void The_desktop_pointer_stands_for_fingers(bool left, bool right, bool shift, int touches, int expected)
+    {
+        Assert.Equal(expected, FingerCount.From(left, right, shift, touches));
+    }
+
+    [Theory]
+    [InlineData(":0", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, true, false)]
+    [InlineData("  ", "", true, false)]
+    [InlineData(null, null, false, true)] // other desktops always have one
+    public void A_window_is_only_asked_for_where_there_is_a_display(string? display, string? wayland, bool unix, bool expected)
+    {
+        string? Env(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
+        Assert.Equal(expected, DisplayProbe.HasDisplay(Env, unix));
+    }
+
+    private Engine NewEngine() => new(EngineOptions.InFolder(_dir));
+
+    [Fact]
+    public void Without_an_audio_device_the_silent_backend_stays_and_one_line_is_logged()
+    {
+        using var engine = NewEngine();
+        var silent = engine.Audio;
+        engine.Logger.TakeNewLines();
+        var created = false;
+
+        Assert.False(AudioSetup.Install(engine, () => false, () => { created = true; return new SilentAudioBackend(() => 0); }));
+
+        Assert.Same(silent, engine.Audio);
+        Assert.False(created);
+        Assert.Equal([AudioSetup.NoDeviceLine], engine.Logger.TakeNewLines());
+    }
+
+    [Fact]
+    public void A_missing_sound_library_also_falls_back_to_silence()
+    {
+        using var engine = NewEngine();
+        var silent = engine.Audio;
+        Assert.False(AudioSetup.Install(engine, () => throw new DllNotFoundException("libraylib"), () => new SilentAudioBackend(() => 0)));
+        Assert.Same(silent, engine.Audio);
+        Assert.Contains(engine.Logger.TakeNewLines(), l => l.StartsWith(AudioSetup.NoDeviceLine, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_open_device_replaces_the_backend_and_keeps_the_listener_volume()
+    {
+        using var engine = NewEngine();
+        AudioListener.Volume = 0.25f;
+        var real = new SilentAudioBackend(() => 0);
+
+        Assert.True(AudioSetup.Install(engine, () => true, () => real));
+
+        Assert.Same(real, engine.Audio);
+        Assert.Equal(0.25f, engine.Audio.ListenerVolume);
+    }
+
+    [Fact]
+    public void Frame_stats_give_medians_of_the_latest_frames()
+    {
+        var stats = new FrameStats(4);
+        foreach (var ms in new[] { 100.0, 1, 3, 2, 4 }) stats.Add(ms, ms * 10);
+        // The first frame (100 ms) has been pushed out of the window of four.
+        Assert.Equal(4, stats.Count);
+        Assert.Equal(2.5, stats.MedianWorkMs);
+        Assert.Equal(25, stats.MedianWholeMs);
+        Assert.Equal(3, FrameStats.Median([5, 3, 1]));
+        Assert.Equal(0, FrameStats.Median([]));
+    }
+}
