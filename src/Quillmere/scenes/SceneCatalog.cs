@@ -10,7 +10,8 @@ public static class SceneCatalog
     public static void Register(Engine engine)
     {
         engine.Scenes.Register("Main", MainScene.Build);
-        foreach (var game in new[] { "Memory", "Puzzle", "Trivia" })
+        engine.Scenes.Register("Memory", MemoryScene.Build);
+        foreach (var game in new[] { "Puzzle", "Trivia" })
             engine.Scenes.Register(game, s => PlaceholderScene.Build(s, game));
     }
 }

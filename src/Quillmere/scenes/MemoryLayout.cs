@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Quillmere.Scenes;
+
+/// <summary>
+/// Where everything of the memory scene sits, in layout units (canvas 2048 × 1536, origin at the centre, y up).
+/// </summary>
+public static class MemoryLayout
+{
+    /// <summary>
+    /// The world unit is 40 layout units. The card animations use fixed world positions: a found pair flies
+    /// to world x = −20 and 20, that is 800 layout units either side of the centre, just beyond the board's
+    /// outer columns (±615) and still on the canvas (±1024) when the card has grown to about 1.6 times its
+    /// size; a minus score rises 20 world units, 800 layout units, well clear of its card as it fades.
+    /// </summary>
+    public const float LayoutUnitsPerWorldUnit = 40f;
+
+    // The board: 4 × 3 cards in the card pictures' 4:5 proportion.
+    public const int Columns = 4;
+    public const int Rows = 3;
+    public static readonly Vector2 CardSize = new(270, 338);
+    public static readonly Vector2 CardPitch = new(320, 374);
+    public static readonly Vector2 BoardCentre = new(0, -110);
+    public static readonly Vector2 BoardPanelSize = new(1340, 1170);
+    public const float BoardPanelCorner = 70f;
+    public const float BoardPanelAlpha = 0.35f;
+
+    /// <summary>Centre of the card in a column and row (row 0 on top), relative to the board's centre.</summary>
+    public static Vector2 CardPosition(int column, int row) =>
+        new((column - (Columns - 1) / 2f) * CardPitch.X, ((Rows - 1) / 2f - row) * CardPitch.Y);
+
+    // The top bar.
+    public const float TopBarY = 655f;
+    public static readonly Vector2 ExitButtonPosition = new(-905, TopBarY);
+    public static readonly Vector2 ExitButtonSize = new(150, 150);
+    public static readonly Vector2 ScorePanelPosition = new(0, TopBarY);
+    public static readonly Vector2 ScorePanelSize = new(560, 200);
+    public static readonly Vector2 ScoreTextPosition = new(50, 2);
+    public static readonly Vector2 ScoreTextSize = new(400, 150);
+    public const float ScoreFontSize = 108f;
+    public static readonly Vector2 CounterPanelSize = new(360, 170);
+    public const float CounterPanelX = 530f;
+    public const float CounterPanelCorner = 60f;
+    public static readonly Vector2 CounterIconPosition = new(-100, 0);
+    public static readonly Vector2 CounterIconSize = new(120, 120);
+    public static readonly Vector2 CounterValuePosition = new(62, 18);
+    public static readonly Vector2 CounterValueSize = new(190, 110);
+    public const float CounterFontSize = 96f;
+    public static readonly Vector2 CounterLabelPosition = new(62, -50);
+    public static readonly Vector2 CounterLabelSize = new(210, 50);
+    public const float CounterLabelFontSize = 38f;
+
+    // The minus-score labels.
+    public static readonly Vector2 MinusScoreSize = new(420, 170);
+    public const float MinusScoreFontSize = 124f;
+    public const float MinusScoreOutline = 7f;
+
+    // The game-over screen.
+    public static readonly Vector2 GameOverPanelPosition = new(0, 20);
+    public static readonly Vector2 GameOverPanelSize = new(1320, 968);
+    public static readonly Vector2 TitlePosition = new(0, 150);
+    public static readonly Vector2 TitleSize = new(1160, 120);
+    public const float TitleFontSize = 80f;
+    public static readonly Vector2 YourScorePosition = new(0, -10);
+    public static readonly Vector2 YourScoreSize = new(900, 220);
+    public const float YourScoreFontSize = 200f;
+    public static readonly Vector2 MessagePosition = new(0, -190);
+    public static readonly Vector2 MessageSize = new(1000, 90);
+    public const float MessageFontSize = 64f;
+    public static readonly Vector2 HighScorePosition = new(0, -290);
+    public static readonly Vector2 HighScoreSize = new(700, 110);
+    public const float HighScoreFontSize = 88f;
+    public static readonly Vector2 GameOverButtonSize = new(230, 230);
+    public static readonly Vector2 PlayAgainPosition = new(150, -540);
+    public static readonly Vector2 HomePosition = new(-150, -540);
+    public static readonly Vector2 ButtonCaptionOffset = new(0, -150);
+    public static readonly Vector2 ButtonCaptionSize = new(340, 70);
+    public const float ButtonCaptionFontSize = 50f;
+    public static readonly Vector2 HeroCardSize = new(300, 375);
+    public static readonly Vector2 HeroCardLeft = new(-830, -60);
+    public static readonly Vector2 HeroCardRight = new(830, -60);
+    public const float HeroCardTilt = 12f;
+
+    // The exit confirmation.
+    public static readonly Vector2 ExitPanelPosition = new(0, 20);
+    public static readonly Vector2 ExitPanelSize = new(1080, 792);
+    public static readonly Vector2 ExitQuestionPosition = new(0, 90);
+    public static readonly Vector2 ExitQuestionSize = new(900, 140);
+    public const float ExitQuestionFontSize = 92f;
+    public static readonly Vector2 ExitButtonsSize = new(210, 210);
+    public static readonly Vector2 LeavePosition = new(-190, -170);
+    public static readonly Vector2 StayPosition = new(190, -170);
+
+    // The loading overlay.
+    public static readonly Vector2 LoadingPanelSize = new(720, 520);
+    public static readonly Vector2 LoadingTextPosition = new(0, 200);
+    public static readonly Vector2 LoadingTextSize = new(600, 90);
+    public const float LoadingFontSize = 58f;
+    public static readonly Vector2 SpinnerPosition = new(0, -40);
+    public static readonly Vector2 SpinnerSize = new(230, 230);
+}

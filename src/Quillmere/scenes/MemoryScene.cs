@@ -1,0 +1,180 @@
+using System.Numerics;
+using Quillmere.Memory;
+using Quillmere.Platform;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using L = Quillmere.Scenes.MemoryLayout;
+
+namespace Quillmere.Scenes;
+
+/// <summary>The memory card game: the board, the game-over screen, the exit confirmation, loading and confetti.</summary>
+public static class MemoryScene
+{
+    private const string HomeButton = "UI/btn_home";
+    private const string ReplayButton = "UI/btn_replay";
+    private const string YesButton = "UI/btn_yes";
+    private const string NoButton = "UI/btn_no";
+    private const string Spinner = "UI/spinner";
+    private const string GameOverPanel = "Common/modal_gameover";
+    private const string ExitPanel = "Common/modal_quit";
+    private const string LoadingPanel = "Common/modal_loading";
+
+    public static void Build(Scene scene)
+    {
+        scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
+        scene.Background = Palette.Lagoon;
+        var game = BuildController(scene);
+        Ui.Backdrop(Ui.Screen(scene, "Backdrop"), "Picture", Color.White, MemoryResources.Background).RaycastTarget = false;
+        BuildGamePlay(scene, game);
+        BuildGameOver(scene, game);
+        var confetti = Ui.Screen(scene, "Confetti");
+        confetti.Add(new ConfettiRain { pieces = Assets.Sheet(MemoryResources.Confetti) });
+        game.confettiAsset = confetti;
+        BuildExitConfirmation(scene, game);
+        BuildLoading(scene);
+    }
+
+    private static MemoryGameController BuildController(Scene scene)
+    {
+        var root = scene.Create("GameController");
+        root.Add<SoundPlayer>();
+        return root.Add(new MemoryGameController
+        {
+            cardOpenSound = Assets.Clip(MemoryResources.CardOpenSound),
+            cardMatchSound = Assets.Clip(MemoryResources.CardMatchSound),
+            gameOverSound = Assets.Clip(MemoryResources.GameOverSound),
+            gameOverFailSound = Assets.Clip(MemoryResources.GameOverFailSound),
+            correctSounds = Assets.Clips(MemoryResources.PraiseVoices),
+            wrongSounds = Assets.Clips(MemoryResources.EncourageVoices),
+            tap_button = Assets.Clip(MemoryResources.TapButton),
+        });
+    }
+
+    private static void BuildGamePlay(Scene scene, MemoryGameController game)
+    {
+        var play = Ui.Screen(scene, "GamePlayUI");
+        var board = Ui.Picture(play, "Board", null, L.BoardCentre, L.BoardPanelSize, Palette.Paper.WithAlpha(L.BoardPanelAlpha), preserveAspect: false);
+        board.CornerRadius = L.BoardPanelCorner;
+        board.RaycastTarget = false;
+
+        var cards = Ui.Node(play, "Cards", L.BoardCentre, L.BoardPanelSize);
+        for (var row = 0; row < L.Rows; row++)
+            for (var column = 0; column < L.Columns; column++)
+            {
+                Button card = null!;
+                card = Ui.Button(cards, "Card" + (row * L.Columns + column + 1), L.CardPosition(column, row), L.CardSize,
+                    () => game.OnButtonClick(card), picture: MemoryResources.CardSheet);
+            }
+
+        Button exit = null!;
+        exit = Ui.Button(play, "ExitButton", L.ExitButtonPosition, L.ExitButtonSize, () =>
+        {
+            game.TapButton();
+            game.ExitGame(exit);
+        }, picture: HomeButton);
+
+        var score = Ui.Picture(play, "ScorePanel", MemoryResources.ScorePanel, L.ScorePanelPosition, L.ScorePanelSize).Owner;
+        Ui.Label(score, "pointsVal", "5000", L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
+        Counter(play, "Correct", "Found", YesButton, -L.CounterPanelX);
+        Counter(play, "Wrong", "Missed", NoButton, L.CounterPanelX);
+
+        MinusScore(play, "MinusScore");
+        MinusScore(play, "MinusScore2");
+    }
+
+    /// <summary>A counter panel: an icon, the count (the object named <paramref name="name"/>) and its label.</summary>
+    private static void Counter(ScreenObject parent, string name, string label, string icon, float x)
+    {
+        var panel = Ui.Picture(parent, name + "Panel", null, new Vector2(x, L.TopBarY), L.CounterPanelSize, Palette.Paper, preserveAspect: false);
+        panel.CornerRadius = L.CounterPanelCorner;
+        panel.Owner.Add<Shadow>();
+        var o = panel.Owner;
+        Ui.Picture(o, name + "Icon", icon, L.CounterIconPosition, L.CounterIconSize).RaycastTarget = false;
+        Ui.Label(o, name, "0", L.CounterValuePosition, L.CounterValueSize, L.CounterFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(o, name + "Label", label, L.CounterLabelPosition, L.CounterLabelSize, L.CounterLabelFontSize, Palette.Ink, FontFace.BodyBold);
+    }
+
+    private static void MinusScore(ScreenObject parent, string name)
+    {
+        var t = Ui.Label(parent, name, "-400", Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
+        t.OutlineWidth = L.MinusScoreOutline;
+        t.OutlineColor = Color.White;
+    }
+
+    private static void BuildGameOver(Scene scene, MemoryGameController game)
+    {
+        var over = Ui.Screen(scene, "GameOverUI");
+        var heroes = Assets.Sheet(MemoryResources.Heroes);
+        HeroCard(over, "HeroLeft", heroes.ElementAtOrDefault(0), L.HeroCardLeft, L.HeroCardTilt);
+        HeroCard(over, "HeroRight", heroes.ElementAtOrDefault(2), L.HeroCardRight, -L.HeroCardTilt);
+
+        var panel = Ui.Picture(over, "Board", GameOverPanel, L.GameOverPanelPosition, L.GameOverPanelSize).Owner;
+        game.titleText = Ui.Label(panel, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
+        game.yourScoreVal = Ui.Label(panel, "Score", "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
+        game.messageText = Ui.Label(panel, "Message", "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
+        game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
+
+        Button home = null!, again = null!;
+        home = CaptionedButton(over, "HomeButton", HomeButton, L.HomePosition, L.GameOverButtonSize, "Menu", () =>
+        {
+            game.TapButton();
+            game.LeaveGame(home);
+        });
+        again = CaptionedButton(over, "PlayAgainButton", ReplayButton, L.PlayAgainPosition, L.GameOverButtonSize, "Play again", () =>
+        {
+            game.TapButton();
+            game.OnPlayAgainClick(again);
+        });
+    }
+
+    private static void HeroCard(ScreenObject parent, string name, Picture? picture, Vector2 position, float tilt)
+    {
+        var img = Ui.Picture(parent, name, null, position, L.HeroCardSize);
+        img.Picture = picture;
+        img.RaycastTarget = false;
+        img.Owner.LocalEulerAngles = new Vector3(0, 0, tilt);
+        img.Owner.Add<Shadow>();
+        img.Owner.SetActive(picture != null);
+    }
+
+    private static Button CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, Vector2 size,
+        string caption, Action onClick)
+    {
+        var b = Ui.Button(parent, name, position, size, onClick, picture: picture);
+        var t = Ui.Label(b.Owner, "Caption", caption, L.ButtonCaptionOffset, L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
+        t.OutlineWidth = L.MinusScoreOutline;
+        t.OutlineColor = Palette.Ink;
+        return b;
+    }
+
+    private static void BuildExitConfirmation(Scene scene, MemoryGameController game)
+    {
+        var modal = Ui.Screen(scene, "ModalUI");
+        Ui.Backdrop(modal, "Shade", Palette.Shade);
+        var panel = Ui.Picture(modal, "Board", ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
+        Ui.Label(panel, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
+        Button leave = null!, stay = null!;
+        leave = CaptionedButton(panel, "LeaveButton", YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", () =>
+        {
+            game.TapButton();
+            game.LeaveGame(leave);
+        });
+        stay = CaptionedButton(panel, "StayButton", NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", () =>
+        {
+            game.TapButton();
+            game.cancelExit(stay);
+        });
+    }
+
+    private static void BuildLoading(Scene scene)
+    {
+        var loading = Ui.Screen(scene, "ModalLoading");
+        Ui.Backdrop(loading, "Shade", Palette.Shade);
+        var panel = Ui.Picture(loading, "Board", LoadingPanel, Vector2.Zero, L.LoadingPanelSize).Owner;
+        var text = Ui.Label(panel, "Text", "Loading...", L.LoadingTextPosition, L.LoadingTextSize, L.LoadingFontSize, Color.White, FontFace.Title);
+        text.OutlineWidth = L.MinusScoreOutline;
+        text.OutlineColor = Palette.Ink;
+        Ui.Picture(panel, "Spinner", Spinner, L.SpinnerPosition, L.SpinnerSize).Owner.Add<SpinWhileShown>();
+    }
+}
