@@ -50,6 +50,14 @@ public static class Ui
         return img;
     }
 
+    /// <summary>A full-parent picture shown in its own colours; the plain colour stands in while it is missing.</summary>
+    public static Image Scenery(ScreenObject parent, string name, string picture, Color fallback)
+    {
+        var img = Backdrop(parent, name, fallback, picture);
+        if (img.Picture != null) img.Color = Color.White;
+        return img;
+    }
+
     public static Text Label(ScreenObject parent, string name, string content, Vector2 position, Vector2 size,
         float fontSize = 56, Color? color = null, FontFace font = FontFace.Body, TextAlign align = TextAlign.Center)
     {

@@ -23,7 +23,7 @@ public static class CharactersScreen
     public static CharactersUI Build(MainKit kit)
     {
         var root = Ui.Screen(kit.Scene, "CharactersUI");
-        Ui.Backdrop(root, "Background", Palette.Lilac, "Common/bg_characters");
+        Ui.Scenery(root, "Background", "Common/bg_characters", Palette.Lilac);
         MainKit.Title(root, "Meet the friends!", L.ScreenTitlePosition);
 
         // The voice player is the second sound player on the screen.

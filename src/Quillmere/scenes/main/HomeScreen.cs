@@ -15,7 +15,7 @@ public static class HomeScreen
     public static ScreenObject Build(MainKit kit)
     {
         var root = Ui.Screen(kit.Scene, "MainMenuUI");
-        Ui.Backdrop(root, "Background", Palette.Sky, "Common/bg_home");
+        Ui.Scenery(root, "Background", "Common/bg_home", Palette.Sky);
 
         Friend(root, "FriendLeft", "Characters/Tavia", L.HomeFriendLeft);
         Friend(root, "FriendRight", "Characters/Pipgorn", L.HomeFriendRight);

@@ -50,10 +50,10 @@ public static class IntroScreens
         MainKit.LogoStar(logo, starPrefix + "LogoStar", "Common/logo_star", new Vector2(420, 150));
         MainKit.LogoStar(logo, starPrefix + "LogoStar2", "Common/logo_star2", new Vector2(-440, -140));
 
-        Ui.Picture(root, "Friend", friendPicture, new Vector2(-420, -190), new Vector2(460, 614)).RaycastTarget = false;
-        var playButton = MainKit.RoundButton(root, "BtnPlay", new Vector2(300, -130), new Vector2(340, 340), "UI/btn_play", play, "Play!");
+        Ui.Picture(root, "Friend", friendPicture, new Vector2(-300, -200), new Vector2(460, 614)).RaycastTarget = false;
+        var playButton = MainKit.RoundButton(root, "BtnPlay", new Vector2(330, -120), new Vector2(360, 360), "UI/btn_play", play, "Play!");
         playButton.Owner.Add<Pulse>();
-        MainKit.RoundButton(root, "BtnHelp", new Vector2(-640, -470), new Vector2(170, 170), "UI/btn_help", help, "Help");
+        MainKit.RoundButton(root, "BtnHelp", new Vector2(-620, -330), new Vector2(170, 170), "UI/btn_help", help, "Help");
         MainKit.CloseButton(card, () => CloseIntro(kit));
         return root;
     }

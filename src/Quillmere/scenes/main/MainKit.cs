@@ -47,9 +47,10 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
         return b;
     }
 
+    /// <summary>A word under a button on a light window.</summary>
     public static Text Caption(ScreenObject button, string caption) =>
-        Outlined(Ui.Label(button, "Caption", caption, new Vector2(0, -button.Size.Y / 2 - 50),
-            new Vector2(button.Size.X + 260, 100), L.BodySize, Color.White, FontFace.Title));
+        Ui.Label(button, "Caption", caption, new Vector2(0, -button.Size.Y / 2 - 55),
+            new Vector2(button.Size.X + 300, 110), L.LabelSize, Palette.Ink, FontFace.Title);
 
     /// <summary>A star over a logo, smaller than full size so that its pops show.</summary>
     public static void LogoStar(ScreenObject logo, string name, string picture, Vector2 position)

@@ -11,11 +11,12 @@ namespace Quillmere.Scenes.Main;
 /// <summary>The menu's modal windows, from the help pages up to the loading overlay, in drawing order.</summary>
 public static class Modals
 {
-    private static readonly Vector2 TitleAt = new(0, 250);
-    private static readonly Vector2 TextAt = new(0, -30);
+    // Below the window picture's coloured header band.
+    private static readonly Vector2 TitleAt = new(0, 205);
+    private static readonly Vector2 TextAt = new(0, -10);
     private static readonly Vector2 TextSize = new(1000, 360);
     private static readonly Vector2 OkAt = new(0, -300);
-    private static readonly Vector2 SwipeAreaSize = new(600, 420);
+    private static readonly Vector2 SwipeAreaSize = new(560, 330);
 
     public static void BuildHelp(MainKit kit)
     {
@@ -58,12 +59,12 @@ public static class Modals
     {
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
-        MainKit.Heading(window, "Heading", "For grown-ups", new Vector2(0, 270));
+        MainKit.Heading(window, "Heading", "For grown-ups", TitleAt);
         MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers.\nOn a computer: swipe up quickly with the right mouse button.",
-            new Vector2(0, 120), new Vector2(1060, 170));
+            new Vector2(0, 60), new Vector2(1080, 200));
 
         // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
-        var area = Ui.Node(window, "SwipeArea", new Vector2(-150, -190), SwipeAreaSize);
+        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -245), SwipeAreaSize);
         area.Add<Image>().Color = Palette.Invisible;
         area.Add<ClipContainer>();
         var track = new ScreenObject("Track", area);
@@ -71,13 +72,13 @@ public static class Modals
         track.Pivot = new Vector2(0.5f, 1);
         track.SizeDelta = new Vector2(0, 2 * SwipeAreaSize.Y);
         track.AnchoredPosition = Vector2.Zero;
-        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(380, 380));
+        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(300, 300));
         hint.RaycastTarget = false;
         hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         area.Add<SlideUpScript>();
         area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false });
 
-        MainKit.RoundButton(window, "BtnNo", new Vector2(380, -200), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+        MainKit.RoundButton(window, "BtnNo", new Vector2(330, -200), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
     }
 
     /// <summary>"QuitModal": leave the open game intro?</summary>

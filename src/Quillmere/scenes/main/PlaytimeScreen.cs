@@ -20,7 +20,7 @@ public static class PlaytimeScreen
     public static ScreenObject Build(MainKit kit)
     {
         var root = Ui.Screen(kit.Scene, "PlaytimeUI");
-        Ui.Backdrop(root, "Background", Palette.Sky, "Common/bg_playtime");
+        Ui.Scenery(root, "Background", "Common/bg_playtime", Palette.Sky);
         MainKit.Title(root, "Playtime!", L.ScreenTitlePosition);
 
         // The strip is sized from one slot for three tiles; the tiles sit at thirds of it.

@@ -10,7 +10,7 @@ public static class ShareScreen
     public static ScreenObject Build(MainKit kit)
     {
         var root = Ui.Screen(kit.Scene, "ShareUI");
-        Ui.Backdrop(root, "Background", Palette.Lilac, "Common/bg_share");
+        Ui.Scenery(root, "Background", "Common/bg_share", Palette.Lilac);
         MainKit.Title(root, "Parents' Corner", L.ScreenTitlePosition);
         return root;
     }
