@@ -13,6 +13,10 @@ public static class AudioSetup
     /// (at the listener volume set so far); otherwise one log line and the silent backend stays, so the game
     /// flow is the same.
     /// </summary>
+    /// <summary>Installs the audio device's backend, or keeps the silent one.</summary>
+    public static bool InstallDevice(Engine engine) =>
+        Install(engine, RaylibAudioBackend.OpenDevice, () => new RaylibAudioBackend(() => engine.Scheduler.UnscaledTime, engine.Logger));
+
     public static bool Install(Engine engine, Func<bool> openDevice, Func<AudioBackend> createBackend)
     {
         bool opened;

@@ -23,8 +23,6 @@ internal sealed unsafe class TextureCache(Logger log) : IDisposable
     private readonly List<(WeakReference<UiTexture> Owner, GpuTexture Gpu)> _live = [];
     private int _frames;
 
-    public int Count => _live.Count;
-
     /// <summary>The texture on the GPU, or null when it could not be made (logged once).</summary>
     public Texture2D? Get(UiTexture texture)
     {

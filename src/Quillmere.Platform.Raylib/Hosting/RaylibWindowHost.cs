@@ -56,8 +56,7 @@ public sealed class RaylibWindowHost : IWindowHost
         if (engine.Options.DeterministicClock)
             engine.Logger.Write("Play script in the window: sound stays silent, so clips keep time with the game clock.");
         else
-            AudioSetup.Install(engine, RaylibAudioBackend.OpenDevice,
-                () => new RaylibAudioBackend(() => engine.Scheduler.UnscaledTime, engine.Logger));
+            AudioSetup.InstallDevice(engine);
         return true;
     }
 

@@ -116,6 +116,7 @@ public static class DrawingShowcase
     private static void Alignments(ScreenObject root)
     {
         var box = Panel(root, "AlignBox", new Vector2(-420, -540), new Vector2(1000, 300), new Color(0.85f, 0.9f, 1f), 20).Owner;
+        box.Add<InputProbe>();
         foreach (var align in Enum.GetValues<TextAlign>())
         {
             var t = new ScreenObject(align.ToString(), box).Add<Text>();

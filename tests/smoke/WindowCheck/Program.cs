@@ -5,9 +5,13 @@ using Quillmere.WindowCheck;
 
 // check FILE...                fails (exit 1) on a missing, empty or single-colour screenshot
 // showcase OUT.png ASSETS_DIR  draws the drawing showcase in the window and saves it
+// interactive ASSETS_DIR       shows the showcase until the window closes; the log tells what input arrived
+// sound ASSETS_DIR             plays clips through the audio device and checks what the backend reports
 if (args.Length >= 1 && args[0] == "check") return ScreenshotCheck.Run(args.Skip(1));
 if (args.Length == 3 && args[0] == "showcase") return Showcase(Path.GetFullPath(args[1]), Path.GetFullPath(args[2]));
-Console.Error.WriteLine("usage: WindowCheck check FILE... | WindowCheck showcase OUT.png ASSETS_DIR");
+if (args.Length == 2 && args[0] == "interactive") return Interactive(Path.GetFullPath(args[1]));
+if (args.Length == 2 && args[0] == "sound") return SoundCheck.Run(Path.GetFullPath(args[1]));
+Console.Error.WriteLine("usage: WindowCheck check FILE... | WindowCheck showcase OUT.png ASSETS_DIR | WindowCheck interactive ASSETS_DIR | WindowCheck sound ASSETS_DIR");
 return 2;
 
 static int Showcase(string output, string assets)
@@ -20,4 +24,16 @@ static int Showcase(string output, string assets)
     // Two frames: characters outside the first glyph set appear from the frame after they are asked for.
     var script = $"scene {DrawingShowcase.SceneName}\nframes 2\nscreenshot {output}\n";
     return new PlayScriptRunner(host.ScriptDriver(), Console.Out, Console.Error).Run(script);
+}
+
+static int Interactive(string assets)
+{
+    var dir = Directory.CreateTempSubdirectory("quillmere-showcase-").FullName;
+    using var engine = new Engine(EngineOptions.InFolder(dir, assets) with { Headless = false, DeterministicClock = false, EchoLog = true });
+    engine.Scenes.Register(DrawingShowcase.SceneName, DrawingShowcase.Build);
+    using var host = new RaylibWindowHost();
+    if (!host.Open(engine)) return 1;
+    engine.LoadSceneNow(DrawingShowcase.SceneName);
+    host.RunInteractive();
+    return 0;
 }
