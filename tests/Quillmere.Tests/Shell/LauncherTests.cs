@@ -1,0 +1,94 @@
+using Quillmere.Decorations;
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Shell;
+
+public class LauncherTests
+{
+    [Theory]
+    [InlineData(null, false, "0")]
+    [InlineData(0, false, "0")]
+    [InlineData(120, true, "120")]
+    public void The_crown_shows_the_trivia_best_score(int? stored, bool shown, string text)
+    {
+        using var g = MainMenu.Start(s => { if (stored is { } v) s.Engine.Prefs.SetInt("earned_score", v); });
+        g.TapTab("BtnPlaytime");
+        Assert.Equal(shown, g.Shown("PlaytimeUI/Crown"));
+        Assert.Equal(text, g.Get<Platform.UI.Text>("PlaytimeUI/Crown/Score").Content);
+    }
+
+    [Theory]
+    [InlineData("TileMemory", "MemoryGameUI", "Memory Game")]
+    [InlineData("TilePuzzle", "PuzzleGameUI", "Puzzle Game")]
+    [InlineData("TileTrivia", "TriviaUI", "Trivia Game")]
+    public void A_tile_opens_its_intro_with_a_fade_and_closing_brings_the_music_back(string tile, string intro, string name)
+    {
+        using var g = MainMenu.Start();
+        g.Wait(2.5);
+        g.TapTab("BtnPlaytime");
+        Assert.True(g.Music().IsPlaying);
+        g.Tap("PlaytimeUI/Tiles/" + tile);
+        Assert.True(g.Shown(intro));
+        Assert.True(g.Shown("IntroBackdrop"));
+        Assert.False(g.Music().IsPlaying);
+        Assert.True(g.Shown("Fade/Overlay"));
+        Assert.Equal([name], g.Values("PlayClick", "Game"));
+        Assert.Equal([name], g.Client("PlayClick_Game").Select(e => e.Params.Keys.Single()));
+
+        g.Tap(intro + "/Card/BtnClose");
+        Assert.False(g.Shown(intro));
+        Assert.False(g.Shown("IntroBackdrop"));
+        Assert.True(g.Music().IsPlaying);
+        Assert.Equal([name], g.Values("CloseClick", "Game"));
+    }
+
+    [Fact]
+    public void Closing_the_selection_alone_reports_no_game_and_with_the_intro_reports_the_puzzle()
+    {
+        using var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", 2));
+        var launcher = g.Get<MiniGameController>("Launcher");
+        launcher.HideCanvas();
+        Assert.False(g.Shown("PuzzleGameSelectionUI"));
+        Assert.Equal([""], g.Values("CloseClick", "Game"));
+        Assert.Contains("Log Event: CloseClick/Game//1", g.NewLogLines());
+
+        g.Tap("PlaytimeUI/Tiles/TilePuzzle");
+        g.Tap("PuzzleGameUI/BtnPlay");
+        Assert.True(g.Shown("PuzzleGameSelectionUI"));
+        g.Tap("PuzzleGameSelectionUI/Card/BtnClose");
+        Assert.False(g.Shown("PuzzleGameSelectionUI"));
+        Assert.False(g.Shown("PuzzleGameUI"));
+        Assert.Equal(["", "Puzzle Game"], g.Values("CloseClick", "Game"));
+    }
+
+    [Fact]
+    public void Help_buttons_open_the_right_help_and_play_loads_the_game()
+    {
+        using var g = MainMenu.Start();
+        g.TapTab("BtnPlaytime");
+        g.Tap("PlaytimeUI/Tiles/TilePuzzle");
+        g.Tap("PuzzleGameUI/BtnHelp");
+        Assert.True(g.Shown("HelpPuzzle"));
+        g.Tap("HelpPuzzle/Window/BtnOk");
+        g.Tap("PuzzleGameUI/Card/BtnClose");
+
+        g.Tap("PlaytimeUI/Tiles/TileTrivia");
+        g.Tap("TriviaUI/BtnHelp");
+        Assert.StartsWith("(1) The game shows you", g.Get<Platform.UI.Text>("Help/Title/Subtitle").Content);
+        g.Tap("Help/Window/BtnClose");
+        g.Tap("TriviaUI/BtnPlay");
+        Assert.Equal("Trivia", g.Engine.Scenes.Current?.Name);
+    }
+
+    [Fact]
+    public void Closing_with_nothing_open_still_fades_and_reports()
+    {
+        using var g = MainMenu.Start();
+        g.Wait(2.5);
+        g.Get<MiniGameController>("Launcher").HideCanvas();
+        Assert.True(g.Shown("Fade/Overlay"));
+        Assert.Equal([""], g.Values("CloseClick", "Game"));
+        Assert.InRange(g.Get<FadeInOut>("Fade").Progress, 0f, 0.02f);
+    }
+}

@@ -1,0 +1,47 @@
+using Quillmere.Platform.Analytics;
+using Quillmere.Platform.Audio;
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Shell;
+
+/// <summary>The menu scene headless, with what its tests read: events, prefs, the music and the voice player.</summary>
+public static class MainMenu
+{
+    public const string Tabs = "Panel/MenuPanel/";
+
+    /// <summary>A fresh app with the given preferences stored before the menu starts.</summary>
+    public static TestGame Start(Action<TestGame>? prefs = null, string? dir = null)
+    {
+        var g = new TestGame(dir: dir);
+        prefs?.Invoke(g);
+        return g.Load("Main");
+    }
+
+    /// <summary>The app started again over the same folders: the old engine saves and closes.</summary>
+    public static TestGame Restart(TestGame old)
+    {
+        old.Engine.Dispose();
+        return Start(dir: old.Dir);
+    }
+
+    public static IReadOnlyList<AnalyticsEvent> Engine(this TestGame g, string name) =>
+        g.Engine.Analytics.Events.Where(e => e.Service == AnalyticsEvent.EngineService && e.Name == name).ToList();
+
+    public static IReadOnlyList<AnalyticsEvent> Client(this TestGame g, string name) =>
+        g.Engine.Analytics.Events.Where(e => e.Service == AnalyticsEvent.ClientService && e.Name == name).ToList();
+
+    /// <summary>The values of one entry over the engine events of a name, in order.</summary>
+    public static IEnumerable<object?> Values(this TestGame g, string name, string key) =>
+        g.Engine(name).Select(e => e.Params[key]);
+
+    public static UIHandler Registry(this TestGame g) => g.Get<UIHandler>("UIHandler");
+
+    public static SoundPlayer Music(this TestGame g) => g.Get<AudioHandler>("AudioHandler").Source!;
+
+    public static SoundPlayer Voice(this TestGame g) => g.Obj("CharactersUI").GetAll<SoundPlayer>().ElementAt(1);
+
+    public static void TapTab(this TestGame g, string tab) => g.Tap(Tabs + tab);
+
+    public static int Pref(this TestGame g, string key) => g.Engine.Prefs.GetInt(key);
+}

@@ -1,0 +1,88 @@
+using Quillmere.Platform.UI;
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Shell;
+
+public class TabBarTests
+{
+    private const string Tavia = "CharactersUI/Pager/Pages/Page_0/Tavia/Portrait";
+
+    [Fact]
+    public void Tab_changes_report_once_and_silence_a_speaking_character()
+    {
+        using var g = MainMenu.Start();
+        g.TapTab("BtnCharacters");
+        g.Tap(Tavia);
+        Assert.True(g.Voice().IsPlaying);
+
+        g.TapTab("BtnCharacters");
+        Assert.True(g.Voice().IsPlaying);
+
+        g.TapTab("BtnPlaytime");
+        Assert.False(g.Voice().IsPlaying);
+        g.TapTab("BtnHome");
+
+        Assert.Equal(["Home Characters", "Home Playtime", "Home Click"], g.Values("MenuClick", "Button"));
+        Assert.Equal(["Home Characters", "Home Playtime", "Home Click"],
+            g.Client("MenuClick_Button").Select(e => e.Params.Keys.Single()));
+        Assert.Equal("Home Click", g.Registry().MenuID);
+        Assert.Contains("Log Event: MenuClick/Button/Home Playtime/1", g.NewLogLines());
+        Assert.Equal("Common/menu_home_active", g.Obj(MainMenu.Tabs + "BtnHome").Get<Image>()!.Picture?.ToString());
+        Assert.Equal("Common/menu_playtime", g.Obj(MainMenu.Tabs + "BtnPlaytime").Get<Image>()!.Picture?.ToString());
+    }
+
+    [Fact]
+    public void Share_sits_behind_the_gate_and_refusing_goes_home()
+    {
+        using var g = MainMenu.Start();
+        g.TapTab("BtnShare");
+        Assert.True(g.Shown("ShareUI"));
+        Assert.True(g.Shown("ConfirmAdultModal"));
+        Assert.Equal(["Home Share"], g.Values("MenuClick", "Button"));
+
+        g.Tap("ConfirmAdultModal/Window/BtnNo");
+        Assert.True(g.Shown("MainMenuUI"));
+        Assert.False(g.Shown("ShareUI"));
+        Assert.False(g.Shown("ConfirmAdultModal"));
+        Assert.True(g.Get<Toggle>(MainMenu.Tabs + "BtnHome").IsOn);
+        Assert.Equal(["Home Share", "Home Click"], g.Values("MenuClick", "Button"));
+    }
+
+    [Theory]
+    [InlineData(200, 0.2, 2, true)]   // a quick two-finger swipe up passes
+    [InlineData(200, 0.2, 1, false)]  // one finger never moves the gate
+    [InlineData(-200, 0.2, 2, false)] // downward does not count
+    [InlineData(200, 0.6, 2, false)]  // too slow
+    [InlineData(60, 0.1, 2, false)]   // too short
+    public void The_gate_passes_only_a_quick_two_finger_upward_swipe(float dy, float seconds, int fingers, bool passes)
+    {
+        using var g = MainMenu.Start();
+        g.TapTab("BtnShare");
+        g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, dy, seconds, fingers);
+        Assert.Equal(!passes, g.Shown("ConfirmAdultModal"));
+        Assert.True(g.Shown("ShareUI"));
+        if (passes) return;
+        // The track is back in place for the next try.
+        g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, 200, 0.2f, 2);
+        Assert.False(g.Shown("ConfirmAdultModal"));
+    }
+
+    [Theory]
+    [InlineData("BtnCharacters", "CharactersUI")]
+    [InlineData("BtnShare", "ShareUI")]
+    [InlineData("BtnPlaytime", "PlaytimeUI")]
+    [InlineData("BtnHome", "MainMenuUI")]
+    [InlineData("Anything", "MainMenuUI")]
+    public void The_switch_by_name_shows_the_named_tab_and_reports_nothing(string button, string screen)
+    {
+        using var g = MainMenu.Start();
+        var ui = g.Get<MainMenuUI>("Panel");
+        if (screen == "MainMenuUI") ui.OnButtonClick(g.Obj(MainMenu.Tabs + "BtnShare"));
+        ui.OnButtonClick(new Platform.Core.ScreenObject(button));
+        Assert.True(g.Shown(screen));
+        Assert.False(g.Shown("ConfirmAdultModal"));
+        Assert.Empty(g.Engine.Analytics.Events);
+        Assert.Contains("I've just been clicked", g.NewLogLines());
+    }
+}
