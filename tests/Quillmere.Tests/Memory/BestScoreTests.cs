@@ -1,0 +1,63 @@
+using Quillmere.Memory;
+
+namespace Quillmere.Tests.Memory;
+
+public class BestScoreTests
+{
+    private const string Best = MemoryGameController.BestTitle;
+    private const string Yours = MemoryGameController.ScoreTitle;
+    private const string High = MemoryGameController.HighScoreMessage;
+    private const string SceneMessage = "Well played!";
+
+    /// <summary>
+    /// stored: the text under the key before the game ("(none)" for absent); then the game's final score,
+    /// the texts shown, what the key holds afterwards ("(none)" for absent) and whether the game is reported won.
+    /// </summary>
+    [Theory]
+    [InlineData("(none)", 1234.56f, Best, "1235", SceneMessage, "", "1234.56", true)]
+    [InlineData("", 1234.56f, Best, "1235", SceneMessage, "", "1234.56", true)]
+    [InlineData("1000.5", 1234.56f, Best, "1235", SceneMessage, "", "1235", true)]
+    [InlineData("1235", 1235f, Best, "1235", SceneMessage, "", "1235", true)]
+    [InlineData("2000", 1234.56f, Yours, "1235", High, "2000", "2000", true)]
+    [InlineData("1999.2", 1234.56f, Yours, "1235", High, "2000", "1999.2", true)]
+    [InlineData("2000", -37.5f, Yours, "0", High, "2000", "2000", true)]
+    [InlineData("(none)", -37.5f, Yours, "0", SceneMessage, "", "(none)", false)]
+    [InlineData("(none)", 0f, Yours, "0", SceneMessage, "", "(none)", false)]
+    [InlineData("lots!", 1234.56f, Best, "1235", SceneMessage, "", "1234.56", true)]
+    [InlineData("NaN", -37.5f, Yours, "0", SceneMessage, "", "NaN", false)]
+    public void The_game_over_texts_the_stored_best_and_the_reported_result_follow_the_best_score_rule(
+        string stored, float score, string title, string shown, string message, string high, string after, bool won)
+    {
+        using var t = new MemoryTable(beforeLoad: e =>
+        {
+            if (stored != "(none)") e.Prefs.SetString(MemoryGameController.BestScoreKey, stored);
+            e.Prefs.Save();
+        });
+        t.Game.NewLogLines();
+        var c = t.Controller;
+        c.point = score;
+        c.BestScore();
+
+        Assert.Equal(title, t.Text("GameOverUI/Board/Title"));
+        Assert.Equal(shown, t.Text("GameOverUI/Board/Score"));
+        Assert.Equal(message, t.Text("GameOverUI/Board/Message"));
+        Assert.Equal(high, t.Text("GameOverUI/Board/HighScore"));
+
+        var prefs = t.Engine.Prefs;
+        if (after == "(none)") Assert.False(prefs.HasKey(MemoryGameController.BestScoreKey));
+        else Assert.Equal(after, prefs.GetString(MemoryGameController.BestScoreKey));
+        Assert.False(prefs.IsDirty, "a new best is saved at once");
+        var saved = File.Exists(prefs.FilePath) ? File.ReadAllText(prefs.FilePath) : "";
+        if (after == "(none)") Assert.DoesNotContain(MemoryGameController.BestScoreKey, saved);
+        else Assert.Contains($"\"{MemoryGameController.BestScoreKey}\":\"{after}\"", saved);
+
+        var gameOver = Assert.Single(t.Events("GameOver"));
+        Assert.Equal("Memory", gameOver.Params["Game"]);
+        Assert.Equal(0, gameOver.Params["TouchCount"]);
+        Assert.Equal(won, gameOver.Params["DidHeWin"]);
+        Assert.Equal(1L, Assert.Single(t.ClientEvents("Game Over_Memory Game")).Params[won ? "Won" : "Lost"]);
+
+        var unreadable = stored is "lots!" or "NaN";
+        Assert.Equal(unreadable, t.Game.NewLogLines().Any(l => l.Contains("best score") && l.Contains(stored)));
+    }
+}

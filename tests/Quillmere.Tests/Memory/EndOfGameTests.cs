@@ -1,0 +1,107 @@
+using Quillmere.Memory;
+using Quillmere.Platform.Core;
+using Quillmere.Scenes;
+using Quillmere.Shell;
+
+namespace Quillmere.Tests.Memory;
+
+public class EndOfGameTests
+{
+    private const string Back = MemoryResources.CardSheet + "#0";
+
+    [Fact]
+    public void The_sixth_pair_starts_the_win_sequence_once_and_the_game_over_screen_follows_5_4_s_later()
+    {
+        using var t = new MemoryTable();
+        var c = t.Controller;
+        foreach (var label in new[] { "1", "2", "3", "4", "5" }) t.FindPair(label);
+        Assert.DoesNotContain("game_win", t.Sounds);
+
+        t.FindPair("6");
+        var final = c.point;
+        Assert.False(c.IsInvoking(nameof(MemoryGameController.GameTimer)));
+        Assert.True(t.Game.Shown("Confetti"));
+        Assert.Equal("game_win", t.Sounds[^1]);
+        Assert.All(t.Cards, card => Assert.Equal(Color.White, MemoryTable.Image(card).Color));
+
+        var first = t.Cards[0];
+        var face = MemoryTable.Image(first).Picture;
+        t.Game.Wait(1.15);
+        Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
+        t.Game.Wait(0.1);
+        Assert.Same(face, MemoryTable.Image(first).Picture);
+
+        var frames = t.RunUntil(() => t.Game.Shown("GameOverUI"), 400) + 75;
+        Assert.InRange(frames, 323, 325);
+        Assert.False(t.Game.Shown("Confetti"));
+        Assert.False(t.Game.Shown("GamePlayUI"));
+        Assert.All(t.Cards, card => Assert.Equal(360f, card.LocalEulerAngles.X));
+        Assert.Equal(final, c.point);
+        Assert.Equal(MemoryGameController.BestTitle, t.Text("GameOverUI/Board/Title"));
+        Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text("GameOverUI/Board/Score"));
+
+        t.Game.Wait(3);
+        Assert.Single(t.Events("GameOver"));
+        Assert.Equal(1, t.Sounds.Count(s => s == "game_win"));
+    }
+
+    [Fact]
+    public void Leaving_asks_first_then_hands_off_to_Playtime_only_after_the_loading_wait_and_opens_Main()
+    {
+        int? handOffWhenMainBuilt = null;
+        using var t = new MemoryTable(register: e =>
+        {
+            SceneCatalog.Register(e);
+            e.Scenes.Register("Main", s =>
+            {
+                handOffWhenMainBuilt = e.Prefs.GetInt(PrefKeys.ToShowScreen, -1);
+                s.Create("MainProbe");
+            });
+        });
+
+        t.Game.Tap("GamePlayUI/ExitButton");
+        Assert.True(t.Game.Shown("ModalUI"));
+        t.Game.Tap("ModalUI/Board/StayButton");
+        Assert.False(t.Game.Shown("ModalUI"));
+        t.Game.Key("Escape");
+        Assert.True(t.Game.Shown("ModalUI"));
+
+        t.Game.Tap("ModalUI/Board/LeaveButton");
+        Assert.True(t.Game.Shown("ModalLoading"));
+        var close = Assert.Single(t.Events("InGameCloseClick"));
+        Assert.Equal("Memory Game", close.Params["Game"]);
+        var bounce = Assert.IsType<float>(close.Params["BounceTime"]);
+        Assert.InRange(bounce, 0.05f, 1f);
+        Assert.Single(t.ClientEvents("InGameCloseClick_Game-Memory Game"));
+
+        t.Game.Frames(89);
+        Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
+        Assert.Equal("Memory", t.Engine.Scenes.Current!.Name);
+        t.Game.Frames(1);
+        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(HandOff.Playtime, handOffWhenMainBuilt);
+    }
+
+    [Fact]
+    public void Playing_again_reports_it_and_deals_a_fresh_game()
+    {
+        using var t = new MemoryTable();
+        var old = t.Controller;
+        t.FindPair("2");
+        old.point = 0.01f;
+        t.Game.Wait(2.1);
+        Assert.True(t.Game.Shown("GameOverUI"));
+
+        t.Game.Tap("GameOverUI/PlayAgainButton");
+        var fresh = t.Controller;
+        Assert.NotSame(old, fresh);
+        Assert.Equal("Memory Game", Assert.Single(t.Events("PlayClick")).Params["Game"]);
+        Assert.Equal(1L, Assert.Single(t.ClientEvents("PlayClick_Game")).Params["Memory Game"]);
+        Assert.True(t.Game.Shown("GamePlayUI"));
+        Assert.False(t.Game.Shown("GameOverUI"));
+        Assert.Equal(("0", "0"), (t.Text("Correct"), t.Text("Wrong")));
+        Assert.InRange(fresh.point, 4999f, 5000f);
+        Assert.All(t.Cards, card => Assert.True(card.Get<Quillmere.Platform.UI.Button>()!.Interactable));
+        Assert.All(t.Cards.GroupBy(card => card.Tag), g => Assert.Equal(2, g.Count()));
+    }
+}

@@ -1,0 +1,77 @@
+using Quillmere.Memory;
+using Quillmere.Platform.Analytics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Memory;
+
+/// <summary>The memory scene loaded headless with a fixed seed, and the few views of it the tests read.</summary>
+internal sealed class MemoryTable : IDisposable
+{
+    public MemoryTable(int seed = 1, Action<Engine>? register = null, Action<Engine>? beforeLoad = null)
+    {
+        Game = new TestGame(seed, register);
+        beforeLoad?.Invoke(Game.Engine);
+        Game.Load("Memory");
+    }
+
+    public TestGame Game { get; }
+    public Engine Engine => Game.Engine;
+    public MemoryGameController Controller => Game.Get<MemoryGameController>("GameController");
+
+    /// <summary>The cards in deal order.</summary>
+    public IReadOnlyList<ScreenObject> Cards => Controller.cards.Select(b => b.Owner).ToList();
+
+    public (ScreenObject First, ScreenObject Second) Pair(string label)
+    {
+        var two = Cards.Where(c => c.Tag == label).ToList();
+        Assert.Equal(2, two.Count);
+        return (two[0], two[1]);
+    }
+
+    /// <summary>Two face-down cards of different pairs that are still on the board.</summary>
+    public (ScreenObject First, ScreenObject Second) Mismatch()
+    {
+        var open = Cards.Where(c => c.Get<Button>()!.Interactable).ToList();
+        return (open[0], open.First(c => c.Tag != open[0].Tag));
+    }
+
+    public void Click(ScreenObject card) => Game.Tap(card.Path);
+
+    /// <summary>Clicks both cards of a pair and runs on until the pair's turn has ended.</summary>
+    public void FindPair(string label)
+    {
+        var (a, b) = Pair(label);
+        Click(a);
+        Click(b);
+        RunUntil(() => Controller.firstCardBtn == null);
+    }
+
+    /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
+    public int RunUntil(Func<bool> condition, int limit = 1200)
+    {
+        for (var n = 0; n < limit; n++)
+        {
+            if (condition()) return n;
+            Game.Frames(1);
+        }
+        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
+    }
+
+    public static Image Image(ScreenObject card) => card.Get<Image>()!;
+
+    public string Text(string path) => Game.Get<Text>(path).Content;
+
+    public string Points => Text("pointsVal");
+
+    public IReadOnlyList<AnalyticsEvent> Events(string name) =>
+        Engine.Analytics.Events.Where(e => e.Service == AnalyticsEvent.EngineService && e.Name == name).ToList();
+
+    public IReadOnlyList<AnalyticsEvent> ClientEvents(string name) =>
+        Engine.Analytics.Events.Where(e => e.Service == AnalyticsEvent.ClientService && e.Name == name).ToList();
+
+    public IReadOnlyList<string> Sounds => Engine.Audio.History;
+
+    public void Dispose() => Game.Dispose();
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Quillmere.Memory;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+
+namespace Quillmere.Tests.Memory;
+
+/// <summary>One turn at 60 frames a second: the click on the second card is frame 0.</summary>
+public class TurnTests
+{
+    private const string Back = MemoryResources.CardSheet + "#0";
+
+    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    private static string[] Clips(string folder) =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", folder)).Select(Path.GetFileNameWithoutExtension).ToArray()!;
+
+    [Fact]
+    public void A_found_pair_flies_out_fades_and_ends_its_turn_back_in_place_invisible_at_scale_1()
+    {
+        using var t = new MemoryTable();
+        var c = t.Controller;
+        var (a, b) = t.Pair("3");
+        var homes = t.Cards.ToDictionary(card => card, card => card.Position);
+        t.Click(a);
+        t.Click(b);
+
+        t.Game.Frames(7);
+        Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
+        t.Game.Frames(1);
+        Assert.Same(c.randomSprites[2], MemoryTable.Image(b).Picture);
+        Assert.Same(c.randomSprites[2], MemoryTable.Image(a).Picture);
+
+        t.Game.Frames(51);
+        Assert.DoesNotContain("card_match", t.Sounds);
+        t.Game.Frames(1);
+        Assert.Equal("card_match", t.Sounds[^1]);
+        Assert.Equal("0", t.Text("Correct"));
+
+        t.Game.Frames(12);
+        Assert.Contains(t.Sounds[^1], Clips(MemoryResources.PraiseVoices));
+        Assert.Equal("1", t.Text("Correct"));
+        Assert.True(c.pauseScore);
+        Assert.Equal(0, c.clickCtr);
+        Assert.False(a.Get<Button>()!.Interactable);
+        Assert.False(b.Get<Button>()!.Interactable);
+        Assert.Equal([a, b], a.Parent!.Children.TakeLast(2));
+
+        t.Game.Wait(1.5);
+        AssertNear(new Vector3(-20, 0.01f, 0), a.Position);
+        AssertNear(new Vector3(20, 0.01f, 0), b.Position);
+        Assert.True(a.LocalScale.X > 1.5f, $"the flying card grew to {a.LocalScale.X}");
+
+        t.Game.Wait(0.93);
+        Assert.Same(a.Get<Button>(), c.firstCardBtn);
+        t.Game.Wait(0.1);
+        Assert.Null(c.firstCardBtn);
+        Assert.Null(c.secondCardBtn);
+        Assert.False(c.pauseScore);
+        foreach (var card in new[] { a, b })
+        {
+            AssertNear(homes[card], card.Position);
+            Assert.Equal(Vector3.One, card.LocalScale);
+            Assert.True(MemoryTable.Image(card).Color.A <= 0, $"alpha {MemoryTable.Image(card).Color.A}");
+        }
+        Assert.All(t.Cards.Except([a, b]), card => Assert.Equal(homes[card], card.Position));
+    }
+
+    [Fact]
+    public void A_missed_pair_costs_400_shakes_under_the_minus_scores_and_turns_back_face_down()
+    {
+        using var t = new MemoryTable();
+        var c = t.Controller;
+        var (a, b) = t.Mismatch();
+        t.Click(a);
+        t.Click(b);
+        t.Game.Frames(59);
+        var before = c.point;
+
+        t.Game.Frames(1);
+        Assert.Equal(before - 400f, c.point);
+        Assert.Equal(((int)MathF.Ceiling(c.point)).ToString(), t.Points);
+        Assert.Equal("1", t.Text("Wrong"));
+        Assert.Contains(t.Sounds[^1], Clips(MemoryResources.EncourageVoices));
+        var minus = t.Game.Get<Text>("GamePlayUI/MinusScore");
+        var minus2 = t.Game.Get<Text>("GamePlayUI/MinusScore2");
+        Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
+        Assert.Equal(a.Position.X, minus.Owner.Position.X, 3);
+        Assert.Equal(b.Position.X, minus2.Owner.Position.X, 3);
+        Assert.True(minus.Owner.Position.Y > a.Position.Y && minus2.Owner.Position.Y > b.Position.Y);
+
+        var largestTilt = 0f;
+        for (var i = 0; i < 20; i++)
+        {
+            t.Game.Frames(1);
+            Assert.Equal(minus.Color.A - 0.03f, minus2.Color.A, 4);
+            largestTilt = Math.Max(largestTilt, MathF.Abs(a.LocalEulerAngles.Z));
+        }
+        Assert.True(largestTilt > 1f, $"the card shook by at most {largestTilt}°");
+
+        t.Game.Wait(0.6);
+        Assert.True(minus.Owner.ActiveInHierarchy);
+        Assert.Same(a.Get<Button>(), c.firstCardBtn);
+        t.Game.Wait(0.07);
+        Assert.False(minus.Owner.ActiveInHierarchy);
+        Assert.False(minus2.Owner.ActiveInHierarchy);
+        Assert.Null(c.firstCardBtn);
+        Assert.Null(c.secondCardBtn);
+        Assert.False(c.pauseScore);
+
+        t.Game.Wait(0.15);
+        Assert.Equal(Back, MemoryTable.Image(a).Picture?.ResourcePath);
+        Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
+        t.Game.Wait(1);
+        Assert.Equal(new Vector3(0, 1, 0), a.LocalEulerAngles);
+        Assert.Equal(Vector3.Zero, b.LocalEulerAngles);
+        Assert.True(a.Get<Button>()!.Interactable && b.Get<Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void Clicks_on_the_first_card_again_or_while_a_pair_is_judged_or_animated_change_nothing_but_are_reported()
+    {
+        using var t = new MemoryTable();
+        var c = t.Controller;
+        var (a, b) = t.Mismatch();
+        var other = t.Cards.First(card => card != a && card != b);
+
+        t.Click(a);
+        t.Click(a);
+        Assert.Same(a.Get<Button>(), c.firstCardBtn);
+        Assert.Null(c.secondCardBtn);
+        Assert.Equal(1, c.clickCtr);
+
+        t.Click(b);
+        t.Click(other);
+        t.Game.Wait(1.2);
+        t.Click(other);
+        Assert.Same(b.Get<Button>(), c.secondCardBtn);
+        Assert.Equal(Vector3.Zero, other.LocalEulerAngles);
+        Assert.Equal(Back, MemoryTable.Image(other).Picture?.ResourcePath);
+
+        string[] labels = [a.Tag, a.Tag, b.Tag, other.Tag, other.Tag];
+        var clicks = t.Events("Card Click");
+        Assert.Equal(labels, clicks.Select(e => (string)e.Params["Who"]!));
+        Assert.All(clicks, e =>
+        {
+            Assert.Equal(true, e.Params["ButtonClick"]);
+            Assert.Equal("Playtime", e.Params["Where"]);
+        });
+        var sent = t.Engine.Analytics.Events.Where(e => e.Name.StartsWith("Card Click-")).ToList();
+        Assert.Equal(labels.Select(l => $"Card Click-{l}_ButtonClick-True"), sent.Select(e => e.Name));
+        Assert.All(sent, e => Assert.Equal(1L, e.Params["Where-Playtime"]));
+    }
+
+    [Fact]
+    public void Cards_of_a_found_pair_take_no_more_clicks()
+    {
+        using var t = new MemoryTable();
+        t.FindPair("1");
+        var found = t.Pair("1").First;
+        var reported = t.Events("Card Click").Count;
+
+        t.Click(found);
+        Assert.Null(t.Controller.firstCardBtn);
+        Assert.Equal(reported, t.Events("Card Click").Count);
+    }
+}
