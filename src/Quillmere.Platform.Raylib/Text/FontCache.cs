@@ -14,8 +14,9 @@ internal sealed class FontCache(string assetsRoot, Logger log) : IDisposable
     private readonly Dictionary<FontFace, byte[]?> _bytes = [];
     private bool _rebuild;
 
-    /// <summary>Changes when the glyph set grows, so cached layouts are measured again.</summary>
-    public int Version => _glyphs.Version;
+    /// <summary>Changes whenever the faces are rebuilt with more characters, so cached layouts are measured
+    /// again with the new advances.</summary>
+    public int Version { get; private set; }
 
     public FaceFonts Face(FontFace face)
     {
@@ -39,6 +40,7 @@ internal sealed class FontCache(string assetsRoot, Logger log) : IDisposable
         _rebuild = false;
         foreach (var f in _faces.Values) f.Dispose();
         _faces.Clear();
+        Version++;
     }
 
     private byte[]? Bytes(FontFace face)

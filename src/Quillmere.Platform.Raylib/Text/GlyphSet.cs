@@ -25,9 +25,6 @@ public sealed class GlyphSet
         foreach (var c in Punctuation) _codepoints.Add(c);
     }
 
-    /// <summary>Goes up by one whenever characters are added.</summary>
-    public int Version { get; private set; }
-
     public int Count => _codepoints.Count;
 
     public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
@@ -43,7 +40,6 @@ public sealed class GlyphSet
             if (!IsDrawable(rune)) continue;
             added |= _codepoints.Add(rune.Value);
         }
-        if (added) Version++;
         return added;
     }
 

@@ -18,16 +18,18 @@ public class GlyphSetTests
     }
 
     [Fact]
-    public void Adds_missing_characters_once_and_counts_versions()
+    public void Adds_missing_characters_once()
     {
         var set = new GlyphSet();
+        var before = set.Count;
         Assert.False(set.LacksAnyOf("Grüße – “ok”"));
         Assert.True(set.LacksAnyOf("ő → ★"));
         Assert.True(set.AddFrom("ő → ★"));
-        Assert.Equal(1, set.Version);
+        Assert.Equal(before + 3, set.Count);
         Assert.True(set.Contains('ő') && set.Contains('→') && set.Contains('★'));
+        Assert.False(set.LacksAnyOf("ő → ★"));
         Assert.False(set.AddFrom("ő again"));
-        Assert.Equal(1, set.Version);
+        Assert.Equal(before + 3, set.Count);
     }
 
     [Fact]
