@@ -128,9 +128,12 @@ public class ScreenRegistryTests
     }
 
     [Fact]
-    public void Every_button_plays_the_tap_sound()
+    public void Every_control_has_its_tap_sound()
     {
         using var g = MainMenu.Start();
+        var controls = g.Engine.Scenes.Current!.AllObjects().Where(o => o.Get<Platform.UI.Selectable>() != null).ToList();
+        Assert.True(controls.Count > 40);
+        Assert.Empty(controls.Where(o => o.Get<Quillmere.Widgets.TapSound>() == null).Select(o => o.Path));
         g.Tap("MainMenuUI/Img_Settings");
         g.TapTab("BtnCharacters");
         Assert.Contains("tap_button", g.Engine.Audio.History);
