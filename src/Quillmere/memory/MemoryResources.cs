@@ -5,6 +5,7 @@ public static class MemoryResources
 {
     /// <summary>Picture 0 is the card back.</summary>
     public const string CardSheet = "MemoryGame/card_Asset";
+    public const int GlowIndex = 2;
     public const string Heroes = "MemoryGame/goodGuys_Asset";
     public const string Villains = "MemoryGame/badGuys_Asset";
     public const string Confetti = "MemoryGame/confetti";

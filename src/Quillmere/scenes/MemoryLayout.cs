@@ -10,7 +10,7 @@ public static class MemoryLayout
     /// <summary>
     /// The world unit is 40 layout units. The card animations use fixed world positions: a found pair flies
     /// to world x = −20 and 20, that is 800 layout units either side of the centre, just beyond the board's
-    /// outer columns (±615) and still on the canvas (±1024) when the card has grown to about 1.6 times its
+    /// outer columns (±650) and still on the canvas (±1024) when the card has grown to about 1.6 times its
     /// size; a minus score rises 20 world units, 800 layout units, well clear of its card as it fades.
     /// </summary>
     public const float LayoutUnitsPerWorldUnit = 40f;
@@ -18,12 +18,15 @@ public static class MemoryLayout
     // The board: 4 × 3 cards in the card pictures' 4:5 proportion.
     public const int Columns = 4;
     public const int Rows = 3;
-    public static readonly Vector2 CardSize = new(270, 338);
-    public static readonly Vector2 CardPitch = new(320, 374);
-    public static readonly Vector2 BoardCentre = new(0, -110);
-    public static readonly Vector2 BoardPanelSize = new(1340, 1170);
+    public static readonly Vector2 CardSize = new(290, 362);
+    public static readonly Vector2 CardPitch = new(335, 392);
+    public static readonly Vector2 BoardCentre = new(0, -105);
+    public static readonly Vector2 BoardPanelSize = new(1400, 1230);
     public const float BoardPanelCorner = 70f;
     public const float BoardPanelAlpha = 0.35f;
+
+    /// <summary>The found-pair halo's size over the card's (the halo picture is 316 × 380 for a 256 × 320 card).</summary>
+    public static readonly Vector2 GlowScale = new(316f / 256f, 380f / 320f);
 
     /// <summary>Centre of the card in a column and row (row 0 on top), relative to the board's centre.</summary>
     public static Vector2 CardPosition(int column, int row) =>
@@ -48,7 +51,7 @@ public static class MemoryLayout
     public const float CounterFontSize = 96f;
     public static readonly Vector2 CounterLabelPosition = new(62, -50);
     public static readonly Vector2 CounterLabelSize = new(210, 50);
-    public const float CounterLabelFontSize = 38f;
+    public const float CounterLabelFontSize = 44f;
 
     // The minus-score labels.
     public static readonly Vector2 MinusScoreSize = new(420, 170);
@@ -58,28 +61,33 @@ public static class MemoryLayout
     // The game-over screen.
     public static readonly Vector2 GameOverPanelPosition = new(0, 20);
     public static readonly Vector2 GameOverPanelSize = new(1320, 968);
-    public static readonly Vector2 TitlePosition = new(0, 150);
-    public static readonly Vector2 TitleSize = new(1160, 120);
-    public const float TitleFontSize = 80f;
-    public static readonly Vector2 YourScorePosition = new(0, -10);
-    public static readonly Vector2 YourScoreSize = new(900, 220);
-    public const float YourScoreFontSize = 200f;
-    public static readonly Vector2 MessagePosition = new(0, -190);
-    public static readonly Vector2 MessageSize = new(1000, 90);
-    public const float MessageFontSize = 64f;
-    public static readonly Vector2 HighScorePosition = new(0, -290);
-    public static readonly Vector2 HighScoreSize = new(700, 110);
-    public const float HighScoreFontSize = 88f;
-    public static readonly Vector2 GameOverButtonSize = new(230, 230);
-    public static readonly Vector2 PlayAgainPosition = new(150, -540);
-    public static readonly Vector2 HomePosition = new(-150, -540);
-    public static readonly Vector2 ButtonCaptionOffset = new(0, -150);
+    public static readonly Vector2 TitlePosition = new(0, 175);
+    public static readonly Vector2 TitleSize = new(1180, 130);
+    public const float TitleFontSize = 96f;
+    public static readonly Vector2 YourScorePosition = new(0, 15);
+    public static readonly Vector2 YourScoreSize = new(900, 240);
+    public const float YourScoreFontSize = 230f;
+    public static readonly Vector2 MessagePosition = new(0, -165);
+    public static readonly Vector2 MessageSize = new(1000, 100);
+    public const float MessageFontSize = 76f;
+    public static readonly Vector2 HighScorePosition = new(0, -280);
+    public static readonly Vector2 HighScoreSize = new(700, 120);
+    public const float HighScoreFontSize = 100f;
+    public static readonly Vector2 PlayAgainSize = new(270, 270);
+    public static readonly Vector2 PlayAgainPosition = new(160, -520);
+    public static readonly Vector2 HomeButtonSize = new(200, 200);
+    public static readonly Vector2 HomePosition = new(-170, -540);
+    public const float ButtonCaptionGap = 36f;
     public static readonly Vector2 ButtonCaptionSize = new(340, 70);
     public const float ButtonCaptionFontSize = 50f;
     public static readonly Vector2 HeroCardSize = new(300, 375);
     public static readonly Vector2 HeroCardLeft = new(-830, -60);
     public static readonly Vector2 HeroCardRight = new(830, -60);
     public const float HeroCardTilt = 12f;
+
+    // The win.
+    public const int ConfettiCount = 90;
+    public const float ConfettiScale = 1.7f;
 
     // The exit confirmation.
     public static readonly Vector2 ExitPanelPosition = new(0, 20);

@@ -29,7 +29,7 @@ public static class MemoryScene
         BuildGamePlay(scene, game);
         BuildGameOver(scene, game);
         var confetti = Ui.Screen(scene, "Confetti");
-        confetti.Add(new ConfettiRain { pieces = Assets.Sheet(MemoryResources.Confetti) });
+        confetti.Add(new ConfettiRain { pieces = Assets.Sheet(MemoryResources.Confetti), count = L.ConfettiCount, scale = L.ConfettiScale });
         game.confettiAsset = confetti;
         BuildExitConfirmation(scene, game);
         BuildLoading(scene);
@@ -59,12 +59,17 @@ public static class MemoryScene
         board.RaycastTarget = false;
 
         var cards = Ui.Node(play, "Cards", L.BoardCentre, L.BoardPanelSize);
+        var glowPicture = Assets.Sheet(MemoryResources.CardSheet).ElementAtOrDefault(MemoryResources.GlowIndex);
         for (var row = 0; row < L.Rows; row++)
             for (var column = 0; column < L.Columns; column++)
             {
                 Button card = null!;
                 card = Ui.Button(cards, "Card" + (row * L.Columns + column + 1), L.CardPosition(column, row), L.CardSize,
                     () => game.OnButtonClick(card), picture: MemoryResources.CardSheet);
+                var glow = Ui.Picture(card.Owner, "Glow", null, Vector2.Zero, L.CardSize * L.GlowScale, Color.Clear, preserveAspect: false);
+                glow.Picture = glowPicture;
+                glow.RaycastTarget = false;
+                glow.Owner.Add<FoundGlow>();
             }
 
         Button exit = null!;
@@ -110,18 +115,19 @@ public static class MemoryScene
         HeroCard(over, "HeroRight", heroes.ElementAtOrDefault(2), L.HeroCardRight, -L.HeroCardTilt);
 
         var panel = Ui.Picture(over, "Board", GameOverPanel, L.GameOverPanelPosition, L.GameOverPanelSize).Owner;
+        panel.Add<PopInWhenShown>();
         game.titleText = Ui.Label(panel, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
         game.yourScoreVal = Ui.Label(panel, "Score", "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
         game.messageText = Ui.Label(panel, "Message", "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
         game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
 
         Button home = null!, again = null!;
-        home = CaptionedButton(over, "HomeButton", HomeButton, L.HomePosition, L.GameOverButtonSize, "Menu", () =>
+        home = CaptionedButton(over, "HomeButton", HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", () =>
         {
             game.TapButton();
             game.LeaveGame(home);
         });
-        again = CaptionedButton(over, "PlayAgainButton", ReplayButton, L.PlayAgainPosition, L.GameOverButtonSize, "Play again", () =>
+        again = CaptionedButton(over, "PlayAgainButton", ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again", () =>
         {
             game.TapButton();
             game.OnPlayAgainClick(again);
@@ -142,7 +148,7 @@ public static class MemoryScene
         string caption, Action onClick)
     {
         var b = Ui.Button(parent, name, position, size, onClick, picture: picture);
-        var t = Ui.Label(b.Owner, "Caption", caption, L.ButtonCaptionOffset, L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
+        var t = Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(size.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
         t.OutlineWidth = L.MinusScoreOutline;
         t.OutlineColor = Palette.Ink;
         return b;
