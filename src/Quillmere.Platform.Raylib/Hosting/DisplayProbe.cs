@@ -1,17 +1,44 @@
+using System.Runtime.InteropServices;
+
 namespace Quillmere.Platform.Raylib.Hosting;
 
 /// <summary>
-/// Whether a window can be asked for at all. Opening one without a display can take the process down, so
-/// on Linux and BSD the display variables are checked first; other systems always have a desktop.
+/// Whether a window can be asked for at all. The graphics layer does not stop when it finds no display
+/// and then takes the process down, so on Linux and BSD the X display (which it needs, also under Wayland)
+/// is connected to once beforehand. Other systems always have a desktop.
 /// </summary>
-public static class DisplayProbe
+public static partial class DisplayProbe
 {
-    public static bool HasDisplay(Func<string, string?> env, bool isUnixDesktop)
+    /// <summary>Null when a window can open, else why not.</summary>
+    public static string? Problem(Func<string, string?> env, bool isUnixDesktop, Func<bool> connects)
     {
-        if (!isUnixDesktop) return true;
-        return !string.IsNullOrWhiteSpace(env("DISPLAY")) || !string.IsNullOrWhiteSpace(env("WAYLAND_DISPLAY"));
+        if (!isUnixDesktop) return null;
+        var display = env("DISPLAY");
+        if (string.IsNullOrWhiteSpace(display)) return "No X display: DISPLAY is unset.";
+        return connects() ? null : $"The X display '{display}' cannot be reached.";
     }
 
-    public static bool HasDisplay() =>
-        HasDisplay(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
+    public static string? Problem() =>
+        Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), CanConnect);
+
+    private static bool CanConnect()
+    {
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return false;
+            XCloseDisplay(display);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

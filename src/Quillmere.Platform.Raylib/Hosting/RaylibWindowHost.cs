@@ -32,14 +32,16 @@ public sealed class RaylibWindowHost : IWindowHost
     public bool Open(Engine engine)
     {
         _engine = engine;
-        if (!DisplayProbe.HasDisplay())
+        if (DisplayProbe.Problem() is { } problem)
         {
-            engine.Logger.Write("No display (DISPLAY and WAYLAND_DISPLAY are unset); the window cannot open.");
+            engine.Logger.Write(problem + " The window cannot open.");
             return false;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Multisampling smooths the edges of turned pictures; some drivers refuse it, so try without too.
-        if (!TryInit(ConfigFlags.Msaa4xHint) && !TryInit(0))
+        // Multisampling smooths the edges of turned panels; it is a wish, a driver without it still opens.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
+        if (!RL.IsWindowReady())
         {
             engine.Logger.Write("The window could not be opened (no usable OpenGL display).");
             return false;
@@ -58,13 +60,6 @@ public sealed class RaylibWindowHost : IWindowHost
         else
             AudioSetup.InstallDevice(engine);
         return true;
-    }
-
-    private static bool TryInit(ConfigFlags extra)
-    {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | extra);
-        RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
-        return RL.IsWindowReady();
     }
 
     public void RunInteractive()

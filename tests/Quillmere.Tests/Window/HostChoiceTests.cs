@@ -28,15 +28,19 @@ public sealed class HostChoiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(":0", null, true, true)]
-    [InlineData(null, "wayland-0", true, true)]
-    [InlineData(null, null, true, false)]
-    [InlineData("  ", "", true, false)]
-    [InlineData(null, null, false, true)] // other desktops always have one
-    public void A_window_is_only_asked_for_where_there_is_a_display(string? display, string? wayland, bool unix, bool expected)
+    // DISPLAY, reachable, Linux or BSD → a window can open
+    [InlineData(":0", true, true, true)]
+    [InlineData(":0", false, true, false)] // set, but nothing answers there
+    [InlineData(null, true, true, false)]
+    [InlineData("  ", true, true, false)]
+    [InlineData(null, false, false, true)] // other desktops always have one
+    public void A_window_is_only_asked_for_where_a_display_answers(string? display, bool reachable, bool unix, bool expected)
     {
-        string? Env(string name) => name == "DISPLAY" ? display : name == "WAYLAND_DISPLAY" ? wayland : null;
-        Assert.Equal(expected, DisplayProbe.HasDisplay(Env, unix));
+        var asked = false;
+        var problem = DisplayProbe.Problem(name => name == "DISPLAY" ? display : null, unix, () => { asked = true; return reachable; });
+        Assert.Equal(expected, problem == null);
+        // No connection attempt without a display name.
+        if (string.IsNullOrWhiteSpace(display)) Assert.False(asked);
     }
 
     private Engine NewEngine() => new(EngineOptions.InFolder(_dir));
