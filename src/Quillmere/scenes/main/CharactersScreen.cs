@@ -54,7 +54,7 @@ public static class CharactersScreen
         pager.Add(new ScrollRectScript { prevButton = prev, nextButton = next, _character = controller });
 
         MainKit.Outlined(Ui.Label(root, "Hint", "Tap a friend to hear them!", L.CharactersHintPosition,
-            new Vector2(1500, 110), L.BodySize, Color.White, FontFace.Title));
+            new Vector2(1500, 120), L.LabelSize, Color.White, FontFace.Title));
         return controller;
     }
 

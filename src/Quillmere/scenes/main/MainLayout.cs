@@ -58,10 +58,10 @@ public static class MainLayout
     public static readonly Vector2 CharactersHintPosition = new(0, -395);
 
     // Playtime.
-    public static readonly Vector2 TileStripPosition = new(0, 60);
+    public static readonly Vector2 TileStripPosition = new(0, 30);
     public const float TileSlotWidth = 600;
-    public static readonly Vector2 TileSize = new(540, 860);
-    public static readonly Vector2 CrownPosition = new(820, 640);
+    public static readonly Vector2 TileSize = new(540, 840);
+    public static readonly Vector2 CrownPosition = new(830, 650);
     public static readonly Vector2 CrownSize = new(300, 253);
 
     // Modal windows and the intro card.

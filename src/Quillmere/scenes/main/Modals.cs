@@ -12,18 +12,18 @@ namespace Quillmere.Scenes.Main;
 public static class Modals
 {
     // Below the window picture's coloured header band.
-    private static readonly Vector2 TitleAt = new(0, 205);
-    private static readonly Vector2 TextAt = new(0, -10);
+    private static readonly Vector2 TitleAt = new(0, 140);
+    private static readonly Vector2 TextAt = new(0, -40);
     private static readonly Vector2 TextSize = new(1000, 360);
-    private static readonly Vector2 OkAt = new(0, -300);
-    private static readonly Vector2 SwipeAreaSize = new(560, 330);
+    private static readonly Vector2 OkAt = new(0, -280);
+    private static readonly Vector2 SwipeAreaSize = new(560, 300);
 
     public static void BuildHelp(MainKit kit)
     {
         // The registry fills "Title" and the text in "Title/Subtitle".
         var help = kit.Modal("Help", "Common/modal_help", out var window);
         var title = MainKit.Heading(help, "Title", "HELP", TitleAt);
-        MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -300), new Vector2(1040, 420), TextAlign.Left);
+        MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
 
         Notice(kit, "HelpPuzzle", "Common/modal_help", "How to play",
@@ -60,11 +60,11 @@ public static class Modals
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
         MainKit.Heading(window, "Heading", "For grown-ups", TitleAt);
-        MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers.\nOn a computer: swipe up quickly with the right mouse button.",
-            new Vector2(0, 60), new Vector2(1080, 200));
+        MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.",
+            new Vector2(0, 10), new Vector2(1100, 170));
 
         // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
-        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -245), SwipeAreaSize);
+        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), SwipeAreaSize);
         area.Add<Image>().Color = Palette.Invisible;
         area.Add<ClipContainer>();
         var track = new ScreenObject("Track", area);
@@ -72,13 +72,13 @@ public static class Modals
         track.Pivot = new Vector2(0.5f, 1);
         track.SizeDelta = new Vector2(0, 2 * SwipeAreaSize.Y);
         track.AnchoredPosition = Vector2.Zero;
-        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(300, 300));
+        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(270, 270));
         hint.RaycastTarget = false;
         hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         area.Add<SlideUpScript>();
         area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false });
 
-        MainKit.RoundButton(window, "BtnNo", new Vector2(330, -200), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+        MainKit.RoundButton(window, "BtnNo", new Vector2(330, -210), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
     }
 
     /// <summary>"QuitModal": leave the open game intro?</summary>
@@ -86,13 +86,13 @@ public static class Modals
     {
         var root = kit.Modal("QuitModal", "Common/modal_quit", out var window);
         MainKit.Heading(window, "Heading", "Leave this game?", TitleAt, 1100);
-        MainKit.RoundButton(window, "BtnYes", new Vector2(-220, -160), L.RoundButtonSize, "UI/btn_yes", () =>
+        MainKit.RoundButton(window, "BtnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes", () =>
         {
             root.SetActive(false);
             kit.Launcher.HideCanvas();
             kit.Audio.PlayMainMenuMusic(true);
         }, "Yes");
-        MainKit.RoundButton(window, "BtnNo", new Vector2(220, -160), L.RoundButtonSize, "UI/btn_no", () => root.SetActive(false), "No");
+        MainKit.RoundButton(window, "BtnNo", new Vector2(220, -170), L.RoundButtonSize, "UI/btn_no", () => root.SetActive(false), "No");
     }
 
     /// <summary>"Quit": the back key's question; the back-key controller binds its confirm button.</summary>
@@ -100,9 +100,9 @@ public static class Modals
     {
         kit.Modal("Quit", "Common/modal_quit", out var window);
         MainKit.Heading(window, "Heading", "Quit the game?", TitleAt, 1100);
-        var yes = MainKit.PictureButton(window, "btnYes", new Vector2(-220, -160), L.RoundButtonSize, "UI/btn_yes");
+        var yes = MainKit.PictureButton(window, "btnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes");
         MainKit.Caption(yes.Owner, "Yes");
-        MainKit.RoundButton(window, "btnNo", new Vector2(220, -160), L.RoundButtonSize, "UI/btn_no", () => back.ShowQuit(false), "No");
+        MainKit.RoundButton(window, "btnNo", new Vector2(220, -170), L.RoundButtonSize, "UI/btn_no", () => back.ShowQuit(false), "No");
     }
 
     public static void BuildStatus(MainKit kit)

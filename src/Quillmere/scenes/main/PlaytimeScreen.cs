@@ -62,7 +62,7 @@ public static class PlaytimeScreen
         var score = Ui.Label(crown, "Score", "0", new Vector2(0, -55), new Vector2(260, 110), L.LabelSize, Palette.Ink,
             FontFace.Title);
         score.OutlineWidth = 0;
-        MainKit.Outlined(Ui.Label(crown, "Caption", "Best quiz", new Vector2(0, -175), new Vector2(420, 90), L.BodySize * 0.8f,
+        MainKit.Outlined(Ui.Label(crown, "Caption", "Best quiz", new Vector2(0, -175), new Vector2(440, 100), L.BodySize,
             Color.White, FontFace.Title));
         kit.Launcher.crown = crown;
     }
