@@ -72,6 +72,10 @@ public static class MemoryScene
                 glow.Owner.Add<FoundGlow>();
             }
 
+        // Under the top bar, so a rising minus score slips behind it.
+        MinusScore(play, "MinusScore");
+        MinusScore(play, "MinusScore2");
+
         Button exit = null!;
         exit = Ui.Button(play, "ExitButton", L.ExitButtonPosition, L.ExitButtonSize, () =>
         {
@@ -83,9 +87,6 @@ public static class MemoryScene
         Ui.Label(score, "pointsVal", "5000", L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
         Counter(play, "Correct", "Found", YesButton, -L.CounterPanelX);
         Counter(play, "Wrong", "Missed", NoButton, L.CounterPanelX);
-
-        MinusScore(play, "MinusScore");
-        MinusScore(play, "MinusScore2");
     }
 
     /// <summary>A counter panel: an icon, the count (the object named <paramref name="name"/>) and its label.</summary>
@@ -159,6 +160,7 @@ public static class MemoryScene
         var modal = Ui.Screen(scene, "ModalUI");
         Ui.Backdrop(modal, "Shade", Palette.Shade);
         var panel = Ui.Picture(modal, "Board", ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
+        panel.Add<PopInWhenShown>();
         Ui.Label(panel, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
         Button leave = null!, stay = null!;
         leave = CaptionedButton(panel, "LeaveButton", YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", () =>
