@@ -26,9 +26,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         }
     }
 
-    /// <summary>True when an instance serves the engine of this thread.</summary>
-    public static bool HasInstance => IsLive(_instance);
-
     protected internal sealed override void OnCreate()
     {
         if (IsLive(_instance) && _instance != this)

@@ -19,8 +19,6 @@ public sealed class AudioHandler : Component
     private SoundClip? mainMenuMusic;
     private readonly string filename = ShellResources.MenuMusic;
 
-    public bool IsMute => isMute;
-
     /// <summary>The music player, for controllers and tests that read its level.</summary>
     public SoundPlayer? Source => source;
 

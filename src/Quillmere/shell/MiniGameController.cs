@@ -30,9 +30,8 @@ public sealed partial class MiniGameController : Component
     private Text? score;
     private FadeInOut? fade;
     private UIHandler? _uiHandler;
+    // The invitation composer plays its "sent" sound on it.
     private SoundPlayer? audioSource;
-
-    public string GameName => sGameName;
 
     protected override void OnCreate()
     {

@@ -22,7 +22,7 @@ public class ScreenRegistryTests
         using var g = MainMenu.Start();
         Assert.Equal(TabScreens, TabScreens.Where(g.Exists));
         Assert.Equal(["MainMenuUI"], TabScreens.Where(g.Shown));
-        Assert.Empty(ModalScreens.Where(g.Shown));
+        Assert.DoesNotContain(ModalScreens, g.Shown);
         Assert.False(g.Engine.Prefs.HasKey("toShowScreen"));
         Assert.Equal(Config.AppVersion, g.Engine.Prefs.GetString("appVersion"));
         Assert.Equal(1, g.Pref("canShowReview"));
