@@ -9,6 +9,15 @@ out=${1:-$(mktemp -d)}
 mkdir -p "$out"
 out=$(cd "$out" && pwd)
 
+if [[ -z "${DISPLAY:-}" ]] && ! command -v xvfb-run >/dev/null; then
+    if [[ $(id -u) -eq 0 ]]; then
+        apt-get update -qq && apt-get install -y -qq xvfb xauth libgl1 libglx-mesa0 libgl1-mesa-dri >/dev/null
+    else
+        echo "xvfb-run is missing: apt-get install xvfb" >&2
+        exit 1
+    fi
+fi
+
 run_window() {
     if [[ -n "${DISPLAY:-}" ]]; then "$@"; else xvfb-run -a -s "-screen 0 1280x960x24" "$@"; fi
 }
