@@ -44,16 +44,16 @@ public static class IntroScreens
     {
         var root = Ui.Screen(kit.Scene, name);
         Ui.Backdrop(root, "Blocker", Palette.Invisible);
-        var card = Ui.Picture(root, "Card", "Common/panel_intro", new Vector2(0, -20), L.IntroCardSize).Owner;
+        var card = Ui.Picture(root, "Card", "Common/panel_intro", L.IntroCardPosition, L.IntroCardSize).Owner;
 
-        var logo = Ui.Picture(root, "Logo", logoPicture, new Vector2(0, 380), new Vector2(960, 442)).Owner;
-        MainKit.LogoStar(logo, starPrefix + "LogoStar", "Common/logo_star", new Vector2(420, 150));
-        MainKit.LogoStar(logo, starPrefix + "LogoStar2", "Common/logo_star2", new Vector2(-440, -140));
+        var logo = Ui.Picture(root, "Logo", logoPicture, L.IntroLogoPosition, L.IntroLogoSize).Owner;
+        MainKit.LogoStar(logo, starPrefix + "LogoStar", "Common/logo_star", L.IntroStarPosition);
+        MainKit.LogoStar(logo, starPrefix + "LogoStar2", "Common/logo_star2", L.IntroStar2Position);
 
-        Ui.Picture(root, "Friend", friendPicture, new Vector2(-300, -200), new Vector2(460, 614)).RaycastTarget = false;
-        var playButton = MainKit.RoundButton(root, "BtnPlay", new Vector2(330, -120), new Vector2(360, 360), "UI/btn_play", play, "Play!");
+        Ui.Picture(root, "Friend", friendPicture, L.IntroFriendPosition, L.IntroFriendSize).RaycastTarget = false;
+        var playButton = MainKit.RoundButton(root, "BtnPlay", L.IntroPlayPosition, L.IntroPlaySize, "UI/btn_play", play, "Play!");
         playButton.Owner.Add<Pulse>();
-        MainKit.RoundButton(root, "BtnHelp", new Vector2(-620, -330), new Vector2(170, 170), "UI/btn_help", help, "Help");
+        MainKit.RoundButton(root, "BtnHelp", L.IntroHelpPosition, L.IntroHelpSize, "UI/btn_help", help, "Help");
         MainKit.CloseButton(card, () => CloseIntro(kit));
         return root;
     }
@@ -64,19 +64,19 @@ public static class IntroScreens
     {
         var root = Ui.Screen(kit.Scene, "PuzzleGameSelectionUI");
         Ui.Backdrop(root, "Dim", Palette.Shade);
-        var card = Ui.Picture(root, "Card", "Common/panel_intro", new Vector2(0, -20), L.IntroCardSize).Owner;
-        MainKit.Title(root, "Pick a puzzle!", new Vector2(0, 440));
+        var card = Ui.Picture(root, "Card", "Common/panel_intro", L.IntroCardPosition, L.IntroCardSize).Owner;
+        MainKit.Title(root, "Pick a puzzle!", L.SelectionTitlePosition);
 
-        var selection = Ui.Node(root, "Selection", new Vector2(0, -90), new Vector2(1440, 820));
+        var selection = Ui.Node(root, "Selection", L.SelectionPosition, L.SelectionSize);
         selection.Add<Image>().Color = Palette.Invisible;
         selection.Add<ClipContainer>();
         var container = new ScreenObject("Container", selection);
         container.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         container.SizeDelta = Vector2.Zero;
         selection.Add(new ScrollArea { Content = container, Inertia = false });
-        MainKit.PictureButton(selection, "arrowLeft", new Vector2(-620, 0), L.ArrowSize, "UI/arrow_left");
-        MainKit.PictureButton(selection, "arrowRight", new Vector2(620, 0), L.ArrowSize, "UI/arrow_right");
-        MainKit.PictureButton(selection, "btnHelp", new Vector2(-620, -320), new Vector2(150, 150), "UI/btn_help");
+        MainKit.PictureButton(selection, "arrowLeft", new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
+        MainKit.PictureButton(selection, "arrowRight", new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
+        MainKit.PictureButton(selection, "btnHelp", L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
 
         MainKit.CloseButton(card, () => CloseIntro(kit));
         return root;

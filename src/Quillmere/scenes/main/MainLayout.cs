@@ -64,6 +64,24 @@ public static class MainLayout
     public static readonly Vector2 CrownPosition = new(830, 650);
     public static readonly Vector2 CrownSize = new(300, 253);
 
+    // Game intros and the puzzle selection, on the intro card.
+    public static readonly Vector2 IntroCardPosition = new(0, -20);
+    public static readonly Vector2 IntroLogoPosition = new(0, 380);
+    public static readonly Vector2 IntroLogoSize = new(960, 442);
+    public static readonly Vector2 IntroStarPosition = new(420, 150);
+    public static readonly Vector2 IntroStar2Position = new(-440, -140);
+    public static readonly Vector2 IntroFriendPosition = new(-300, -200);
+    public static readonly Vector2 IntroFriendSize = new(460, 614);
+    public static readonly Vector2 IntroPlayPosition = new(330, -120);
+    public static readonly Vector2 IntroPlaySize = new(360, 360);
+    public static readonly Vector2 IntroHelpPosition = new(-620, -330);
+    public static readonly Vector2 IntroHelpSize = new(170, 170);
+    public static readonly Vector2 SelectionTitlePosition = new(0, 440);
+    public static readonly Vector2 SelectionPosition = new(0, -90);
+    public static readonly Vector2 SelectionSize = new(1440, 820);
+    public const float SelectionArrowX = 620;
+    public static readonly Vector2 SelectionHelpPosition = new(-620, -320);
+
     // Modal windows and the intro card.
     public static readonly Vector2 WindowSize = new(1200, 880);
     public static readonly Vector2 IntroCardSize = new(1600, 1150);
