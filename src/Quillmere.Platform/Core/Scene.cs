@@ -54,26 +54,43 @@ public sealed class Scene
     /// <summary>Like <see cref="Find"/>, but hidden objects are found too (play scripts, tests).</summary>
     public ScreenObject? FindAny(string nameOrPath) => FindIn(RootList, nameOrPath, shownOnly: false);
 
+    /// <summary>
+    /// A name alone matches anywhere. A path is tried from the roots first, then from any object named like its
+    /// first segment, in hierarchy order, so "Logo/LogoStar" finds the star under whichever logo is shown.
+    /// </summary>
     internal static ScreenObject? FindIn(IEnumerable<ScreenObject> roots, string nameOrPath, bool shownOnly)
     {
         var segments = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (segments.Length == 0) return null;
         var rootList = roots.ToList();
+        bool Visible(ScreenObject o) => !o.IsDestroyed && (!shownOnly || o.ActiveInHierarchy);
         if (segments.Length == 1 && !segments[0].StartsWith('#'))
-            return rootList.SelectMany(r => r.SelfAndDescendants())
-                .FirstOrDefault(o => o.Name == segments[0] && !o.IsDestroyed && (!shownOnly || o.ActiveInHierarchy));
+            return rootList.SelectMany(r => r.SelfAndDescendants()).FirstOrDefault(o => o.Name == segments[0] && Visible(o));
 
-        ScreenObject? current = segments[0].StartsWith('#') && int.TryParse(segments[0].AsSpan(1), out var k)
-            ? (k >= 0 && k < rootList.Count ? rootList[k] : null)
-            : rootList.FirstOrDefault(r => r.Name == segments[0] && !r.IsDestroyed && (!shownOnly || r.ActiveSelf));
-        foreach (var s in segments.Skip(1))
+        var first = segments[0];
+        var starts = first.StartsWith('#') && int.TryParse(first.AsSpan(1), out var k)
+            ? (k >= 0 && k < rootList.Count ? [rootList[k]] : [])
+            : rootList.Where(r => r.Name == first)
+                .Concat(rootList.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Name == first && o.Parent != null));
+        foreach (var start in starts)
         {
-            if (current == null) return null;
-            current = shownOnly
-                ? current.Children.FirstOrDefault(c => c.Name == s && c.ActiveSelf && !c.IsDestroyed)
-                  ?? (s.StartsWith('#') ? current.DirectChild(s) : null)
-                : current.DirectChild(s);
+            if (!Visible(start)) continue;
+            var found = Walk(start, segments.AsSpan(1), shownOnly);
+            if (found != null && Visible(found)) return found;
         }
-        return current != null && (!shownOnly || current.ActiveInHierarchy) ? current : null;
+        return null;
+    }
+
+    private static ScreenObject? Walk(ScreenObject from, ReadOnlySpan<string> segments, bool shownOnly)
+    {
+        var current = from;
+        foreach (var s in segments)
+        {
+            current = s.StartsWith('#') || !shownOnly
+                ? current.DirectChild(s)
+                : current.Children.FirstOrDefault(c => c.Name == s && c.ActiveSelf && !c.IsDestroyed);
+            if (current == null) return null;
+        }
+        return current;
     }
 }

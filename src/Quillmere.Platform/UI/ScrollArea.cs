@@ -16,6 +16,10 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
+    public ScrollMovement Movement { get; set; } = ScrollMovement.Clamped;
+
+    /// <summary>Roughly how long an elastic edge takes to pull the content back, in seconds.</summary>
+    public float Elasticity { get; set; } = 0.1f;
 
     /// <summary>The fraction of velocity kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
@@ -37,6 +41,7 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
     {
         if (!_dragging || Content == null) return;
         var delta = Mask(e.Delta) / Scale();
+        if (Movement == ScrollMovement.Elastic && Overshoot() != Vector2.Zero) delta *= 0.5f;
         MoveBy(delta);
         var dt = Math.Max(Engine.Current.Scheduler.UnscaledDeltaTime, 1e-4f);
         Velocity = Vector2.Lerp(Velocity, delta / dt, Math.Clamp(dt * 10f, 0f, 1f));
@@ -47,9 +52,18 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
     protected internal override void OnUpdate()
     {
         if (_dragging || Content == null) return;
+        var dt = Engine.Current.Scheduler.UnscaledDeltaTime;
+        if (Movement == ScrollMovement.Elastic && Overshoot() is var over && over != Vector2.Zero)
+        {
+            // Spring back towards the edge; the glide stops on the axis that overshot.
+            Velocity = new Vector2(over.X != 0 ? 0 : Velocity.X, over.Y != 0 ? 0 : Velocity.Y);
+            var k = Math.Min(1f, dt / Math.Max(Elasticity, 1e-3f));
+            var back = -over * k;
+            if (back.LengthSquared() < 0.25f) back = -over;
+            MoveBy(back);
+        }
         if (!Inertia) { Velocity = Vector2.Zero; return; }
         if (Velocity == Vector2.Zero) return;
-        var dt = Engine.Current.Scheduler.UnscaledDeltaTime;
         Velocity *= MathF.Pow(DecelerationRate, dt);
         if (Velocity.Length() < 1f) Velocity = Vector2.Zero;
         MoveBy(Velocity * dt);
@@ -69,7 +83,7 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
             if (Content == null) return;
             var (overflow, offset) = Measure();
             var target = new Vector2(-value.X * overflow.X, (value.Y - 1) * overflow.Y);
-            MoveBy(target - offset, clampOnly: false);
+            MoveBy(target - offset);
         }
     }
 
@@ -77,14 +91,14 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
 
     private float Scale() => Math.Max(1e-4f, Owner.LossyScale.X);
 
-    private void MoveBy(Vector2 delta, bool clampOnly = false)
+    private void MoveBy(Vector2 delta)
     {
         if (Content == null) return;
         var before = Content.AnchoredPosition;
         Content.AnchoredPosition += delta;
-        Clamp();
+        if (Movement == ScrollMovement.Clamped) Clamp();
         if (Content.AnchoredPosition != before) OnValueChanged.Invoke(NormalizedPosition);
-        else if (!clampOnly && delta != Vector2.Zero) Velocity = Vector2.Zero;
+        else if (delta != Vector2.Zero) Velocity = Vector2.Zero; // stopped by an edge
     }
 
     /// <summary>
@@ -102,14 +116,16 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
         return (overflow, new Vector2(left, top));
     }
 
-    private void Clamp()
+    private void Clamp() => Content!.AnchoredPosition -= Overshoot();
+
+    /// <summary>How far the content stands past its edges on the scrolling axes (zero when inside).</summary>
+    private Vector2 Overshoot()
     {
+        if (Content == null || Movement == ScrollMovement.Unrestricted) return Vector2.Zero;
         var (overflow, offset) = Measure();
-        var fixX = Math.Clamp(offset.X, -overflow.X, 0) - offset.X;
-        var fixY = Math.Clamp(offset.Y, 0, overflow.Y) - offset.Y;
-        if (!Horizontal) fixX = 0;
-        if (!Vertical) fixY = 0;
-        Content!.AnchoredPosition += new Vector2(fixX, fixY);
+        var x = Horizontal ? offset.X - Math.Clamp(offset.X, -overflow.X, 0) : 0;
+        var y = Vertical ? offset.Y - Math.Clamp(offset.Y, 0, overflow.Y) : 0;
+        return new Vector2(x, y);
     }
 
     protected override void OnCloned() => OnValueChanged = OnValueChanged.Copy();

@@ -16,6 +16,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         set { _interactable = value; Look(pressed: false); }
     }
 
+    /// <summary>Draw the control greyed while it is not interactable (off for cards that stay bright when done).</summary>
+    public bool DimWhenNotInteractable { get; set; } = true;
+
     /// <summary>The graphic that shows the pressed look; the object's own graphic when not set.</summary>
     public Graphic? TargetGraphic { get; set; }
 
@@ -32,7 +35,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private void Look(bool pressed)
     {
         if (Owner == null || Target is not { } g) return;
-        g.PressTint = !_interactable ? DisabledTint : pressed ? PressedTint : Color.White;
+        g.PressTint = !_interactable ? (DimWhenNotInteractable ? DisabledTint : Color.White) : pressed ? PressedTint : Color.White;
         g.PressScale = pressed && _interactable ? 0.94f : 1f;
     }
 }

@@ -131,24 +131,8 @@ public sealed partial class MemoryGameController
         img.Color = Color.White.WithAlpha(img.Color.A - FadePerStep);
     }
 
-    /// <summary>A found card stays on the board, invisible and deaf to taps, without the greyed look of a disabled control.</summary>
-    private static void SetFound(Button card)
-    {
-        card.Interactable = false;
-        ClearDisabledTint(card);
-    }
-
-    // The engine greys non-interactive controls; found cards fly and take part in the win as they are.
-    private void KeepFoundCardsUntinted()
-    {
-        foreach (var card in cards)
-            if (!card.Interactable) ClearDisabledTint(card);
-    }
-
-    private static void ClearDisabledTint(Button card)
-    {
-        if (card.Get<Image>() is { } img) img.PressTint = Color.White;
-    }
+    /// <summary>A found card stays on the board, invisible and deaf to taps.</summary>
+    private static void SetFound(Button card) => card.Interactable = false;
 
     // ---- missed pair ---------------------------------------------------------------------------
 

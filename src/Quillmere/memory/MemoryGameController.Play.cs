@@ -44,7 +44,6 @@ public sealed partial class MemoryGameController
     protected override void OnUpdate()
     {
         if (Application.BackKeyPressed) _modal?.SetActive(true);
-        KeepFoundCardsUntinted();
     }
 
     public void OnButtonClick(Button btn)

@@ -66,6 +66,8 @@ public static class MemoryScene
                 Button card = null!;
                 card = Ui.Button(cards, "Card" + (row * L.Columns + column + 1), L.CardPosition(column, row), L.CardSize,
                     () => game.OnButtonClick(card), picture: MemoryResources.CardSheet);
+                // Found cards fly, glow and spin in the win as they are, not greyed like a disabled control.
+                card.DimWhenNotInteractable = false;
                 var glow = Ui.Picture(card.Owner, "Glow", null, Vector2.Zero, L.CardSize * L.GlowScale, Color.Clear, preserveAspect: false);
                 glow.Picture = glowPicture;
                 glow.RaycastTarget = false;

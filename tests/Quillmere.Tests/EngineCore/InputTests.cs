@@ -53,10 +53,15 @@ public class InputTests
         g.Obj("Modal").SetActive(true);
         g.Tap("Btn");
         Assert.Equal(1, clicks);
-        g.Get<Button>("Btn").Interactable = false;
+        var button = g.Get<Button>("Btn");
+        button.Interactable = false;
         g.Obj("Modal").SetActive(false);
         g.Tap("Btn");
         Assert.Equal(1, clicks);
+        Assert.True(g.Get<Image>("Btn").PressTint.A < 1f, "a disabled control looks disabled");
+        button.DimWhenNotInteractable = false;
+        button.Interactable = false;
+        Assert.Equal(Color.White, g.Get<Image>("Btn").PressTint);
     }
 
     [Fact]
@@ -137,6 +142,46 @@ public class InputTests
         g.Frames(1);
         Assert.Equal("Tavia", g.Get<TextInput>("Input0").Text);
         Assert.Equal("ok", g.Get<TextInput>("Input1").Text);
+    }
+
+    private static TestGame Strip(ScrollMovement movement) => Board(s =>
+    {
+        var view = s.Create("View");
+        view.SizeDelta = new(1000, 400);
+        view.AnchoredPosition = new(0, -500);
+        view.Add<Image>();
+        var area = view.Add<ScrollArea>();
+        area.Vertical = false;
+        area.Inertia = false;
+        area.Movement = movement;
+        area.Content = new ScreenObject("Content", view)
+        {
+            AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(3000, 400),
+        };
+    });
+
+    [Theory]
+    [InlineData(ScrollMovement.Clamped, 0f, 0f)]
+    [InlineData(ScrollMovement.Elastic, 100f, 0f)]
+    [InlineData(ScrollMovement.Unrestricted, 200f, 200f)]
+    public void Pulling_past_the_first_edge_depends_on_the_movement(ScrollMovement movement, float pulledAtLeast, float restsAt)
+    {
+        using var g = Strip(movement);
+        var content = g.Obj("View/Content");
+        g.Script("seed 1");
+        g.Engine.Input.Frame.Pointer = g.Obj("View").LayoutCentre;
+        g.Engine.Input.Frame.TouchCount = 1;
+        g.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            g.Engine.Input.Frame.Pointer = g.Obj("View").LayoutCentre + new Vector2(20 * i, 0);
+            g.Frames(1);
+        }
+        Assert.True(content.AnchoredPosition.X >= pulledAtLeast - 0.01f, $"pulled to {content.AnchoredPosition.X}");
+        if (movement == ScrollMovement.Elastic) Assert.True(content.AnchoredPosition.X < 200f, "an elastic edge resists");
+        g.Engine.Input.Frame.TouchCount = 0;
+        g.Wait(1.5);
+        Assert.Equal(restsAt, content.AnchoredPosition.X, 1);
     }
 
     [Fact]

@@ -33,6 +33,23 @@ public class SceneGraphTests
         Assert.NotNull(g.Obj("A").Child("#0"));
         g.Obj("A/Box").SetActive(true);
         Assert.NotNull(scenes.Find("A/Box/Inner"));
+        Assert.Same(scenes.Find("A/Box/Inner"), scenes.Find("Box/Inner"));
+    }
+
+    [Fact]
+    public void A_path_that_starts_below_the_roots_finds_the_shown_one_of_several()
+    {
+        using var g = Game(s =>
+        {
+            foreach (var screen in new[] { "Home", "Intro" })
+            {
+                var logo = new ScreenObject("Logo", s.Create(screen));
+                new ScreenObject("Star", logo).Tag = screen;
+            }
+            s.Roots[0].SetActive(false);
+        });
+        Assert.Equal("Intro", g.Engine.Scenes.Find("Logo/Star")!.Tag);
+        Assert.Equal("Home", g.Engine.Scenes.FindAny("Logo/Star")!.Tag);
     }
 
     [Fact]
