@@ -6,6 +6,6 @@ namespace Quillmere.Decorations;
 public sealed class LogoAnimation : LogoStarAnimation
 {
     // The engine resolves a path from a top-level object, so the Home screen leads the path.
-    protected override ScreenObject? FirstStar() => Find("MainMenuUI/Logo/LogoStar");
-    protected override ScreenObject? SecondStar() => Find("MainMenuUI/Logo/LogoStar2");
+    protected override ScreenObject? FirstStar() => Find("Logo/LogoStar");
+    protected override ScreenObject? SecondStar() => Find("Logo/LogoStar2");
 }

@@ -22,14 +22,12 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
     private bool isDragging;
     private Vector2 startPosition;
     private float timeStamp;
-    private Vector2 _restPosition;
 
     protected override void OnStart()
     {
         scrollRect = Get<ScrollArea>();
         container = scrollRect?.Content;
         isDragging = false;
-        if (container != null) _restPosition = container.AnchoredPosition;
     }
 
     public void OnBeginDrag(PointerEvent e)
@@ -58,8 +56,5 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
         var h = (int)Owner.Height;
         if (Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h)
             UIHandler.Instance?.HideConfirmAdultModal();
-        // The engine's scroll area has no elastic return: put the content back for the next try.
-        container.AnchoredPosition = _restPosition;
-        scrollRect.Velocity = Vector2.Zero;
     }
 }

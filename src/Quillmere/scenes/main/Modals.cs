@@ -76,7 +76,7 @@ public static class Modals
         hint.RaycastTarget = false;
         hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         area.Add<SlideUpScript>();
-        area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false });
+        area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false, Movement = ScrollMovement.Elastic });
 
         MainKit.RoundButton(window, "BtnNo", new Vector2(330, -210), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
     }
