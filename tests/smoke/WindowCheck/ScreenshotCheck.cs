@@ -47,7 +47,7 @@ public static class ScreenshotCheck
             Console.WriteLine("FAIL no screenshots named");
             return 1;
         }
-        Console.WriteLine($"{count - failed} passed, {failed} failed");
+        Console.WriteLine($"screenshots: {count - failed} good, {failed} bad");
         return failed == 0 ? 0 : 1;
     }
 }
