@@ -30,7 +30,7 @@ public sealed class Engine : IDisposable
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Input = new InputSystem(this);
-        TweenRunner = new TweenRunner();
+        TweenRunner = new TweenRunner(Scheduler);
         Audio = new SilentAudioBackend(() => Scheduler.UnscaledTime);
         Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, PreferencesStore.FileName), Logger);
         Data = new DataFolder(options.DataDir);

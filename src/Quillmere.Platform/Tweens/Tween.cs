@@ -35,6 +35,7 @@ public sealed class Tween
     public bool IgnoresTimeScale { get; private set; }
     public bool IsDone { get; private set; }
     internal bool IsEased { get; }
+    internal long StartedFrame { get; set; }
 
     public Tween WithEase(Ease ease) { Ease = ease; return this; }
 

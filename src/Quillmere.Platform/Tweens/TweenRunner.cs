@@ -1,4 +1,5 @@
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Timing;
 
 namespace Quillmere.Platform.Tweens;
 
@@ -7,13 +8,25 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
 
-    internal void Add(Tween t) => _tweens.Add(t);
+    private readonly Scheduler _scheduler;
 
+    internal TweenRunner(Scheduler scheduler) => _scheduler = scheduler;
+
+    internal void Add(Tween t)
+    {
+        t.StartedFrame = _scheduler.FrameCount;
+        _tweens.Add(t);
+    }
+
+    /// <summary>
+    /// Advances the tweens started before this frame: one started during a frame (by a tap, a timed step or a
+    /// completion) takes its first step on the next, so a 1.5 s tween ends exactly 1.5 s after it was started.
+    /// </summary>
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
-        // Tweens started by a completion step begin on the next frame.
-        var running = _tweens.ToList();
-        foreach (var t in running) t.Advance(scaledDelta, unscaledDelta);
+        var frame = _scheduler.FrameCount;
+        foreach (var t in _tweens.ToList())
+            if (t.StartedFrame < frame) t.Advance(scaledDelta, unscaledDelta);
         _tweens.RemoveAll(t => t.IsDone);
     }
 

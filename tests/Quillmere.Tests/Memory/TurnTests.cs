@@ -88,7 +88,6 @@ public class TurnTests
         Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
         Assert.Equal(a.Position.X, minus.Owner.Position.X, 3);
         Assert.Equal(b.Position.X, minus2.Owner.Position.X, 3);
-        Assert.True(minus.Owner.Position.Y > a.Position.Y && minus2.Owner.Position.Y > b.Position.Y);
 
         var largestTilt = 0f;
         for (var i = 0; i < 20; i++)
@@ -98,6 +97,7 @@ public class TurnTests
             largestTilt = Math.Max(largestTilt, MathF.Abs(a.LocalEulerAngles.Z));
         }
         Assert.True(largestTilt > 1f, $"the card shook by at most {largestTilt}°");
+        Assert.True(minus.Owner.Position.Y > a.Position.Y + 5 && minus2.Owner.Position.Y > b.Position.Y + 5, "the minus scores rise");
 
         t.Game.Wait(0.6);
         Assert.True(minus.Owner.ActiveInHierarchy);
