@@ -43,7 +43,8 @@ public sealed partial class MemoryGameController
     private Text? minusScoreText2;
     internal Vector3 cardOnePosition;
     internal Vector3 cardTwoPosition;
-    internal bool winStarted;
+    /// <summary>Set when the win starts or the score runs out; only the first ending shows the game-over screen.</summary>
+    internal bool gameEnded;
 
     /// <summary>A half turn about the vertical axis; the face shows as the card passes edge-on.</summary>
     private void TurnFaceUp(Button card)
@@ -105,8 +106,8 @@ public sealed partial class MemoryGameController
         if (secondCardBtn != null) secondCardBtn.Owner.Position = cardTwoPosition;
         pauseScore = false;
         firstCardBtn = secondCardBtn = null;
-        if (correct != PairCount || winStarted) return;
-        winStarted = true;
+        if (correct != PairCount || gameEnded) return;
+        gameEnded = true;
         CancelInvoke(nameof(GameTimer));
         StartSequence(showConfetti());
     }

@@ -137,6 +137,7 @@ public sealed partial class MemoryGameController
     {
         if (point <= 0)
         {
+            gameEnded = true;
             if (pointVal != null) pointVal.Content = "0";
             PlayOneShot(gameOverFailSound);
             CancelInvoke(nameof(GameTimer));

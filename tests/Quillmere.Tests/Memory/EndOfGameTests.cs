@@ -46,6 +46,23 @@ public class EndOfGameTests
     }
 
     [Fact]
+    public void A_sixth_pair_found_after_the_score_ran_out_does_not_end_the_game_a_second_time()
+    {
+        using var t = new MemoryTable();
+        var c = t.Controller;
+        foreach (var label in new[] { "1", "2", "3", "4", "5" }) t.FindPair(label);
+        var (a, b) = t.Pair("6");
+        t.Click(a);
+        t.Click(b);
+        c.point = 0.01f; // the clock runs out while the last pair is being judged
+        t.Game.Wait(12);
+        Assert.True(t.Game.Shown("GameOverUI"));
+        Assert.False(t.Game.Shown("Confetti"));
+        Assert.DoesNotContain("game_win", t.Sounds);
+        Assert.Equal(false, Assert.Single(t.Events("GameOver")).Params["DidHeWin"]);
+    }
+
+    [Fact]
     public void Leaving_asks_first_then_hands_off_to_Playtime_only_after_the_loading_wait_and_opens_Main()
     {
         int? handOffWhenMainBuilt = null;
