@@ -10,44 +10,32 @@ namespace Quillmere.Platform.Tweens;
 /// </summary>
 public static class Tweens
 {
-    public static Tween MoveTo(ScreenObject o, Vector3 world, float time)
-    {
-        var from = o.Position;
-        return Run(new Tween(o, time, t => Vector3.Lerp(from, world, t), v => o.Position = v));
-    }
+    public static Tween MoveTo(ScreenObject o, Vector3 world, float time) =>
+        Between(o, o.Position, world, time, v => o.Position = v);
 
     /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
     public static Tween MoveFrom(ScreenObject o, Vector3 world, float time)
     {
         var to = o.Position;
         o.Position = world;
-        return Run(new Tween(o, time, t => Vector3.Lerp(world, to, t), v => o.Position = v));
+        return Between(o, world, to, time, v => o.Position = v);
     }
 
-    public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time)
-    {
-        var from = o.LocalPosition;
-        return Run(new Tween(o, time, t => Vector3.Lerp(from, local, t), v => o.LocalPosition = v));
-    }
+    public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time) =>
+        Between(o, o.LocalPosition, local, time, v => o.LocalPosition = v);
 
-    public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time)
-    {
-        var from = o.LocalScale;
-        return Run(new Tween(o, time, t => Vector3.Lerp(from, scale, t), v => o.LocalScale = v));
-    }
+    public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time) =>
+        Between(o, o.LocalScale, scale, time, v => o.LocalScale = v);
 
     public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time)
     {
         var to = o.LocalScale;
         o.LocalScale = scale;
-        return Run(new Tween(o, time, t => Vector3.Lerp(scale, to, t), v => o.LocalScale = v));
+        return Between(o, scale, to, time, v => o.LocalScale = v);
     }
 
-    public static Tween RotateTo(ScreenObject o, Vector3 euler, float time)
-    {
-        var from = o.LocalEulerAngles;
-        return Run(new Tween(o, time, t => Vector3.Lerp(from, euler, t), v => o.LocalEulerAngles = v));
-    }
+    public static Tween RotateTo(ScreenObject o, Vector3 euler, float time) =>
+        Between(o, o.LocalEulerAngles, euler, time, v => o.LocalEulerAngles = v);
 
     /// <summary>Turns by an amount in degrees on each axis (360 is one full turn).</summary>
     public static Tween RotateBy(ScreenObject o, Vector3 degrees, float time)
@@ -95,6 +83,9 @@ public static class Tweens
         var rng = Engine.Current.Random;
         return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
     }
+
+    private static Tween Between(ScreenObject o, Vector3 from, Vector3 to, float time, Action<Vector3> apply) =>
+        Run(new Tween(o, time, t => Vector3.Lerp(from, to, t), apply));
 
     private static Tween Run(Tween t)
     {
