@@ -140,7 +140,8 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
         if (_container == null || _pagePositions.Count == 0) return _currentPage;
         var position = _container.AnchoredPosition;
         var nearest = _currentPage;
-        var best = Vector2.DistanceSquared(position, _pagePositions[nearest]);
+        // Every page competes, the current one included, so a tie goes to the lower page.
+        var best = float.MaxValue;
         for (var i = 0; i < _pagePositions.Count; i++)
         {
             var d = Vector2.DistanceSquared(position, _pagePositions[i]);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Input;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
@@ -37,9 +38,10 @@ public class PagerTests
 
     private static float ContentX(TestGame g) => g.Obj("View/Content").AnchoredPosition.X;
 
-    private static void Settle(TestGame g)
+    private static void Settle(TestGame g, string path = "View")
     {
-        for (var i = 0; i < 600 && Script(g).IsGliding; i++) g.Frames(1);
+        var pager = g.Get<ScrollRectScript>(path);
+        for (var i = 0; i < 600 && pager.IsGliding; i++) g.Frames(1);
     }
 
     [Fact]
@@ -103,6 +105,25 @@ public class PagerTests
         Assert.Equal(1, Script(g).GetCurrentPage());
     }
 
+    [Theory]
+    [InlineData(500, 0)]  // halfway between the first two pages: the lower one
+    [InlineData(-500, 1)] // halfway between the last two: again the lower one, here the current page
+    [InlineData(499, 1)]
+    public void A_drag_let_go_halfway_between_pages_settles_on_the_lower_one(float contentX, int page)
+    {
+        using var g = Pager(3);
+        var pager = Script(g);
+        pager.NextScreen();
+        Settle(g);
+        pager.OnBeginDrag(new PointerEvent());
+        pager.OnDrag(new PointerEvent());
+        g.Obj("View/Content").AnchoredPosition = new Vector2(contentX, 0);
+        g.Wait(0.5); // too slow for a swipe: the pager snaps
+        pager.OnEndDrag(new PointerEvent());
+        Settle(g);
+        Assert.Equal(page, pager.GetCurrentPage());
+    }
+
     [Fact]
     public void The_next_arrow_on_the_last_page_keeps_it_and_still_reports()
     {
@@ -145,11 +166,5 @@ public class PagerTests
         Assert.True(g.Voice().IsPlaying);
         g.Drag("CharactersUI/Pager", 100, 0, 1.0f);
         Assert.False(g.Voice().IsPlaying);
-    }
-
-    private static void Settle(TestGame g, string path)
-    {
-        var pager = g.Get<ScrollRectScript>(path);
-        for (var i = 0; i < 600 && pager.IsGliding; i++) g.Frames(1);
     }
 }
