@@ -5,7 +5,7 @@ namespace Quillmere.Decorations;
 /// <summary>The Home screen's logo.</summary>
 public sealed class LogoAnimation : LogoStarAnimation
 {
-    // The engine resolves a path from a top-level object, so the Home screen leads the path.
+    // A path that starts at the logo: the intro screens' logos hold differently named stars.
     protected override ScreenObject? FirstStar() => Find("Logo/LogoStar");
     protected override ScreenObject? SecondStar() => Find("Logo/LogoStar2");
 }

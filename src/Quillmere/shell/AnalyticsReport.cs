@@ -1,5 +1,4 @@
-using Quillmere.Platform.Analytics;
-using Quillmere.Platform.Core;
+using Quillmere.Platform;
 
 namespace Quillmere.Shell;
 
@@ -9,12 +8,9 @@ namespace Quillmere.Shell;
 /// </summary>
 public static class AnalyticsReport
 {
-    public static void CustomEvent(string name, IDictionary<string, object?> data) =>
-        new EngineAnalytics(Engine.Current.Analytics).CustomEvent(name, data);
-
     public static void Send(string eventName, IDictionary<string, object?> data, string category, string action, string label)
     {
-        CustomEvent(eventName, data);
+        AnalyticsEvents.CustomEvent(eventName, data);
         MyAnalytics.Instance.LogEvent(category, action, label, 1);
     }
 

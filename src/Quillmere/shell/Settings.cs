@@ -7,8 +7,6 @@ namespace Quillmere.Shell;
 /// <summary>The settings gear: opens and closes its panel and switches the menu music on and off.</summary>
 public sealed class Settings : Component
 {
-    private const string HiddenParameter = "isHidden";
-
     private Button? btnSoundOff;
     private Button? btnSoundOn;
     private Button? btnSetting;
@@ -50,8 +48,6 @@ public sealed class Settings : Component
     public void AnimateButton()
     {
         if (contentPanel == null || gear == null) return;
-        isHidden = contentPanel.GetBool(HiddenParameter);
-        contentPanel.SetBool(HiddenParameter, !isHidden);
-        gear.SetBool(HiddenParameter, !isHidden);
+        isHidden = AnimationManager.Flip(contentPanel, gear);
     }
 }

@@ -55,8 +55,8 @@ public static class HomeScreen
         holder.Add<TapSound>();
         var gear = holder.Add<Animator>();
         gear.AddState("Closed");
-        gear.AddState("Open").When("isHidden", false).With(new GearTurn("Gear"));
-        gear.SetBool("isHidden", true);
+        gear.AddState("Open").When(AnimationManager.HiddenParameter, false).With(new GearTurn("Gear"));
+        gear.SetBool(AnimationManager.HiddenParameter, true);
 
         var mask = Ui.Node(holder, "Mask", L.SettingsMaskPosition, L.SettingsMaskSize);
         mask.Add<ClipContainer>();
@@ -65,8 +65,8 @@ public static class HomeScreen
         var panel = panelImage.Owner;
         var slide = panel.Add<Animator>();
         slide.AddState("Shown");
-        slide.AddState("Hidden").When("isHidden", true).WithMotion(StateMotion.Slide(new Vector2(0, L.SettingsMaskSize.Y)));
-        slide.SetBool("isHidden", true);
+        slide.AddState("Hidden").When(AnimationManager.HiddenParameter, true).WithMotion(StateMotion.Slide(new Vector2(0, L.SettingsMaskSize.Y)));
+        slide.SetBool(AnimationManager.HiddenParameter, true);
 
         Ui.Label(panel, "MusicLabel", "Music", L.MusicButtonPosition + L.MusicLabelPosition, new Vector2(240, 90),
             L.BodySize * 0.8f, Palette.Ink, FontFace.Title);
