@@ -17,12 +17,12 @@ public sealed class MyAnalytics : Singleton<MyAnalytics>
 
     public AnalyticsApp? App => Volatile.Read(ref app);
 
-    protected override void OnInstanceCreated() => Client ??= new AnalyticsClient(Engine.Current.Analytics);
+    private AnalyticsClient ReadyClient => Client ??= new AnalyticsClient(Engine.Current.Analytics);
 
     protected override void OnStart()
     {
         Log.Write("Analytics: checking the client's dependencies.");
-        var client = Client!;
+        var client = ReadyClient;
         var log = Engine.Current.Logger;
         // Completes on a worker thread: it only keeps the handle or writes the error line.
         client.CheckAndFixDependenciesAsync().ContinueWith(t =>
@@ -36,8 +36,7 @@ public sealed class MyAnalytics : Singleton<MyAnalytics>
     public void LogEvent(string eventCategory, string eventAction, string eventLabel, long value)
     {
         Log.Write($"Log Event: {eventCategory}/{eventAction}/{eventLabel}/{value}");
-        Client ??= new AnalyticsClient(Engine.Current.Analytics);
-        Client.LogEvent(eventCategory + "_" + eventAction, eventLabel, value);
+        ReadyClient.LogEvent(eventCategory + "_" + eventAction, eventLabel, value);
     }
 
     /// <summary>Screen views are not reported.</summary>

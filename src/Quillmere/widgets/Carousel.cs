@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Platform;
 using Quillmere.Platform.Core;
 
 namespace Quillmere.Widgets;
@@ -12,7 +13,11 @@ public sealed class Carousel : Component
 
     protected override void OnStart()
     {
-        if (itemPrefab == null || columnCount < 1 || itemPrefab.Width <= 0) return;
+        if (itemPrefab == null || columnCount < 1 || itemPrefab.Width <= 0)
+        {
+            Log.Write($"The carousel on '{Owner.Path}' needs a template with a width and at least one column; it keeps its size.");
+            return;
+        }
         var width = Owner.Width;
         Owner.SizeDelta = new Vector2(width * itemCount, width / columnCount / itemPrefab.Width * itemPrefab.Height);
     }

@@ -41,7 +41,6 @@ public static class HomeScreen
         friend.Add(new Pulse { amount = 0.025f, period = 2.4f });
     }
 
-
     /// <summary>
     /// "Img_Settings" holds the gear button and, below it, a clipped drop-down "Panel_Content" with the
     /// music buttons; the panel slides up out of its clip to hide.

@@ -58,7 +58,6 @@ public static class IntroScreens
         return root;
     }
 
-
     /// <summary>The puzzle series' list: its cards, pager and help are filled in by the puzzle selection itself.</summary>
     private static ScreenObject PuzzleSelection(MainKit kit)
     {

@@ -82,8 +82,13 @@ public static class MainLayout
     public const float SelectionArrowX = 620;
     public static readonly Vector2 SelectionHelpPosition = new(-620, -320);
 
-    // Modal windows and the intro card.
+    // Modal windows and the intro card; a window's heading sits below the picture's coloured band.
     public static readonly Vector2 WindowSize = new(1200, 880);
+    public static readonly Vector2 WindowTitlePosition = new(0, 140);
+    public static readonly Vector2 WindowTextPosition = new(0, -40);
+    public static readonly Vector2 WindowTextSize = new(1000, 360);
+    public static readonly Vector2 WindowOkPosition = new(0, -280);
+    public static readonly Vector2 SwipeAreaSize = new(560, 300);
     public static readonly Vector2 IntroCardSize = new(1600, 1150);
     public static readonly Vector2 CloseSize = new(160, 160);
     public static readonly Vector2 RoundButtonSize = new(200, 200);

@@ -11,18 +11,11 @@ namespace Quillmere.Scenes.Main;
 /// <summary>The menu's modal windows, from the help pages up to the loading overlay, in drawing order.</summary>
 public static class Modals
 {
-    // Below the window picture's coloured header band.
-    private static readonly Vector2 TitleAt = new(0, 140);
-    private static readonly Vector2 TextAt = new(0, -40);
-    private static readonly Vector2 TextSize = new(1000, 360);
-    private static readonly Vector2 OkAt = new(0, -280);
-    private static readonly Vector2 SwipeAreaSize = new(560, 300);
-
     public static void BuildHelp(MainKit kit)
     {
         // The registry fills "Title" and the text in "Title/Subtitle".
         var help = kit.Modal("Help", "Common/modal_help", out var window);
-        var title = MainKit.Heading(help, "Title", "HELP", TitleAt);
+        var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
         MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
 
@@ -37,12 +30,12 @@ public static class Modals
     public static void BuildShareWindows(MainKit kit)
     {
         var email = kit.Modal("EmailComposer", "Common/modal_email", out var emailWindow);
-        MainKit.Heading(emailWindow, "Heading", "Invite a friend", TitleAt);
+        MainKit.Heading(emailWindow, "Heading", "Invite a friend", L.WindowTitlePosition);
         MainKit.CloseButton(emailWindow, kit.Launcher.HideCanvas);
         kit.Launcher.email = email;
 
         var confirm = kit.Modal("ConfirmModal", "Common/modal_store", out var storeWindow);
-        MainKit.Heading(storeWindow, "Heading", "Watch the films", TitleAt);
+        MainKit.Heading(storeWindow, "Heading", "Watch the films", L.WindowTitlePosition);
         MainKit.CloseButton(storeWindow, () => kit.Registry.ShowModal(confirm, false));
     }
 
@@ -59,20 +52,20 @@ public static class Modals
     {
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
-        MainKit.Heading(window, "Heading", "For grown-ups", TitleAt);
+        MainKit.Heading(window, "Heading", "For grown-ups", L.WindowTitlePosition);
         MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.",
             new Vector2(0, 10), new Vector2(1100, 170));
 
         // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
-        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), SwipeAreaSize);
+        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), L.SwipeAreaSize);
         area.Add<Image>().Color = Palette.Invisible;
         area.Add<ClipContainer>();
         var track = new ScreenObject("Track", area);
         track.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
         track.Pivot = new Vector2(0.5f, 1);
-        track.SizeDelta = new Vector2(0, 2 * SwipeAreaSize.Y);
+        track.SizeDelta = new Vector2(0, 2 * L.SwipeAreaSize.Y);
         track.AnchoredPosition = Vector2.Zero;
-        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -SwipeAreaSize.Y / 2), new Vector2(270, 270));
+        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -L.SwipeAreaSize.Y / 2), new Vector2(270, 270));
         hint.RaycastTarget = false;
         hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
         area.Add<SlideUpScript>();
@@ -85,7 +78,7 @@ public static class Modals
     public static void BuildLeaveQuestion(MainKit kit)
     {
         var root = kit.Modal("QuitModal", "Common/modal_quit", out var window);
-        MainKit.Heading(window, "Heading", "Leave this game?", TitleAt, 1100);
+        MainKit.Heading(window, "Heading", "Leave this game?", L.WindowTitlePosition, 1100);
         MainKit.RoundButton(window, "BtnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes", () =>
         {
             root.SetActive(false);
@@ -99,7 +92,7 @@ public static class Modals
     public static void BuildQuitQuestion(MainKit kit, BackButtonEvent back)
     {
         kit.Modal("Quit", "Common/modal_quit", out var window);
-        MainKit.Heading(window, "Heading", "Quit the game?", TitleAt, 1100);
+        MainKit.Heading(window, "Heading", "Quit the game?", L.WindowTitlePosition, 1100);
         var yes = MainKit.PictureButton(window, "btnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes");
         MainKit.Caption(yes.Owner, "Yes");
         MainKit.RoundButton(window, "btnNo", new Vector2(220, -170), L.RoundButtonSize, "UI/btn_no", () => back.ShowQuit(false), "No");
@@ -135,10 +128,9 @@ public static class Modals
     private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
     {
         kit.Modal(name, picture, out var window);
-        MainKit.Heading(window, "Heading", heading, TitleAt, 1100);
-        MainKit.Body(window, "Text", text, TextAt, TextSize);
-        MainKit.RoundButton(window, "BtnOk", OkAt, L.RoundButtonSize * 0.8f, "UI/btn_yes", close);
+        MainKit.Heading(window, "Heading", heading, L.WindowTitlePosition, 1100);
+        MainKit.Body(window, "Text", text, L.WindowTextPosition, L.WindowTextSize);
+        MainKit.RoundButton(window, "BtnOk", L.WindowOkPosition, L.RoundButtonSize * 0.8f, "UI/btn_yes", close);
         MainKit.CloseButton(window, close);
     }
-
 }
