@@ -141,26 +141,27 @@ public sealed partial class MemoryGameController
     {
         var one = firstCardBtn!.Owner;
         var two = secondCardBtn!.Owner;
-        if (minusScoreText != null)
-        {
-            var label = minusScoreText.Owner;
-            label.Position = one.Position;
-            label.SetActive(true);
-            minusScoreText.Color = minusScoreText.Color.WithAlpha(1f);
-            Tweens.MoveTo(label, label.Position + new Vector3(0, MinusRise, 0), MinusRiseTime)
-                .OnUpdate(this, nameof(OnUpdateMoveMinusScore)).OnComplete(this, nameof(OnCompleteMoveMinusScore));
-        }
-        if (minusScoreText2 != null)
-        {
-            var label = minusScoreText2.Owner;
-            label.Position = two.Position;
-            label.SetActive(true);
-            minusScoreText2.Color = (minusScoreText ?? minusScoreText2).Color.WithAlpha(1f);
-            Tweens.MoveTo(label, label.Position + new Vector3(0, MinusRise, 0), MinusRiseTimeSecond);
-        }
+        var red = (minusScoreText ?? minusScoreText2)?.Color ?? Color.White;
+        ShowMinusScore(minusScoreText, one, red);
+        ShowMinusScore(minusScoreText2, two, red);
+        RaiseMinusScore(minusScoreText, MinusRiseTime)?
+            .OnUpdate(this, nameof(OnUpdateMoveMinusScore)).OnComplete(this, nameof(OnCompleteMoveMinusScore));
+        RaiseMinusScore(minusScoreText2, MinusRiseTimeSecond);
         Tweens.ShakeRotation(one, ShakeAmount, ShakeTime).OnComplete(this, nameof(OnCompleteShakeCardWrong));
         Tweens.ShakeRotation(two, ShakeAmount, ShakeTime);
     }
+
+    /// <summary>Both labels take the first one's red, fully opaque again after the last miss faded them.</summary>
+    private static void ShowMinusScore(Text? label, ScreenObject over, Color red)
+    {
+        if (label == null) return;
+        label.Owner.Position = over.Position;
+        label.Owner.SetActive(true);
+        label.Color = red.WithAlpha(1f);
+    }
+
+    private static Tween? RaiseMinusScore(Text? label, float time) =>
+        label == null ? null : Tweens.MoveTo(label.Owner, label.Owner.Position + new Vector3(0, MinusRise, 0), time);
 
     /// <summary>The second label follows the first one's colour, a step fainter.</summary>
     public void OnUpdateMoveMinusScore()

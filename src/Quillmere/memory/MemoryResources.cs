@@ -19,4 +19,13 @@ public static class MemoryResources
     public const string PraiseVoices = "SFX/MemoryGame/Praise";
     public const string EncourageVoices = "SFX/MemoryGame/Encourage";
     public const string TapButton = "SFX/tap_button";
+
+    public const string HomeButton = "UI/btn_home";
+    public const string ReplayButton = "UI/btn_replay";
+    public const string YesButton = "UI/btn_yes";
+    public const string NoButton = "UI/btn_no";
+    public const string Spinner = "UI/spinner";
+    public const string GameOverPanel = "Common/modal_gameover";
+    public const string ExitPanel = "Common/modal_quit";
+    public const string LoadingPanel = "Common/modal_loading";
 }

@@ -9,9 +9,9 @@ public static class MemoryLayout
 {
     /// <summary>
     /// The world unit is 40 layout units. The card animations use fixed world positions: a found pair flies
-    /// to world x = −20 and 20, that is 800 layout units either side of the centre, just beyond the board's
-    /// outer columns (±650) and still on the canvas (±1024) when the card has grown to about 1.6 times its
-    /// size; a minus score rises 20 world units, 800 layout units, well clear of its card as it fades.
+    /// to world x = −20 and 20, that is 800 layout units either side of the centre, beyond the board's
+    /// outer edges (±650), where the card, grown to about 1.6 times its size, just reaches the canvas's edges
+    /// (±1024); a minus score rises 20 world units, 800 layout units, well clear of its card as it fades.
     /// </summary>
     public const float LayoutUnitsPerWorldUnit = 40f;
 
@@ -56,7 +56,8 @@ public static class MemoryLayout
     // The minus-score labels.
     public static readonly Vector2 MinusScoreSize = new(420, 170);
     public const float MinusScoreFontSize = 124f;
-    public const float MinusScoreOutline = 7f;
+    /// <summary>The outline of the minus scores and of the captions over pictures.</summary>
+    public const float TextOutline = 7f;
 
     // The game-over screen.
     public static readonly Vector2 GameOverPanelPosition = new(0, 20);

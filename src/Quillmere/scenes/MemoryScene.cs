@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Quillmere.Memory;
 using Quillmere.Platform;
@@ -11,15 +12,6 @@ namespace Quillmere.Scenes;
 /// <summary>The memory card game: the board, the game-over screen, the exit confirmation, loading and confetti.</summary>
 public static class MemoryScene
 {
-    private const string HomeButton = "UI/btn_home";
-    private const string ReplayButton = "UI/btn_replay";
-    private const string YesButton = "UI/btn_yes";
-    private const string NoButton = "UI/btn_no";
-    private const string Spinner = "UI/spinner";
-    private const string GameOverPanel = "Common/modal_gameover";
-    private const string ExitPanel = "Common/modal_quit";
-    private const string LoadingPanel = "Common/modal_loading";
-
     public static void Build(Scene scene)
     {
         scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
@@ -83,12 +75,12 @@ public static class MemoryScene
         {
             game.TapButton();
             game.ExitGame(exit);
-        }, picture: HomeButton);
+        }, picture: MemoryResources.HomeButton);
 
         var score = Ui.Picture(play, "ScorePanel", MemoryResources.ScorePanel, L.ScorePanelPosition, L.ScorePanelSize).Owner;
-        Ui.Label(score, "pointsVal", "5000", L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
-        Counter(play, "Correct", "Found", YesButton, -L.CounterPanelX);
-        Counter(play, "Wrong", "Missed", NoButton, L.CounterPanelX);
+        Ui.Label(score, "pointsVal", Whole(MemoryGameController.StartPoints), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
+        Counter(play, "Correct", "Found", MemoryResources.YesButton, -L.CounterPanelX);
+        Counter(play, "Wrong", "Missed", MemoryResources.NoButton, L.CounterPanelX);
     }
 
     /// <summary>A counter panel: an icon, the count (the object named <paramref name="name"/>) and its label.</summary>
@@ -105,10 +97,12 @@ public static class MemoryScene
 
     private static void MinusScore(ScreenObject parent, string name)
     {
-        var t = Ui.Label(parent, name, "-400", Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
-        t.OutlineWidth = L.MinusScoreOutline;
+        var t = Ui.Label(parent, name, "-" + Whole(MemoryGameController.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
+        t.OutlineWidth = L.TextOutline;
         t.OutlineColor = Color.White;
     }
+
+    private static string Whole(float points) => ((int)points).ToString(CultureInfo.InvariantCulture);
 
     private static void BuildGameOver(Scene scene, MemoryGameController game)
     {
@@ -117,7 +111,7 @@ public static class MemoryScene
         HeroCard(over, "HeroLeft", heroes.ElementAtOrDefault(0), L.HeroCardLeft, L.HeroCardTilt);
         HeroCard(over, "HeroRight", heroes.ElementAtOrDefault(2), L.HeroCardRight, -L.HeroCardTilt);
 
-        var panel = Ui.Picture(over, "Board", GameOverPanel, L.GameOverPanelPosition, L.GameOverPanelSize).Owner;
+        var panel = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, L.GameOverPanelPosition, L.GameOverPanelSize).Owner;
         panel.Add<PopInWhenShown>();
         game.titleText = Ui.Label(panel, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
         game.yourScoreVal = Ui.Label(panel, "Score", "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
@@ -125,12 +119,12 @@ public static class MemoryScene
         game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
 
         Button home = null!, again = null!;
-        home = CaptionedButton(over, "HomeButton", HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", () =>
+        home = CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", () =>
         {
             game.TapButton();
             game.LeaveGame(home);
         });
-        again = CaptionedButton(over, "PlayAgainButton", ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again", () =>
+        again = CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again", () =>
         {
             game.TapButton();
             game.OnPlayAgainClick(again);
@@ -152,7 +146,7 @@ public static class MemoryScene
     {
         var b = Ui.Button(parent, name, position, size, onClick, picture: picture);
         var t = Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(size.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
-        t.OutlineWidth = L.MinusScoreOutline;
+        t.OutlineWidth = L.TextOutline;
         t.OutlineColor = Palette.Ink;
         return b;
     }
@@ -161,16 +155,16 @@ public static class MemoryScene
     {
         var modal = Ui.Screen(scene, "ModalUI");
         Ui.Backdrop(modal, "Shade", Palette.Shade);
-        var panel = Ui.Picture(modal, "Board", ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
+        var panel = Ui.Picture(modal, "Board", MemoryResources.ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
         panel.Add<PopInWhenShown>();
         Ui.Label(panel, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
         Button leave = null!, stay = null!;
-        leave = CaptionedButton(panel, "LeaveButton", YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", () =>
+        leave = CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", () =>
         {
             game.TapButton();
             game.LeaveGame(leave);
         });
-        stay = CaptionedButton(panel, "StayButton", NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", () =>
+        stay = CaptionedButton(panel, "StayButton", MemoryResources.NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", () =>
         {
             game.TapButton();
             game.cancelExit(stay);
@@ -181,10 +175,10 @@ public static class MemoryScene
     {
         var loading = Ui.Screen(scene, "ModalLoading");
         Ui.Backdrop(loading, "Shade", Palette.Shade);
-        var panel = Ui.Picture(loading, "Board", LoadingPanel, Vector2.Zero, L.LoadingPanelSize).Owner;
+        var panel = Ui.Picture(loading, "Board", MemoryResources.LoadingPanel, Vector2.Zero, L.LoadingPanelSize).Owner;
         var text = Ui.Label(panel, "Text", "Loading...", L.LoadingTextPosition, L.LoadingTextSize, L.LoadingFontSize, Color.White, FontFace.Title);
-        text.OutlineWidth = L.MinusScoreOutline;
+        text.OutlineWidth = L.TextOutline;
         text.OutlineColor = Palette.Ink;
-        Ui.Picture(panel, "Spinner", Spinner, L.SpinnerPosition, L.SpinnerSize).Owner.Add<SpinWhileShown>();
+        Ui.Picture(panel, "Spinner", MemoryResources.Spinner, L.SpinnerPosition, L.SpinnerSize).Owner.Add<SpinWhileShown>();
     }
 }

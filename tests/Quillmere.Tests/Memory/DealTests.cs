@@ -1,4 +1,5 @@
 using Quillmere.Memory;
+using Quillmere.Platform.Device;
 
 namespace Quillmere.Tests.Memory;
 
@@ -34,17 +35,38 @@ public class DealTests
         Assert.Equal("5000", t.Points);
     }
 
-    [Fact]
-    public void The_same_seed_deals_the_same_board_and_another_seed_another()
+    /// <summary>
+    /// The deal replayed on a generator with the same seed: twelve draws shuffle the labels, then one draw per
+    /// hero and one per villain shuffle the pictures; faces are the first six heroes with the second villain in place 2.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(77)]
+    public void A_seeded_deal_draws_labels_then_heroes_then_villains_in_a_forward_shuffle(int seed)
     {
-        static string[] Board(int seed)
-        {
-            using var t = new MemoryTable(seed);
-            var faces = t.Controller.randomSprites.Select(p => p!.ResourcePath!);
-            return [.. t.Cards.Select(card => card.Name + "=" + card.Tag), .. faces];
-        }
+        using var t = new MemoryTable(seed);
+        var rng = new SharedRandom(seed);
+        List<string> labels = ["1", "2", "3", "4", "5", "6", "1", "2", "3", "4", "5", "6"];
+        var heroes = Quillmere.Platform.Assets.Sheet(MemoryResources.Heroes).Select(p => p.ResourcePath).ToList();
+        var villains = Quillmere.Platform.Assets.Sheet(MemoryResources.Villains).Select(p => p.ResourcePath).ToList();
+        Assert.Equal((6, 2), (heroes.Count, villains.Count));
+        Shuffle(labels, rng);
+        Shuffle(heroes, rng);
+        Shuffle(villains, rng);
+        var faces = heroes.ToArray();
+        faces[1] = villains[1];
 
-        Assert.Equal(Board(1), Board(1));
-        Assert.NotEqual(Board(1), Board(2));
+        Assert.Equal(labels, t.Cards.Select(card => card.Tag));
+        Assert.Equal(faces, t.Controller.randomSprites.Select(p => p?.ResourcePath));
+    }
+
+    private static void Shuffle<T>(List<T> list, SharedRandom rng)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var j = rng.Range(i, list.Count);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
     }
 }

@@ -24,15 +24,20 @@ public class EndOfGameTests
         Assert.Equal("game_win", t.Sounds[^1]);
         Assert.All(t.Cards, card => Assert.Equal(Color.White, MemoryTable.Image(card).Color));
 
+        // The first card spins from 1 s; its back flashes from 0.12 s to 0.22 s into its spin.
         var first = t.Cards[0];
         var face = MemoryTable.Image(first).Picture;
-        t.Game.Wait(1.15);
+        t.Game.Frames(67);
+        Assert.Same(face, MemoryTable.Image(first).Picture);
+        t.Game.Frames(1);
         Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
-        t.Game.Wait(0.1);
+        t.Game.Frames(5);
+        Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
+        t.Game.Frames(1);
         Assert.Same(face, MemoryTable.Image(first).Picture);
 
-        var frames = t.RunUntil(() => t.Game.Shown("GameOverUI"), 400) + 75;
-        Assert.InRange(frames, 323, 325);
+        // 1 + 12 × 0.2 + 2 = 5.4 s after the sixth pair's turn ended.
+        Assert.Equal(324, t.RunUntil(() => t.Game.Shown("GameOverUI"), 400) + 74);
         Assert.False(t.Game.Shown("Confetti"));
         Assert.False(t.Game.Shown("GamePlayUI"));
         Assert.All(t.Cards, card => Assert.Equal(360f, card.LocalEulerAngles.X));

@@ -4,12 +4,16 @@ namespace Quillmere.Tests.Memory;
 
 public class ScoreClockTests
 {
+    /// <summary>
+    /// 0.016 a run, a run every 0.001 s: about 16 a second. Near 5000 a 32-bit float steps by 1/2048, so each
+    /// run takes 0.01611 (33 steps) and ten seconds take about 161.4, where exact arithmetic would take 160.3.
+    /// </summary>
     [Fact]
-    public void The_score_runs_down_about_16_a_second_while_the_child_chooses()
+    public void The_score_runs_down_0_016_a_run_in_float_arithmetic_while_the_child_chooses()
     {
         using var t = new MemoryTable();
         t.Game.Wait(10);
-        Assert.InRange(5000 - t.Controller.point, 155f, 165f);
+        Assert.InRange(5000 - t.Controller.point, 161f, 161.6f);
         Assert.Equal(((int)MathF.Ceiling(t.Controller.point)).ToString(), t.Points);
     }
 

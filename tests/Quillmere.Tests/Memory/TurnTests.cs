@@ -47,14 +47,20 @@ public class TurnTests
         Assert.False(b.Get<Button>()!.Interactable);
         Assert.Equal([a, b], a.Parent!.Children.TakeLast(2));
 
-        t.Game.Wait(1.5);
+        // The flight: 1.5 s, growing on each of its 90 frames.
+        t.Game.Frames(89);
+        Assert.True(Vector3.Distance(new Vector3(-20, 0.01f, 0), a.Position) > 1e-3f, "still flying at 2.68 s");
+        t.Game.Frames(1);
         AssertNear(new Vector3(-20, 0.01f, 0), a.Position);
         AssertNear(new Vector3(20, 0.01f, 0), b.Position);
-        Assert.True(a.LocalScale.X > 1.5f, $"the flying card grew to {a.LocalScale.X}");
+        Assert.Equal(1 + 90 * MemoryGameController.GrowPerFrame, a.LocalScale.X, 4);
 
-        t.Game.Wait(0.93);
+        // The shrink and fade: 1 s; both shrink tweens fade both cards, so each loses twice the step a frame
+        // (once on the last frame, whose first completion ends the turn).
+        t.Game.Frames(59);
         Assert.Same(a.Get<Button>(), c.firstCardBtn);
-        t.Game.Wait(0.1);
+        Assert.True(c.pauseScore);
+        t.Game.Frames(1);
         Assert.Null(c.firstCardBtn);
         Assert.Null(c.secondCardBtn);
         Assert.False(c.pauseScore);
@@ -62,7 +68,7 @@ public class TurnTests
         {
             AssertNear(homes[card], card.Position);
             Assert.Equal(Vector3.One, card.LocalScale);
-            Assert.True(MemoryTable.Image(card).Color.A <= 0, $"alpha {MemoryTable.Image(card).Color.A}");
+            Assert.Equal(1 - (2 * 59 + 1) * MemoryGameController.FadePerStep, MemoryTable.Image(card).Color.A, 3);
         }
         Assert.All(t.Cards.Except([a, b]), card => Assert.Equal(homes[card], card.Position));
     }
@@ -99,20 +105,27 @@ public class TurnTests
         Assert.True(largestTilt > 1f, $"the card shook by at most {largestTilt}°");
         Assert.True(minus.Owner.Position.Y > a.Position.Y + 5 && minus2.Owner.Position.Y > b.Position.Y + 5, "the minus scores rise");
 
-        t.Game.Wait(0.6);
-        Assert.True(minus.Owner.ActiveInHierarchy);
+        // The shake and the first label's rise end together, 1 s after the miss: the turn is over.
+        t.Game.Frames(39);
+        Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
         Assert.Same(a.Get<Button>(), c.firstCardBtn);
-        t.Game.Wait(0.07);
+        Assert.True(c.pauseScore);
+        t.Game.Frames(1);
         Assert.False(minus.Owner.ActiveInHierarchy);
         Assert.False(minus2.Owner.ActiveInHierarchy);
         Assert.Null(c.firstCardBtn);
         Assert.Null(c.secondCardBtn);
         Assert.False(c.pauseScore);
 
-        t.Game.Wait(0.15);
+        // Backs from 2.12 s (the first frame after is 2.133 s), at rest from 3 s.
+        t.Game.Frames(7);
+        Assert.NotEqual(Back, MemoryTable.Image(a).Picture?.ResourcePath);
+        t.Game.Frames(1);
         Assert.Equal(Back, MemoryTable.Image(a).Picture?.ResourcePath);
         Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
-        t.Game.Wait(1);
+        t.Game.Frames(51);
+        Assert.NotEqual(new Vector3(0, 1, 0), a.LocalEulerAngles);
+        t.Game.Frames(1);
         Assert.Equal(new Vector3(0, 1, 0), a.LocalEulerAngles);
         Assert.Equal(Vector3.Zero, b.LocalEulerAngles);
         Assert.True(a.Get<Button>()!.Interactable && b.Get<Button>()!.Interactable);
