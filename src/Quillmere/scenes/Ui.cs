@@ -70,8 +70,11 @@ public static class Ui
         return t;
     }
 
-    /// <summary>A button with a picture (or a rounded colour face) and an optional label.</summary>
-    public static Button Button(ScreenObject parent, string name, Vector2 position, Vector2 size, Action onClick,
+    /// <summary>
+    /// A button with a picture (or a rounded colour face) and an optional label; without a tap action the
+    /// controller that owns it adds its listeners.
+    /// </summary>
+    public static Button Button(ScreenObject parent, string name, Vector2 position, Vector2 size, Action? onClick,
         string? picture = null, string? label = null, Color? face = null, float fontSize = 64)
     {
         var img = Picture(parent, name, picture, position, size, face ?? (picture == null ? Palette.Sunshine : Color.White));
@@ -79,7 +82,7 @@ public static class Ui
         var o = img.Owner;
         o.Add<Shadow>();
         var b = o.Add<Button>();
-        b.OnClick.Add(onClick);
+        if (onClick != null) b.OnClick.Add(onClick);
         if (label != null) Label(o, "Label", label, Vector2.Zero, size, fontSize, Palette.Ink, FontFace.Title);
         return b;
     }

@@ -14,9 +14,9 @@ public sealed class ScrollableList : Component
 
     protected override void OnStart()
     {
-        if (itemPrefab == null || columnCount < 1)
+        if (itemPrefab == null || columnCount < 1 || itemPrefab.Width <= 0)
         {
-            Log.Write($"The list on '{Owner.Path}' needs a template and at least one column; it stays empty.");
+            Log.Write($"The list on '{Owner.Path}' needs a template with a width and at least one column; it stays empty.");
             return;
         }
         var c = Owner;

@@ -21,7 +21,7 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     /// <summary>The tab toggles in tab order, once the tab bar is built.</summary>
     public Toggle[] Tabs { get; set; } = [];
 
-    public static Button Button(ScreenObject parent, string name, Vector2 position, Vector2 size, Action onClick,
+    public static Button Button(ScreenObject parent, string name, Vector2 position, Vector2 size, Action? onClick,
         string? picture = null, string? label = null, Color? face = null, float fontSize = L.LabelSize)
     {
         var b = Ui.Button(parent, name, position, size, onClick, picture, label, face, fontSize);
@@ -30,13 +30,8 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     }
 
     /// <summary>A picture that can be pressed; the controller that owns it adds the listeners.</summary>
-    public static Button PictureButton(ScreenObject parent, string name, Vector2 position, Vector2 size, string picture)
-    {
-        var o = Ui.Picture(parent, name, picture, position, size).Owner;
-        o.Add<Shadow>();
-        o.Add<TapSound>();
-        return o.Add<Button>();
-    }
+    public static Button PictureButton(ScreenObject parent, string name, Vector2 position, Vector2 size, string picture) =>
+        Button(parent, name, position, size, null, picture);
 
     /// <summary>A round picture button with a word under it, both large.</summary>
     public static Button RoundButton(ScreenObject parent, string name, Vector2 position, Vector2 size, string picture,
