@@ -15,6 +15,11 @@ public sealed partial class MiniGameController : Component
     private const string PlayClick = "PlayClick";
     private const string CloseClick = "CloseClick";
     private const string GameKey = "Game";
+    // The games' names in the reports.
+    private const string TriviaGame = "Trivia Game";
+    private const string PuzzleGame = "Puzzle Game";
+    private const string MemoryGame = "Memory Game";
+    private const string EmailName = "email";
 
     /// <summary>Set in the scene.</summary>
     public AudioHandler? sound;
@@ -58,9 +63,9 @@ public sealed partial class MiniGameController : Component
         }
         var (screen, name) = game switch
         {
-            "trivia" => (trivia, "Trivia Game"),
-            "puzzle" => (puzzle, "Puzzle Game"),
-            "memory" => (memory, "Memory Game"),
+            "trivia" => (trivia, TriviaGame),
+            "puzzle" => (puzzle, PuzzleGame),
+            "memory" => (memory, MemoryGame),
             _ => (null, ""),
         };
         if (screen == null)
@@ -80,10 +85,11 @@ public sealed partial class MiniGameController : Component
         modal?.SetActive(false);
         ScreenObject? toClose = null;
         var name = "";
-        if (trivia is { ActiveInHierarchy: true }) (toClose, name) = (trivia, "Trivia Game");
-        if (memory is { ActiveInHierarchy: true }) (toClose, name) = (memory, "Memory Game");
-        if (email is { ActiveInHierarchy: true }) (toClose, name) = (email, "email");
-        if (puzzle is { ActiveInHierarchy: true }) (toClose, name) = (puzzle, "Puzzle Game");
+        // Checked in this order, a later open screen replacing an earlier one.
+        if (trivia is { ActiveInHierarchy: true }) (toClose, name) = (trivia, TriviaGame);
+        if (memory is { ActiveInHierarchy: true }) (toClose, name) = (memory, MemoryGame);
+        if (email is { ActiveInHierarchy: true }) (toClose, name) = (email, EmailName);
+        if (puzzle is { ActiveInHierarchy: true }) (toClose, name) = (puzzle, PuzzleGame);
         if (puzzleSelection is { ActiveInHierarchy: true })
         {
             puzzleSelection.SetActive(false);

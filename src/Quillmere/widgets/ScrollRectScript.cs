@@ -48,8 +48,9 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
             Log.Write($"The pager on '{Owner.Path}' has no scroll area with a content; it does nothing.");
             return;
         }
-        // The content is one page narrower than its pages, which the scroll area's edge clamping would
-        // fight; the pager moves the content itself.
+        // The pager moves the content itself: the content is one page narrower than its pages, so edge
+        // clamping must stay out, and a swipe is measured from where the content stood before the first
+        // drag step moved it, whichever component hears the drag first.
         _scrollRectComponent.Horizontal = false;
         _scrollRectComponent.Vertical = false;
 
