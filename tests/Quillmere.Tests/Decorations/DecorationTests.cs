@@ -85,68 +85,60 @@ public class DecorationTests
         Assert.Equal([20], second);
     }
 
-    private static (Engine Engine, FadeInOut Fade, Image Overlay) Fade(string dir)
+    /// <summary>A fade over an overlay, created but without a frame run yet, so the test sets each frame's length.</summary>
+    private static (TestGame Game, FadeInOut Fade, Image Overlay) Fade()
     {
-        var engine = new Engine(EngineOptions.InFolder(dir));
-        engine.Scenes.Register("T", s =>
+        var g = new TestGame(register: e => e.Scenes.Register("T", s =>
         {
             var root = s.Create("Fade");
             var overlay = new ScreenObject("Overlay", root).Add<Image>();
             root.Add(new FadeInOut { overlay = overlay });
-        });
-        engine.LoadSceneNow("T");
-        return (engine, engine.Scenes.FindAny("Fade")!.Get<FadeInOut>()!, engine.Scenes.FindAny("Fade/Overlay")!.Get<Image>()!);
+        }));
+        g.Engine.LoadSceneNow("T");
+        return (g, g.Get<FadeInOut>("Fade"), g.Get<Image>("Fade/Overlay"));
     }
 
     [Fact]
     public void The_fade_starts_black_and_clears_by_a_quarter_per_half_second_frame()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "quillmere-fade-" + Guid.NewGuid().ToString("N"));
-        var (engine, fade, overlay) = Fade(dir);
-        using (engine)
+        var (g, fade, overlay) = Fade();
+        using var _ = g;
+        Assert.Equal(new Vector3(2048, 1536, 0), overlay.Owner.LocalScale);
+        Assert.Equal(Color.Black, overlay.Color);
+        var alphas = new List<float>();
+        var progress = new List<float>();
+        for (var i = 0; i < 5; i++)
         {
-            Assert.Equal(new Vector3(2048, 1536, 0), overlay.Owner.LocalScale);
-            Assert.Equal(Color.Black, overlay.Color);
-            var alphas = new List<float>();
-            var progress = new List<float>();
-            for (var i = 0; i < 5; i++)
-            {
-                engine.Step(0.5f);
-                alphas.Add(overlay.Color.A);
-                progress.Add(fade.Progress);
-            }
-            Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0f], alphas);
-            Assert.Equal([0.25f, 0.5f, 0.75f, 1f, 1f], progress);
-            Assert.False(overlay.Owner.ActiveSelf);
-
-            fade.StartSequence(fade.FadeToClear());
-            Assert.True(overlay.Owner.ActiveSelf);
-            Assert.Equal(1f, overlay.Color.A);
+            g.Engine.Step(0.5f);
+            alphas.Add(overlay.Color.A);
+            progress.Add(fade.Progress);
         }
-        Directory.Delete(dir, recursive: true);
+        Assert.Equal([1f, 0.75f, 0.5f, 0.25f, 0f], alphas);
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1f, 1f], progress);
+        Assert.False(overlay.Owner.ActiveSelf);
+
+        fade.StartSequence(fade.FadeToClear());
+        Assert.True(overlay.Owner.ActiveSelf);
+        Assert.Equal(1f, overlay.Color.A);
     }
 
     [Fact]
     public void A_newer_fade_takes_the_overlay_over()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "quillmere-fade-" + Guid.NewGuid().ToString("N"));
-        var (engine, fade, overlay) = Fade(dir);
-        using (engine)
-        {
-            engine.Step(0.5f);
-            engine.Step(0.5f);
-            fade.StartSequence(fade.FadeToClear());
-            Assert.Equal(1f, overlay.Color.A);
-            engine.Step(0.5f);
-            Assert.Equal(0.75f, overlay.Color.A);
-            Assert.Equal(0.5f, fade.Progress);
-            engine.Step(0.5f);
-            engine.Step(0.5f);
-            Assert.True(overlay.Owner.ActiveSelf);
-            engine.Step(0.5f);
-            Assert.False(overlay.Owner.ActiveSelf);
-        }
-        Directory.Delete(dir, recursive: true);
+        var (g, fade, overlay) = Fade();
+        using var _ = g;
+        g.Engine.Step(0.5f);
+        g.Engine.Step(0.5f);
+        fade.StartSequence(fade.FadeToClear());
+        Assert.Equal(1f, overlay.Color.A);
+        g.Engine.Step(0.5f);
+        Assert.Equal(0.75f, overlay.Color.A);
+        Assert.Equal(0.5f, fade.Progress);
+        g.Engine.Step(0.5f);
+        g.Engine.Step(0.5f);
+        Assert.True(overlay.Owner.ActiveSelf);
+        g.Engine.Step(0.5f);
+        Assert.False(overlay.Owner.ActiveSelf);
     }
 
     [Fact]
