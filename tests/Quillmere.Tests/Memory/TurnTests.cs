@@ -37,8 +37,11 @@ public class TurnTests
         t.Game.Frames(1);
         Assert.Equal("card_match", t.Sounds[^1]);
         Assert.Equal("0", t.Text("Correct"));
+        Assert.Equal(new Vector3(0, 180, 0), b.LocalEulerAngles);
 
-        t.Game.Frames(12);
+        t.Game.Frames(11);
+        Assert.Equal("card_match", t.Sounds[^1]);
+        t.Game.Frames(1);
         Assert.Contains(t.Sounds[^1], Clips(MemoryResources.PraiseVoices));
         Assert.Equal("1", t.Text("Correct"));
         Assert.True(c.pauseScore);
@@ -53,7 +56,7 @@ public class TurnTests
         t.Game.Frames(1);
         AssertNear(new Vector3(-20, 0.01f, 0), a.Position);
         AssertNear(new Vector3(20, 0.01f, 0), b.Position);
-        Assert.Equal(1 + 90 * MemoryGameController.GrowPerFrame, a.LocalScale.X, 4);
+        Assert.Equal(1 + 90 * 0.007f, a.LocalScale.X, 4);
 
         // The shrink and fade: 1 s; both shrink tweens fade both cards, so each loses twice the step a frame
         // (once on the last frame, whose first completion ends the turn).
@@ -68,7 +71,7 @@ public class TurnTests
         {
             AssertNear(homes[card], card.Position);
             Assert.Equal(Vector3.One, card.LocalScale);
-            Assert.Equal(1 - (2 * 59 + 1) * MemoryGameController.FadePerStep, MemoryTable.Image(card).Color.A, 3);
+            Assert.Equal(1 - (2 * 59 + 1) * 0.03f, MemoryTable.Image(card).Color.A, 3);
         }
         Assert.All(t.Cards.Except([a, b]), card => Assert.Equal(homes[card], card.Position));
     }
