@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Scenes;
@@ -94,7 +95,8 @@ public class EndOfGameTests
         Assert.Equal("Memory Game", close.Params["Game"]);
         var bounce = Assert.IsType<float>(close.Params["BounceTime"]);
         Assert.InRange(bounce, 0.05f, 1f);
-        Assert.Single(t.ClientEvents("InGameCloseClick_Game-Memory Game"));
+        var sent = Assert.Single(t.ClientEvents("InGameCloseClick_Game-Memory Game"));
+        Assert.Equal(1L, sent.Params["BounceTime-" + bounce.ToString(CultureInfo.InvariantCulture)]);
 
         t.Game.Frames(89);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));

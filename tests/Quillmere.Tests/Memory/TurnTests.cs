@@ -167,6 +167,8 @@ public class TurnTests
         var sent = t.Engine.Analytics.Events.Where(e => e.Name.StartsWith("Card Click-")).ToList();
         Assert.Equal(labels.Select(l => $"Card Click-{l}_ButtonClick-True"), sent.Select(e => e.Name));
         Assert.All(sent, e => Assert.Equal(1L, e.Params["Where-Playtime"]));
+        Assert.Equal(labels.Select(l => $"Log Event: Card Click-{l}/ButtonClick-True/Where-Playtime/1"),
+            t.Game.NewLogLines().Where(l => l.StartsWith("Log Event: Card Click")));
     }
 
     [Fact]
