@@ -70,12 +70,7 @@ public static class MemoryScene
         MinusScore(play, "MinusScore");
         MinusScore(play, "MinusScore2");
 
-        Button exit = null!;
-        exit = Ui.Button(play, "ExitButton", L.ExitButtonPosition, L.ExitButtonSize, () =>
-        {
-            game.TapButton();
-            game.ExitGame(exit);
-        }, picture: MemoryResources.HomeButton);
+        TappingButton(play, "ExitButton", MemoryResources.HomeButton, L.ExitButtonPosition, L.ExitButtonSize, game, game.ExitGame);
 
         var score = Ui.Picture(play, "ScorePanel", MemoryResources.ScorePanel, L.ScorePanelPosition, L.ScorePanelSize).Owner;
         Ui.Label(score, "pointsVal", Whole(MemoryGameController.StartPoints), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
@@ -118,17 +113,9 @@ public static class MemoryScene
         game.messageText = Ui.Label(panel, "Message", "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
         game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
 
-        Button home = null!, again = null!;
-        home = CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", () =>
-        {
-            game.TapButton();
-            game.LeaveGame(home);
-        });
-        again = CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again", () =>
-        {
-            game.TapButton();
-            game.OnPlayAgainClick(again);
-        });
+        CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", game, game.LeaveGame);
+        CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again",
+            game, game.OnPlayAgainClick);
     }
 
     private static void HeroCard(ScreenObject parent, string name, Picture? picture, Vector2 position, float tilt)
@@ -141,14 +128,26 @@ public static class MemoryScene
         img.Owner.SetActive(picture != null);
     }
 
-    private static Button CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, Vector2 size,
-        string caption, Action onClick)
+    /// <summary>A button that sounds the game's tap and then hands itself to <paramref name="onTap"/>.</summary>
+    private static Button TappingButton(ScreenObject parent, string name, string picture, Vector2 position, Vector2 size,
+        MemoryGameController game, Action<Button> onTap)
     {
-        var b = Ui.Button(parent, name, position, size, onClick, picture: picture);
+        Button b = null!;
+        b = Ui.Button(parent, name, position, size, () =>
+        {
+            game.TapButton();
+            onTap(b);
+        }, picture: picture);
+        return b;
+    }
+
+    private static void CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, Vector2 size,
+        string caption, MemoryGameController game, Action<Button> onTap)
+    {
+        var b = TappingButton(parent, name, picture, position, size, game, onTap);
         var t = Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(size.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
         t.OutlineWidth = L.TextOutline;
         t.OutlineColor = Palette.Ink;
-        return b;
     }
 
     private static void BuildExitConfirmation(Scene scene, MemoryGameController game)
@@ -158,17 +157,8 @@ public static class MemoryScene
         var panel = Ui.Picture(modal, "Board", MemoryResources.ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
         panel.Add<PopInWhenShown>();
         Ui.Label(panel, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
-        Button leave = null!, stay = null!;
-        leave = CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", () =>
-        {
-            game.TapButton();
-            game.LeaveGame(leave);
-        });
-        stay = CaptionedButton(panel, "StayButton", MemoryResources.NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", () =>
-        {
-            game.TapButton();
-            game.cancelExit(stay);
-        });
+        CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", game, game.LeaveGame);
+        CaptionedButton(panel, "StayButton", MemoryResources.NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", game, game.cancelExit);
     }
 
     private static void BuildLoading(Scene scene)

@@ -84,13 +84,16 @@ public class EndOfGameTests
 
         t.Game.Tap("GamePlayUI/ExitButton");
         Assert.True(t.Game.Shown("ModalUI"));
+        Assert.Equal("tap_button", t.Sounds[^1]);
         t.Game.Tap("ModalUI/Board/StayButton");
         Assert.False(t.Game.Shown("ModalUI"));
+        Assert.Equal(2, t.Sounds.Count(s => s == "tap_button"));
         t.Game.Key("Escape");
         Assert.True(t.Game.Shown("ModalUI"));
 
         t.Game.Tap("ModalUI/Board/LeaveButton");
         Assert.True(t.Game.Shown("ModalLoading"));
+        Assert.Equal("tap_button", t.Sounds[^1]);
         var close = Assert.Single(t.Events("InGameCloseClick"));
         Assert.Equal("Memory Game", close.Params["Game"]);
         var bounce = Assert.IsType<float>(close.Params["BounceTime"]);
@@ -107,6 +110,25 @@ public class EndOfGameTests
     }
 
     [Fact]
+    public void The_game_over_screens_menu_button_leaves_for_Playtime_like_the_exit_confirmation()
+    {
+        using var t = new MemoryTable(register: e =>
+        {
+            SceneCatalog.Register(e);
+            e.Scenes.Register("Main", s => s.Create("MainProbe"));
+        });
+        t.Controller.point = 0.01f;
+        t.Game.Wait(2.1);
+
+        t.Game.Tap("GameOverUI/HomeButton");
+        Assert.True(t.Game.Shown("ModalLoading"));
+        Assert.Single(t.Events("InGameCloseClick"));
+        t.Game.Wait(1.5);
+        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(HandOff.Playtime, t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen));
+    }
+
+    [Fact]
     public void Playing_again_reports_it_and_deals_a_fresh_game()
     {
         using var t = new MemoryTable();
@@ -117,6 +139,7 @@ public class EndOfGameTests
         Assert.True(t.Game.Shown("GameOverUI"));
 
         t.Game.Tap("GameOverUI/PlayAgainButton");
+        Assert.Equal("tap_button", t.Sounds[^1]);
         var fresh = t.Controller;
         Assert.NotSame(old, fresh);
         Assert.Equal("Memory Game", Assert.Single(t.Events("PlayClick")).Params["Game"]);
