@@ -11,7 +11,14 @@ namespace Quillmere.Memory;
 /// </summary>
 public sealed class ConfettiRain : Component
 {
+    /// <summary>How far beyond the top and bottom edges a piece starts and leaves.</summary>
     private const float Margin = 120f;
+    /// <summary>How far above the top a fresh shower may start, so pieces keep arriving after the first burst.</summary>
+    private const float ShowerDepth = 700f;
+    private const float MinSway = 10f, MaxSway = 60f;
+    private const float MinSwayRate = 1.5f, MaxSwayRate = 4f;
+    private const float MaxSpin = 240f;
+    private const float MinFlutter = 120f, MaxFlutter = 420f;
 
     /// <summary>Set in the scene: the piece pictures and how many pieces fall.</summary>
     public Picture[] pieces = [];
@@ -33,7 +40,7 @@ public sealed class ConfettiRain : Component
         if (_flakes.Count == 0) Spawn();
         // Shown again: a fresh shower, partly on screen already so it bursts in at once.
         var half = Owner.Size / 2;
-        foreach (var f in _flakes) Launch(f, Rng.Range(0f, half.Y * 2 + 700f) - half.Y + Margin);
+        foreach (var f in _flakes) Launch(f, Rng.Range(0f, half.Y * 2 + ShowerDepth) - half.Y + Margin);
     }
 
     protected override void OnUpdate()
@@ -74,11 +81,11 @@ public sealed class ConfettiRain : Component
         f.X = Rng.Range(-half.X, half.X);
         f.Y = y;
         f.Fall = Rng.Range(minFall, maxFall);
-        f.Sway = Rng.Range(10f, 60f);
-        f.SwayRate = Rng.Range(1.5f, 4f);
+        f.Sway = Rng.Range(MinSway, MaxSway);
+        f.SwayRate = Rng.Range(MinSwayRate, MaxSwayRate);
         f.Phase = Rng.Range(0f, MathF.Tau);
-        f.Spin = Rng.Range(-240f, 240f);
-        f.Flutter = Rng.Range(120f, 420f);
+        f.Spin = Rng.Range(-MaxSpin, MaxSpin);
+        f.Flutter = Rng.Range(MinFlutter, MaxFlutter);
         f.Obj.LocalEulerAngles = new Vector3(Rng.Range(0f, 360f), 0, Rng.Range(0f, 360f));
         f.Obj.AnchoredPosition = new Vector2(f.X, f.Y);
     }
