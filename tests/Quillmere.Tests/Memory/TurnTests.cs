@@ -119,14 +119,18 @@ public class TurnTests
         Assert.Null(c.firstCardBtn);
         Assert.Null(c.secondCardBtn);
         Assert.False(c.pauseScore);
+        Assert.Equal(a.Position.Y + 20, minus.Owner.Position.Y, 3);
+        Assert.True(minus2.Owner.Position.Y < b.Position.Y + 20 - 1e-2, "the second label rises for 1.5 s, hidden");
 
-        // Backs from 2.12 s (the first frame after is 2.133 s), at rest from 3 s.
+        // Backs from 2.12 s (the first frame after is 2.133 s), the second label's rise over at 2.5 s, at rest from 3 s.
         t.Game.Frames(7);
         Assert.NotEqual(Back, MemoryTable.Image(a).Picture?.ResourcePath);
         t.Game.Frames(1);
         Assert.Equal(Back, MemoryTable.Image(a).Picture?.ResourcePath);
         Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
-        t.Game.Frames(51);
+        t.Game.Frames(22);
+        Assert.Equal(b.Position.Y + 20, minus2.Owner.Position.Y, 3);
+        t.Game.Frames(29);
         Assert.NotEqual(new Vector3(0, 1, 0), a.LocalEulerAngles);
         t.Game.Frames(1);
         Assert.Equal(new Vector3(0, 1, 0), a.LocalEulerAngles);
