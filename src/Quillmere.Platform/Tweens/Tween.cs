@@ -12,6 +12,7 @@ public sealed class Tween
     private readonly Func<float, Vector3> _valueAt;
     private readonly Action<Vector3> _apply;
     private readonly Action? _finish;
+    private Action? _begin;
     private float _elapsed;
     private Component? _updateTarget, _completeTarget;
     private string? _updateMethod, _completeMethod;
@@ -19,8 +20,9 @@ public sealed class Tween
     private Action? _onComplete;
 
     internal Tween(ScreenObject target, float duration, Func<float, Vector3> valueAt, Action<Vector3> apply,
-        Action? finish = null, bool eased = true)
+        Action? begin = null, Action? finish = null, bool eased = true)
     {
+        _begin = begin;
         Target = target;
         Duration = Math.Max(0f, duration);
         _valueAt = valueAt;
@@ -60,6 +62,9 @@ public sealed class Tween
     {
         if (IsDone) return;
         if (Target.IsDestroyed) { IsDone = true; return; }
+        // The start value is read on the first step, after the tweens that ended in the frame it was made in.
+        _begin?.Invoke();
+        _begin = null;
         _elapsed += IgnoresTimeScale ? unscaledDelta : scaledDelta;
         var t = Duration <= 0 ? 1f : Math.Clamp(_elapsed / Duration, 0f, 1f);
         // The tolerance absorbs float drift, so a 1.5 s tween ends on its 90th frame of 1/60 s.

@@ -6,42 +6,44 @@ namespace Quillmere.Platform.Tweens;
 
 /// <summary>
 /// Starts tweens. Positions are world positions (see <see cref="ScreenObject.Position"/>) unless named local;
-/// rotations are local Euler degrees. Every tween starts from the value the object has now.
+/// rotations are local Euler degrees. A "to", "by" or shake tween starts from the value the object has at its
+/// first step (the frame after it was made); a "from" tween sets its start value at once.
 /// </summary>
 public static class Tweens
 {
     public static Tween MoveTo(ScreenObject o, Vector3 world, float time) =>
-        Between(o, o.Position, world, time, v => o.Position = v);
+        Between(o, () => o.Position, world, time, v => o.Position = v);
 
     /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
     public static Tween MoveFrom(ScreenObject o, Vector3 world, float time)
     {
         var to = o.Position;
         o.Position = world;
-        return Between(o, world, to, time, v => o.Position = v);
+        return Between(o, () => world, to, time, v => o.Position = v);
     }
 
     public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time) =>
-        Between(o, o.LocalPosition, local, time, v => o.LocalPosition = v);
+        Between(o, () => o.LocalPosition, local, time, v => o.LocalPosition = v);
 
     public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time) =>
-        Between(o, o.LocalScale, scale, time, v => o.LocalScale = v);
+        Between(o, () => o.LocalScale, scale, time, v => o.LocalScale = v);
 
     public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time)
     {
         var to = o.LocalScale;
         o.LocalScale = scale;
-        return Between(o, scale, to, time, v => o.LocalScale = v);
+        return Between(o, () => scale, to, time, v => o.LocalScale = v);
     }
 
     public static Tween RotateTo(ScreenObject o, Vector3 euler, float time) =>
-        Between(o, o.LocalEulerAngles, euler, time, v => o.LocalEulerAngles = v);
+        Between(o, () => o.LocalEulerAngles, euler, time, v => o.LocalEulerAngles = v);
 
     /// <summary>Turns by an amount in degrees on each axis (360 is one full turn).</summary>
     public static Tween RotateBy(ScreenObject o, Vector3 degrees, float time)
     {
-        var from = o.LocalEulerAngles;
-        return Run(new Tween(o, time, t => from + degrees * t, v => o.LocalEulerAngles = v));
+        var from = Vector3.Zero;
+        return Run(new Tween(o, time, t => from + degrees * t, v => o.LocalEulerAngles = v,
+            begin: () => from = o.LocalEulerAngles));
     }
 
     /// <summary>
@@ -50,24 +52,25 @@ public static class Tweens
     /// </summary>
     public static Tween ShakePosition(ScreenObject o, Vector3 amount, float time)
     {
-        var home = o.Position;
+        var home = Vector3.Zero;
         return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.Position = v,
-            finish: () => o.Position = home, eased: false));
+            begin: () => home = o.Position, finish: () => o.Position = home, eased: false));
     }
 
     /// <summary>Shakes the rotation like <see cref="ShakePosition"/>, in degrees; it ends at the rotation it had.</summary>
     public static Tween ShakeRotation(ScreenObject o, Vector3 amount, float time)
     {
-        var home = o.LocalEulerAngles;
+        var home = Vector3.Zero;
         return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.LocalEulerAngles = v,
-            finish: () => o.LocalEulerAngles = home, eased: false));
+            begin: () => home = o.LocalEulerAngles, finish: () => o.LocalEulerAngles = home, eased: false));
     }
 
     /// <summary>Cross-fades a graphic's drawn alpha (its colour stays as set).</summary>
     public static Tween FadeAlpha(Graphic g, float alpha, float time)
     {
-        var from = g.FadeAlpha;
-        return Run(new Tween(g.Owner, time, t => new Vector3(from + (alpha - from) * t, 0, 0), v => g.FadeAlpha = v.X)
+        var from = 0f;
+        return Run(new Tween(g.Owner, time, t => new Vector3(from + (alpha - from) * t, 0, 0), v => g.FadeAlpha = v.X,
+                begin: () => from = g.FadeAlpha)
             .WithEase(Eases.Linear));
     }
 
@@ -84,8 +87,11 @@ public static class Tweens
         return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
     }
 
-    private static Tween Between(ScreenObject o, Vector3 from, Vector3 to, float time, Action<Vector3> apply) =>
-        Run(new Tween(o, time, t => Vector3.Lerp(from, to, t), apply));
+    private static Tween Between(ScreenObject o, Func<Vector3> start, Vector3 to, float time, Action<Vector3> apply)
+    {
+        var from = Vector3.Zero;
+        return Run(new Tween(o, time, t => Vector3.Lerp(from, to, t), apply, begin: () => from = start()));
+    }
 
     private static Tween Run(Tween t)
     {

@@ -106,6 +106,33 @@ public class TweenTests
         Assert.Equal(0.8f, img.Color.A);
     }
 
+    private sealed class Chain : Component
+    {
+        public Vector3 RestAfterShake;
+
+        protected internal override void OnCreate()
+        {
+            Tweens.RotateTo(Owner, new Vector3(0, 180, 0), 1f);
+            StartSequence(Then());
+        }
+
+        private System.Collections.IEnumerator Then()
+        {
+            yield return Quillmere.Platform.Timing.Wait.Seconds(1f);
+            Tweens.ShakeRotation(Owner, new Vector3(1, 1, 20), 1f);
+            yield return Quillmere.Platform.Timing.Wait.Seconds(1.5f);
+            RestAfterShake = Owner.LocalEulerAngles;
+        }
+    }
+
+    [Fact]
+    public void A_tween_made_as_another_ends_starts_from_that_tweens_end()
+    {
+        using var g = new TestGame(register: e => e.Scenes.Register("T", s => s.Create("O").Add<Chain>())).Load("T");
+        g.Wait(3);
+        Assert.Equal(new Vector3(0, 180, 0), g.Get<Chain>("O").RestAfterShake);
+    }
+
     [Fact]
     public void A_tween_ignoring_the_time_scale_runs_while_time_is_stopped()
     {
