@@ -46,6 +46,12 @@ public sealed class AudioHandler : Component
         else source.Stop();
     }
 
+    /// <summary>Brings the menu music back when it is not already playing, so a close never restarts it.</summary>
+    public void ResumeMainMenuMusic()
+    {
+        if (source is { IsPlaying: false }) PlayMainMenuMusic(true);
+    }
+
     public void SetMute(bool mute)
     {
         if (source == null) return;

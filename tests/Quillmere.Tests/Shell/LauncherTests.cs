@@ -44,6 +44,17 @@ public class LauncherTests
     }
 
     [Fact]
+    public void Closing_the_selection_while_the_music_plays_does_not_start_it_again()
+    {
+        using var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", 2));
+        g.Wait(1);
+        var starts = g.Engine.Audio.History.Count(n => n == "bgMusic");
+        g.Tap("PuzzleGameSelectionUI/Card/BtnClose");
+        Assert.True(g.Music().IsPlaying);
+        Assert.Equal(starts, g.Engine.Audio.History.Count(n => n == "bgMusic"));
+    }
+
+    [Fact]
     public void Closing_the_selection_alone_reports_no_game_and_with_the_intro_reports_the_puzzle()
     {
         using var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", 2));

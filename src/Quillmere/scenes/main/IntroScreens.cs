@@ -36,7 +36,7 @@ public static class IntroScreens
     private static void CloseIntro(MainKit kit)
     {
         kit.Launcher.HideCanvas();
-        kit.Audio.PlayMainMenuMusic(true);
+        kit.Audio.ResumeMainMenuMusic();
     }
 
     private static ScreenObject Intro(MainKit kit, string name, string starPrefix, string logoPicture, string friendPicture,

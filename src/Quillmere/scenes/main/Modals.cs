@@ -83,7 +83,7 @@ public static class Modals
         {
             root.SetActive(false);
             kit.Launcher.HideCanvas();
-            kit.Audio.PlayMainMenuMusic(true);
+            kit.Audio.ResumeMainMenuMusic();
         }, "Yes");
         MainKit.RoundButton(window, "BtnNo", new Vector2(220, -170), L.RoundButtonSize, "UI/btn_no", () => root.SetActive(false), "No");
     }
