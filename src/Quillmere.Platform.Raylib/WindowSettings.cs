@@ -4,6 +4,9 @@ namespace Quillmere.Platform.Raylib;
 public static class WindowSettings
 {
     public const string Title = "Quillmere";
+
+    /// <summary>The window icon's resource path.</summary>
+    public const string IconResource = "icon";
     public const int DefaultWidth = 1024;
     public const int DefaultHeight = 768;
 

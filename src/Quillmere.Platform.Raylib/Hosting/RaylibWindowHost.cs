@@ -48,6 +48,7 @@ public sealed class RaylibWindowHost : IWindowHost
         }
         _open = true;
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        WindowIcon.Apply(engine);
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
         _textures = new TextureCache(engine.Logger);
