@@ -81,6 +81,26 @@ public class ResourceCatalogueTests
         Assert.NotEmpty(Directory.GetFiles(dir, "*.txt").Concat(Directory.GetFiles(dir, "OFL*")));
     }
 
+    /// <summary>Every resource path kept as a constant in the app's resource lists (classes named "…Resources").</summary>
+    public static TheoryData<string, string> NamedPaths()
+    {
+        var data = new TheoryData<string, string>();
+        var lists = typeof(SceneCatalog).Assembly.GetTypes().Where(t => t.Name.EndsWith("Resources", StringComparison.Ordinal));
+        foreach (var list in lists)
+            foreach (var f in list.GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)))
+                data.Add(list.Name + "." + f.Name, (string)f.GetRawConstantValue()!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(NamedPaths))]
+    public void Every_named_resource_path_exists(string constant, string path)
+    {
+        var folder = Path.Combine(Store.Root, path);
+        var found = Store.Exists(path) || (Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any());
+        Assert.True(found, $"{constant} names '{path}', which is not in the assets");
+    }
+
     [Theory]
     [MemberData(nameof(SceneNames))]
     public void Every_scene_loads_and_plays_without_a_missing_resource(string scene)
