@@ -30,6 +30,7 @@ public sealed class Sequence
     {
         if (IsDone) return;
         if (!firstRun && _waiting != null && StillWaiting(s, _waiting)) return;
+        if (IsDone) return;
         _waiting = null;
         while (!IsDone && _stack.Count > 0)
         {
@@ -38,8 +39,7 @@ public sealed class Sequence
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Engine.ReportFault($"sequence of {Owner.GetType().Name} on '{Owner.Owner?.Path}'", e);
-                IsDone = true;
+                Fail("sequence", e);
                 return;
             }
             if (IsDone) return;
@@ -52,7 +52,7 @@ public sealed class Sequence
                 case Wait w:
                     w.Begin(s);
                     _waiting = w;
-                    if (w is Wait.FrameWait || w.KeepWaiting(s)) return;
+                    if (w is Wait.FrameWait || StillWaiting(s, w)) return;
                     _waiting = null;
                     continue;
                 case HttpRequest r when !r.IsDone:
@@ -70,10 +70,28 @@ public sealed class Sequence
 
     private static readonly object FrameMarker = new();
 
-    private static bool StillWaiting(Scheduler s, object waiting) => waiting switch
+    /// <summary>A wait condition that throws ends its sequence like a failing step, not the frame.</summary>
+    private bool StillWaiting(Scheduler s, object waiting)
     {
-        Wait w => w.KeepWaiting(s),
-        HttpRequest r => !r.IsDone,
-        _ => false,
-    };
+        try
+        {
+            return waiting switch
+            {
+                Wait w => w.KeepWaiting(s),
+                HttpRequest r => !r.IsDone,
+                _ => false,
+            };
+        }
+        catch (Exception e)
+        {
+            Fail("wait condition", e);
+            return true;
+        }
+    }
+
+    private void Fail(string what, Exception e)
+    {
+        Engine.ReportFault($"{what} of {Owner.GetType().Name} on '{Owner.Owner?.Path}'", e);
+        IsDone = true;
+    }
 }

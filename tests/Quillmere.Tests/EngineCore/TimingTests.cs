@@ -100,6 +100,27 @@ public class TimingTests
         Assert.Contains(g.NewLogLines(), l => l.Contains("Faulty.OnUpdate") && l.Contains("boom"));
     }
 
+    [Fact]
+    public void A_wait_condition_that_throws_ends_its_sequence_with_a_log_line_and_others_go_on()
+    {
+        var (g, p) = Game();
+        using var _ = g;
+        var log = new List<string>();
+        p.StartSequence(Broken(log));
+        p.StartSequence(p.Steps(log));
+        g.Wait(1.1);
+        Assert.Equal(["broken", "a", "b", "c"], log);
+        Assert.Contains(g.NewLogLines(), l => l.Contains("wait condition of Probe") && l.Contains("no card"));
+    }
+
+    private static System.Collections.IEnumerator Broken(List<string> log)
+    {
+        log.Add("broken");
+        yield return null;
+        yield return Quillmere.Platform.Timing.Wait.Until(() => throw new InvalidOperationException("no card"));
+        log.Add("never");
+    }
+
     private sealed class Faulty : Component
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
