@@ -126,12 +126,13 @@ public sealed class Engine : IDisposable
         Input.Frame.ClearEvents();
     }
 
-    /// <summary>Headless time stands still while a request is on its way, so runs repeat exactly.</summary>
+    /// <summary>
+    /// Headless time stands still while a request is on its way, so runs repeat exactly. The replies are
+    /// delivered inside the frame, as in the window, so their handlers see a running frame.
+    /// </summary>
     private void WaitForRequests()
     {
-        while (Http.InFlight > 0)
-            if (MainThread.Pending == 0) Thread.Sleep(1);
-            else DrainReplies();
+        while (Http.Transferring > 0) Thread.Sleep(1);
     }
 
     /// <summary>Delivers finished requests; a failing handler is logged and the rest wait for the next frame.</summary>

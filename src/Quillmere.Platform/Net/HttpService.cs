@@ -17,6 +17,7 @@ public sealed class HttpService : IDisposable
     private readonly TimeSpan _timeout;
     private readonly HttpClient _client = HttpClients.Create();
     private int _inFlight;
+    private int _transferring;
 
     public HttpService(MainThreadQueue queue, Logger log, TimeSpan? timeout = null)
     {
@@ -27,6 +28,9 @@ public sealed class HttpService : IDisposable
 
     /// <summary>Requests started whose reply has not yet been delivered on the main thread.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
+
+    /// <summary>Requests whose reply is not yet queued for the main thread.</summary>
+    public int Transferring => Volatile.Read(ref _transferring);
 
     public HttpRequest Get(string url) => Start(url, () => new HttpRequestMessage(HttpMethod.Get, url));
 
@@ -43,6 +47,7 @@ public sealed class HttpService : IDisposable
     {
         var request = new HttpRequest(url);
         Interlocked.Increment(ref _inFlight);
+        Interlocked.Increment(ref _transferring);
         if (HttpClients.WebAddress(url) is null)
         {
             _log.Write($"HTTP request refused: \"{url}\" is not an http or https address.");
@@ -55,12 +60,16 @@ public sealed class HttpService : IDisposable
         return request;
     }
 
-    private void Deliver(HttpRequest request, HttpReply reply) =>
+    private void Deliver(HttpRequest request, HttpReply reply)
+    {
         _queue.Post(() =>
         {
             Interlocked.Decrement(ref _inFlight);
             request.Deliver(reply);
         });
+        // Only after the post: whoever sees no transfer left finds every reply in the queue.
+        Interlocked.Decrement(ref _transferring);
+    }
 
     private async Task<HttpReply> Transfer(string url, Func<HttpRequestMessage> makeMessage)
     {
