@@ -28,25 +28,35 @@ public sealed class Listeners
 {
     private readonly Listeners<bool> _inner;
 
-    public Listeners() => _inner = new Listeners<bool>();
-    private Listeners(Listeners<bool> inner) => _inner = inner;
+    // Each added action with the wrapper that runs it, so that Remove finds it again, in a copy too.
+    private readonly List<(Action Action, Action<bool> Wrapper)> _added;
 
-    private readonly Dictionary<Action, Action<bool>> _wrapped = [];
+    public Listeners() : this(new Listeners<bool>(), []) { }
+
+    private Listeners(Listeners<bool> inner, List<(Action, Action<bool>)> added)
+    {
+        _inner = inner;
+        _added = added;
+    }
 
     public void Add(Action a)
     {
         Action<bool> w = _ => a();
-        _wrapped[a] = w;
+        _added.Add((a, w));
         _inner.Add(w);
     }
 
+    /// <summary>Removes one registration of the action (the earliest), as the typed listeners do.</summary>
     public void Remove(Action a)
     {
-        if (_wrapped.Remove(a, out var w)) _inner.Remove(w);
+        var i = _added.FindIndex(p => p.Action.Equals(a));
+        if (i < 0) return;
+        _inner.Remove(_added[i].Wrapper);
+        _added.RemoveAt(i);
     }
 
-    public void RemoveAll() { _inner.RemoveAll(); _wrapped.Clear(); }
+    public void RemoveAll() { _inner.RemoveAll(); _added.Clear(); }
     public int Count => _inner.Count;
     public void Invoke() => _inner.Invoke(true);
-    public Listeners Copy() => new(_inner.Copy());
+    public Listeners Copy() => new(_inner.Copy(), [.. _added]);
 }

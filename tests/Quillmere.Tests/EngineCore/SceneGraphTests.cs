@@ -174,6 +174,27 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_cloned_button_removes_the_listeners_it_was_copied_with_and_only_its_own()
+    {
+        using var g = Game(s => s.Create("Card").Add<Button>());
+        var taps = new List<string>();
+        Action count = () => taps.Add("count");
+        var original = g.Get<Button>("Card");
+        original.OnClick.Add(count);
+        original.OnClick.Add(count);
+        var copy = g.Obj("Card").Clone(name: "Copy").Get<Button>()!;
+
+        copy.OnClick.Remove(count);
+        copy.OnClick.Invoke();
+        Assert.Equal(["count"], taps);
+        copy.OnClick.Remove(count);
+        copy.OnClick.Invoke();
+        Assert.Equal(["count"], taps);
+        original.OnClick.Invoke();
+        Assert.Equal(["count", "count", "count"], taps);
+    }
+
+    [Fact]
     public void A_scene_load_happens_at_the_end_of_the_frame_and_kept_objects_survive()
     {
         Probe? kept = null, dropped = null;
