@@ -49,6 +49,9 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEvent e) => _dragging = false;
 
+    // A disabled or hidden area gets no drag end; without this it would stay held and never glide or spring back.
+    protected internal override void OnDisable() => _dragging = false;
+
     protected internal override void OnUpdate()
     {
         if (_dragging || Content == null) return;
@@ -107,8 +110,9 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
     /// </summary>
     private (Vector2 Overflow, Vector2 Offset) Measure()
     {
+        if (Content == null) return (Vector2.Zero, Vector2.Zero);
         var (vMin, vSize) = Owner.LocalRect;
-        var (cMin, cSize) = Content!.LocalRect;
+        var (cMin, cSize) = Content.LocalRect;
         var cPos = Content.LocalPosition;
         var left = cPos.X + cMin.X - vMin.X;
         var top = cPos.Y + cMin.Y + cSize.Y - (vMin.Y + vSize.Y);

@@ -185,6 +185,40 @@ public class InputTests
     }
 
     [Fact]
+    public void A_scroll_area_switched_off_in_the_middle_of_a_drag_springs_back_once_it_is_on_again()
+    {
+        using var g = Strip(ScrollMovement.Elastic);
+        var area = g.Get<ScrollArea>("View");
+        var start = g.Obj("View").LayoutCentre;
+        g.Engine.Input.Frame.Pointer = start;
+        g.Engine.Input.Frame.TouchCount = 1;
+        g.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            g.Engine.Input.Frame.Pointer = start + new Vector2(20 * i, 0);
+            g.Frames(1);
+        }
+        Assert.True(area.IsDragging);
+        area.Enabled = false;
+        g.Engine.Input.Frame.TouchCount = 0;
+        g.Frames(1);
+        area.Enabled = true;
+        g.Wait(1.5);
+        Assert.False(area.IsDragging);
+        Assert.Equal(0f, g.Obj("View/Content").AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_scroll_area_without_content_reports_its_start_position()
+    {
+        using var g = Board(s => s.Create("View").Add<ScrollArea>());
+        var area = g.Get<ScrollArea>("View");
+        Assert.Equal(new Vector2(0, 1), area.NormalizedPosition);
+        area.NormalizedPosition = new Vector2(1, 0);
+        g.Frames(1);
+    }
+
+    [Fact]
     public void A_scroll_area_follows_a_drag_glides_and_stops_at_the_content_edge()
     {
         using var g = Board(s =>
