@@ -79,7 +79,10 @@ public sealed class Animator : Component
         Apply(Pose());
     }
 
-    /// <summary>The pose now, between the pose the state was entered from and its own.</summary>
+    /// <summary>
+    /// The pose now, between the pose the state was entered from and its own. A pose carries no duration, so
+    /// entering a state that looks the same writes nothing and leaves a tweened object where it is.
+    /// </summary>
     private StateMotion Pose()
     {
         var to = Current?.Motion ?? StateMotion.Rest;
@@ -88,7 +91,7 @@ public sealed class Animator : Component
             Vector2.Lerp(_from.Offset, to.Offset, k),
             _from.Opacity + (to.Opacity - _from.Opacity) * k,
             _from.Scale + (to.Scale - _from.Scale) * k,
-            to.Duration);
+            Duration: 0f);
     }
 
     /// <summary>Writes the pose only when it changed, so a steady state leaves the object to other code.</summary>
