@@ -5,6 +5,7 @@ using Quillmere.ContentServer.Tests.Support;
 
 namespace Quillmere.ContentServer.Tests;
 
+[Collection(nameof(InProcessHostCollection))]
 public sealed class ImportTests : IDisposable
 {
     private readonly string _data = TempFolder.Create("quillmere-import-data");
