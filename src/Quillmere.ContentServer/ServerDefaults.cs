@@ -37,6 +37,7 @@ public static class ServerDefaults
     public const int MaxEmailLength = 254;
     public const int MinNameLength = 1;
     public const int MaxNameLength = 64;
+    public const string InviteRateLimitPolicy = "invites";
     public const int InvitesPerMinute = 5;
     public const int InvitesPerDay = 50;
     public const long MaxRequestBodyBytes = 8 * 1024;

@@ -11,7 +11,8 @@ namespace Quillmere.ContentServer.Endpoints;
 /// <summary>POST /api/email/send-invite: validates the form, builds the e-mail and hands it to the configured sender.</summary>
 public static class InviteEndpoints
 {
-    public static void Map(WebApplication app) => app.MapPost(ServerDefaults.InvitePath, SendAsync);
+    public static void Map(WebApplication app) =>
+        app.MapPost(ServerDefaults.InvitePath, SendAsync).RequireRateLimiting(ServerDefaults.InviteRateLimitPolicy);
 
     private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender,
         IOptions<ContentServerOptions> options, CancellationToken ct)

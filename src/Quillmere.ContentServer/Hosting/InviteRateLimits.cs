@@ -7,7 +7,10 @@ using Quillmere.ContentServer.Documents;
 
 namespace Quillmere.ContentServer.Hosting;
 
-/// <summary>Per-client limits on invitations (a short and a daily window); every other request is unlimited.</summary>
+/// <summary>
+/// Per-client limits on invitations (a short and a daily window). The policy is attached to the invitation
+/// endpoint rather than matched by path, so every spelling the router accepts ("/…/send-invite/", other case) counts.
+/// </summary>
 public static class InviteRateLimits
 {
     public static void Add(IServiceCollection services)
@@ -16,27 +19,20 @@ public static class InviteRateLimits
         services.AddOptions<RateLimiterOptions>().Configure<IOptions<ContentServerOptions>>((limiter, server) =>
         {
             var invites = server.Value.Invites;
-            limiter.GlobalLimiter = PartitionedRateLimiter.CreateChained(
-                Window(invites.PerMinute, TimeSpan.FromMinutes(1)),
-                Window(invites.PerDay, TimeSpan.FromDays(1)));
+            limiter.AddPolicy(ServerDefaults.InviteRateLimitPolicy, context => RateLimitPartition.Get(ClientKey(context), _ =>
+                RateLimiter.CreateChained(Window(invites.PerMinute, TimeSpan.FromMinutes(1)), Window(invites.PerDay, TimeSpan.FromDays(1)))));
             limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
             limiter.OnRejected = RejectAsync;
         });
     }
 
-    private static PartitionedRateLimiter<HttpContext> Window(int permits, TimeSpan window) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => IsInvite(context.Request)
-            ? RateLimitPartition.GetFixedWindowLimiter(ClientKey(context), _ => new FixedWindowRateLimiterOptions
-            {
-                PermitLimit = permits,
-                Window = window,
-                QueueLimit = 0,
-                AutoReplenishment = true,
-            })
-            : RateLimitPartition.GetNoLimiter(""));
-
-    private static bool IsInvite(HttpRequest request) =>
-        HttpMethods.IsPost(request.Method) && request.Path.Equals(ServerDefaults.InvitePath, StringComparison.OrdinalIgnoreCase);
+    private static FixedWindowRateLimiter Window(int permits, TimeSpan window) => new(new FixedWindowRateLimiterOptions
+    {
+        PermitLimit = permits,
+        Window = window,
+        QueueLimit = 0,
+        AutoReplenishment = true,
+    });
 
     private static string ClientKey(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
 
