@@ -86,6 +86,25 @@ public sealed class ImportTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_data, "media", "only-broken.png")));
     }
 
+    /// <summary>The app percent-decodes a media URL before fetching it; these names would then read as a fragment, a query or another escape.</summary>
+    [Theory]
+    [InlineData("a#b.png")]
+    [InlineData("a?b.png")]
+    [InlineData("a%41.png")]
+    public async Task AFileNameThatItsDecodedUrlCannotReachIsLeftOut(string name)
+    {
+        using var seed = SeedFolder.Standard().Media(name, SeedFolder.Png);
+        seed.Json("puzzles.json", new JsonObject
+        {
+            ["puzzles"] = new JsonArray(SeedFolder.Puzzle(1, name, "q1.wav", null), SeedFolder.Puzzle(2, "pic2.png", "q2.wav", null)),
+        });
+
+        var (code, output) = await ImportAsync(seed.Root);
+
+        Assert.Equal(ImportCommand.SomeItemsLeftOut, code);
+        Assert.Contains("puzzles.json #1 (id 1): \"image_filename\" is not a plain file name", output);
+    }
+
     [Fact]
     public async Task ImportingTheSameFolderAgainChangesNothing()
     {

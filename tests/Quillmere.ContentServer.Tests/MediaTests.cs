@@ -23,14 +23,14 @@ public sealed class MediaTests(SeededServer server) : IClassFixture<SeededServer
         Assert.Equal(expected, await response.Content.ReadAsByteArrayAsync());
     }
 
-    /// <summary>The app percent-decodes each URL before fetching it, so the decoded form must reach the same file.</summary>
+    /// <summary>The app percent-decodes each URL ("+" read as a space) before fetching it, so the decoded form must reach the same file.</summary>
     [Theory]
     [InlineData("/api/puzzles/next?current_id=0", "image_url")]
     [InlineData("/api/puzzles/next?current_id=2", "audio_url")]
     public async Task DecodedDocumentUrlsFetchTheFiles(string documentPath, string key)
     {
         var url = (string)JsonNode.Parse(await _client.GetStringAsync(documentPath))!["results"]![key]!;
-        using var response = await _client.GetAsync(Uri.UnescapeDataString(url));
+        using var response = await _client.GetAsync(WebUtility.UrlDecode(url));
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 
