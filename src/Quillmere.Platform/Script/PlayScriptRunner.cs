@@ -39,6 +39,12 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
                 errors.WriteLine(f.Message);
                 return f.ExitCode;
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+            {
+                // A command the host cannot carry out (a screenshot into a missing folder, say) is a script error.
+                errors.WriteLine(ScriptFailure.Error(i + 1, $"{e.GetType().Name}: {e.Message}").Message);
+                return 2;
+            }
         }
         return 0;
     }
@@ -245,14 +251,7 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
     private void Until(int n, string[] args)
     {
         if (args.Length < 3) throw ScriptFailure.Error(n, "until PATH PROP VALUE [SECONDS]");
-        var limit = DefaultUntilLimit;
-        var valueParts = args[2..];
-        if (args.Length >= 4 && double.TryParse(args[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var s))
-        {
-            limit = (float)s;
-            valueParts = args[2..^1];
-        }
-        var value = string.Join(' ', valueParts);
+        var (value, limit) = SplitLimit(n, args[1], args[2..]);
         var frames = FramesFor(limit);
         for (var i = 0; i <= frames; i++)
         {
@@ -262,6 +261,39 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
         var found = Property(n, args[0], args[1]);
         throw ScriptFailure.Expectation(n, $"until {string.Join(' ', args)}", $"{value} within {limit} s", found?.ToJsonString() ?? "null");
     }
+
+    /// <summary>Splits the words after PROP into the value and the optional time limit after it.</summary>
+    private static (string Value, float Limit) SplitLimit(int n, string prop, string[] words)
+    {
+        var used = ValueWords(prop, words);
+        var value = string.Join(' ', words[..used]);
+        if (used == words.Length) return (value, DefaultUntilLimit);
+        if (used == words.Length - 1) return (value, (float)Number(n, words[^1]));
+        throw ScriptFailure.Error(n, $"'{string.Join(' ', words[used..])}' is not a time limit");
+    }
+
+    /// <summary>
+    /// How many words the value takes: a bracketed list or a quoted text up to its closing mark, a list field
+    /// as many numbers as it holds; otherwise all but a last number (so a text ending in a number needs quotes).
+    /// </summary>
+    private static int ValueWords(string prop, string[] words)
+    {
+        if (words[0].StartsWith('[')) return ClosingWord(words, ']');
+        if (words[0].StartsWith('"')) return ClosingWord(words, '"');
+        if (SceneDump.ListLengths.TryGetValue(prop, out var count)) return Math.Min(count, words.Length);
+        return words.Length > 1 && IsNumber(words[^1]) ? words.Length - 1 : words.Length;
+    }
+
+    /// <summary>The words up to the one that ends with the closing mark; all of them when none does.</summary>
+    private static int ClosingWord(string[] words, char mark)
+    {
+        for (var i = 0; i < words.Length; i++)
+            if (words[i].EndsWith(mark) && (i > 0 || words[i].Length > 1)) return i + 1;
+        return words.Length;
+    }
+
+    private static bool IsNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     private void ExpectPref(int n, string line, string rest)
     {

@@ -12,6 +12,12 @@ public static class SceneDump
         ["path", "name", "active", "shown", "tag", "text", "picture", "color", "interactable", "toggle", "slider",
          "position", "localPosition", "scale", "rotation", "size"];
 
+    /// <summary>How many numbers the list-valued fields hold.</summary>
+    public static readonly IReadOnlyDictionary<string, int> ListLengths = new Dictionary<string, int>
+    {
+        ["color"] = 4, ["position"] = 3, ["localPosition"] = 3, ["scale"] = 3, ["rotation"] = 3, ["size"] = 2,
+    };
+
     public static JsonArray Dump(IEnumerable<ScreenObject> roots)
     {
         var list = new JsonArray();

@@ -39,6 +39,23 @@ public class PlayScriptTests
         public void Show() => Owner.Parent!.Child("Banner")!.SetActive(true);
     }
 
+    [Theory]
+    [InlineData("until Root/Btn position 0 -300 0", 0, "")]
+    [InlineData("until Root/Btn position 0 -300 0 0.5", 0, "")]
+    [InlineData("until Root/Btn position [0, -300, 0] 0.5", 0, "")]
+    [InlineData("until Root/Btn size 300 150", 0, "")]
+    [InlineData("until Root/Banner text \"Hooray\" 0.5", 0, "")]
+    [InlineData("until Root/Banner text Hooray", 0, "")]
+    [InlineData("until Root/Btn position 0 -300 1 0.2", 1, "0 -300 1 within 0.2 s")]
+    [InlineData("until Root/Btn size 300 150 1 2", 2, "line 2: '1 2' is not a time limit")]
+    public void Until_tells_a_list_or_quoted_value_from_its_time_limit(string until, int exitCode, string message)
+    {
+        using var g = Game();
+        var (code, _, errors) = g.TryScript("scene Toy\n" + until);
+        Assert.True(code == exitCode, errors);
+        Assert.Contains(message, errors);
+    }
+
     [Fact]
     public void A_script_taps_waits_and_prints_one_json_line_per_output_command()
     {
