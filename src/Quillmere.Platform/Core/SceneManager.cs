@@ -78,7 +78,9 @@ public sealed class SceneManager
         }
         var scene = new Scene(name);
         Current = scene;
-        _builders[name](scene);
+        // A builder that fails leaves the part it built: the game goes on and the log says why.
+        try { _builders[name](scene); }
+        catch (Exception e) { Engine.ReportFault($"the builder of scene '{name}'", e); }
         scene.LoadedAt = _engine.Scheduler.Time;
         scene.IsLoaded = true;
         _engine.Logger.Write($"Scene '{name}' loaded.");

@@ -195,6 +195,19 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_failing_scene_builder_is_logged_and_the_part_it_built_comes_alive()
+    {
+        Probe? built = null;
+        using var g = Game(s =>
+        {
+            built = s.Create("Half").Add<Probe>();
+            throw new InvalidOperationException("missing template");
+        });
+        Assert.Equal(["create", "enable", "start"], built!.Calls);
+        Assert.Contains(g.NewLogLines(), l => l.Contains("builder of scene 'T'") && l.Contains("missing template"));
+    }
+
+    [Fact]
     public void A_scene_load_happens_at_the_end_of_the_frame_and_kept_objects_survive()
     {
         Probe? kept = null, dropped = null;
