@@ -13,8 +13,16 @@ public static class ServerDefaults
     public const string MediaFolderName = "media";
     public const string OutboxFolderName = "outbox";
 
-    public const string MediaPath = "/media";
+    public const string ProbePath = "/";
+    public const string DescriptionPath = "/api/";
+    public const string NextPuzzlePath = "/api/puzzles/next";
+    public const string TriviaPath = "/api/trivia";
+    public const string QuotePath = "/api/settings/email-quote";
     public const string InvitePath = "/api/email/send-invite";
+    public const string StoresPath = "/api/stores";
+    public const string FilmsPath = "/api/puzzles/movie-details";
+    public const string MediaPath = "/media";
+    public const string CurrentIdParameter = "current_id";
 
     public const string PuzzlesFile = "puzzles.json";
     public const string TriviaFile = "trivia.json";
@@ -32,6 +40,9 @@ public static class ServerDefaults
     /// <summary>The app keeps puzzle ids in 32-bit floats; larger integers would not survive the round trip.</summary>
     public const long MaxPuzzleId = 16_777_216;
     public const int TriviaAnswerSlots = 4;
+
+    /// <summary>Prefixes of the four badge keys, best badge first ("first_badge_time" … "fourth_badge_message").</summary>
+    public static readonly IReadOnlyList<string> BadgeOrdinals = ["first", "second", "third", "fourth"];
     public const int MaxFileNameLength = 255;
 
     public const int MaxEmailLength = 254;
@@ -41,6 +52,9 @@ public static class ServerDefaults
     public const int InvitesPerMinute = 5;
     public const int InvitesPerDay = 50;
     public const long MaxRequestBodyBytes = 8 * 1024;
+    /// <summary>The invitation form has four fields; these leave room for a client's extras and refuse anything bigger.</summary>
+    public const int MaxFormFields = 16;
+    public const int MaxFormKeyLength = 64;
 
     public const int SmtpPort = 587;
     public const string SenderName = "Quillmere";

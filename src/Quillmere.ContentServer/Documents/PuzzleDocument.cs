@@ -6,17 +6,15 @@ namespace Quillmere.ContentServer.Documents;
 /// <summary>The next-puzzle document: {"results": puzzle}, or {"results": {}} after the last puzzle.</summary>
 public static class PuzzleDocument
 {
-    private static readonly string[] Ordinals = ["first", "second", "third", "fourth"];
-
     public static JsonObject Build(PuzzleRecord? puzzle, MediaUrls urls) => new() { ["results"] = puzzle is null ? new JsonObject() : Results(puzzle, urls) };
 
     private static JsonObject Results(PuzzleRecord p, MediaUrls urls)
     {
         var mechanics = new JsonObject { ["row"] = p.Row, ["column"] = p.Column };
-        for (var i = 0; i < Ordinals.Length; i++)
-            mechanics[$"{Ordinals[i]}_badge_time"] = JsonNode.Parse(p.BadgeTimesJson[i]);
-        for (var i = 0; i < Ordinals.Length; i++)
-            mechanics[$"{Ordinals[i]}_badge_message"] = p.BadgeMessages[i];
+        for (var i = 0; i < ServerDefaults.BadgeOrdinals.Count; i++)
+            mechanics[$"{ServerDefaults.BadgeOrdinals[i]}_badge_time"] = JsonNode.Parse(p.BadgeTimesJson[i]);
+        for (var i = 0; i < ServerDefaults.BadgeOrdinals.Count; i++)
+            mechanics[$"{ServerDefaults.BadgeOrdinals[i]}_badge_message"] = p.BadgeMessages[i];
 
         return new JsonObject
         {

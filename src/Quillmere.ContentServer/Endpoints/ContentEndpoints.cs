@@ -10,17 +10,15 @@ namespace Quillmere.ContentServer.Endpoints;
 /// <summary>The probe, the service description and the content documents.</summary>
 public static class ContentEndpoints
 {
-    public const string CurrentIdParameter = "current_id";
-
     public static void Map(WebApplication app)
     {
-        app.MapGet("/", () => Results.Text("ok\n", "text/plain; charset=utf-8"));
-        app.MapGet("/api/", Describe);
-        app.MapGet("/api/puzzles/next", NextPuzzleAsync);
-        app.MapGet("/api/trivia", TriviaAsync);
-        app.MapGet("/api/settings/email-quote", QuoteAsync);
-        app.MapGet("/api/stores", StoresAsync);
-        app.MapGet("/api/puzzles/movie-details", FilmsAsync);
+        app.MapGet(ServerDefaults.ProbePath, () => Results.Text("ok\n", "text/plain; charset=utf-8"));
+        app.MapGet(ServerDefaults.DescriptionPath, Describe);
+        app.MapGet(ServerDefaults.NextPuzzlePath, NextPuzzleAsync);
+        app.MapGet(ServerDefaults.TriviaPath, TriviaAsync);
+        app.MapGet(ServerDefaults.QuotePath, QuoteAsync);
+        app.MapGet(ServerDefaults.StoresPath, StoresAsync);
+        app.MapGet(ServerDefaults.FilmsPath, FilmsAsync);
     }
 
     private static IResult Describe() => JsonDocumentResult.Ok(new JsonObject
@@ -28,23 +26,23 @@ public static class ContentEndpoints
         ["name"] = ServerDefaults.ServiceName,
         ["version"] = typeof(ContentEndpoints).Assembly.GetName().Version?.ToString(3),
         ["endpoints"] = new JsonArray(
-            "/api/puzzles/next?current_id=", "/api/trivia", "/api/settings/email-quote", ServerDefaults.InvitePath,
-            "/api/stores", "/api/puzzles/movie-details", ServerDefaults.MediaPath + "/"),
+            $"{ServerDefaults.NextPuzzlePath}?{ServerDefaults.CurrentIdParameter}=", ServerDefaults.TriviaPath, ServerDefaults.QuotePath,
+            ServerDefaults.InvitePath, ServerDefaults.StoresPath, ServerDefaults.FilmsPath, ServerDefaults.MediaPath + "/"),
     });
 
     private static async Task<IResult> NextPuzzleAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
     {
         if (!TryReadCurrentId(request, out var currentId))
-            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "current_id must be a number", CurrentIdParameter);
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "current_id must be a number", ServerDefaults.CurrentIdParameter);
         var puzzle = await store.GetNextPuzzleAsync(currentId, ct);
         return JsonDocumentResult.Ok(PuzzleDocument.Build(puzzle, Urls(request, options)));
     }
 
     /// <summary>The app writes the id as a 32-bit float in its shortest form ("12"), but "12.0" means the same.</summary>
-    public static bool TryReadCurrentId(HttpRequest request, out double currentId)
+    private static bool TryReadCurrentId(HttpRequest request, out double currentId)
     {
         currentId = 0;
-        var values = request.Query[CurrentIdParameter];
+        var values = request.Query[ServerDefaults.CurrentIdParameter];
         if (values.Count != 1
             || !float.TryParse(values[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed)
             || !float.IsFinite(parsed))

@@ -29,8 +29,8 @@ public static class InviteEndpoints
             // The form limits also hold for bodies sent without a length.
             form = await request.ReadFormAsync(new FormOptions
             {
-                ValueCountLimit = 16,
-                KeyLengthLimit = 64,
+                ValueCountLimit = ServerDefaults.MaxFormFields,
+                KeyLengthLimit = ServerDefaults.MaxFormKeyLength,
                 ValueLengthLimit = (int)Math.Min(limit, int.MaxValue),
                 MultipartBodyLengthLimit = limit,
                 BufferBodyLengthLimit = limit,

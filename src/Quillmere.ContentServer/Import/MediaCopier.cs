@@ -25,7 +25,7 @@ public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
         return records;
     }
 
-    public static string ContentTypeOf(string name) =>
+    private static string ContentTypeOf(string name) =>
         ContentTypes.TryGetContentType(name, out var type) ? type : FallbackContentType;
 
     private static FileExtensionContentTypeProvider CreateContentTypes()

@@ -6,8 +6,6 @@ namespace Quillmere.ContentServer.Import;
 /// <summary>Reads one entry of puzzles.json.</summary>
 public static class PuzzleSeedReader
 {
-    private static readonly string[] Ordinals = ["first", "second", "third", "fourth"];
-
     public static PuzzleRecord Read(JsonElement item, SeedMedia media, ICollection<string> used)
     {
         var id = ReadId(item);
@@ -21,12 +19,12 @@ public static class PuzzleSeedReader
             media.Optional(SeedFields.NullableString(item, "answer_audio_filename"), "answer_audio_filename", used),
             SeedFields.PositiveIntegerText(mechanics, "row"),
             SeedFields.PositiveIntegerText(mechanics, "column"),
-            Ordinals.Select(o => SeedFields.NumberOrNumericText(mechanics, $"{o}_badge_time")).ToArray(),
-            Ordinals.Select(o => SeedFields.String(mechanics, $"{o}_badge_message")).ToArray());
+            ServerDefaults.BadgeOrdinals.Select(o => SeedFields.NumberOrNumericText(mechanics, $"{o}_badge_time")).ToArray(),
+            ServerDefaults.BadgeOrdinals.Select(o => SeedFields.String(mechanics, $"{o}_badge_message")).ToArray());
     }
 
     /// <summary>Ids are whole numbers above 0 (the built-in puzzles' id) that the app's 32-bit float holds exactly.</summary>
-    public static long ReadId(JsonElement item)
+    private static long ReadId(JsonElement item)
     {
         var value = SeedFields.Required(item, "id");
         if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var d)
