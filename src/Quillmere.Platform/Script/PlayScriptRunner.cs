@@ -49,12 +49,25 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
         return 0;
     }
 
+    /// <summary>
+    /// A comment starts the line or follows a space; "#k" path segments are not comments, also as a path's
+    /// first segment ("tap #0/Start").
+    /// </summary>
     private static string StripComment(string line)
     {
-        var hash = line.IndexOf('#');
-        // "#k" path segments are not comments: a comment starts a line or follows a space.
-        while (hash > 0 && !char.IsWhiteSpace(line[hash - 1])) hash = line.IndexOf('#', hash + 1);
-        return hash >= 0 ? line[..hash] : line;
+        for (var hash = line.IndexOf('#'); hash >= 0; hash = line.IndexOf('#', hash + 1))
+        {
+            var startsLine = line.AsSpan(0, hash).IsWhiteSpace();
+            if (startsLine || (char.IsWhiteSpace(line[hash - 1]) && !IsChildIndex(line, hash))) return line[..hash];
+        }
+        return line;
+    }
+
+    private static bool IsChildIndex(string line, int hash)
+    {
+        var end = hash + 1;
+        while (end < line.Length && char.IsAsciiDigit(line[end])) end++;
+        return end > hash + 1 && (end == line.Length || line[end] == '/' || char.IsWhiteSpace(line[end]));
     }
 
     /// <summary>Runs one line; false after "quit".</summary>
@@ -92,8 +105,9 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
                 break;
             case "key":
                 Need(n, args, 1);
-                if (!Enum.TryParse<Key>(args[0], ignoreCase: true, out var key))
-                    throw ScriptFailure.Error(n, $"unknown key '{args[0]}'");
+                // By name only: enum parsing would also take "7" or "Enter,Tab".
+                var key = Enum.GetValues<Key>().Where(k => k.ToString().Equals(args[0], StringComparison.OrdinalIgnoreCase))
+                    .Cast<Key?>().FirstOrDefault() ?? throw ScriptFailure.Error(n, $"unknown key '{args[0]}'");
                 E.Input.Frame.KeysPressed.Add(key);
                 driver.Frame();
                 break;

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Quillmere.Platform;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Script;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Support;
 
@@ -37,6 +39,38 @@ public class PlayScriptTests
     private sealed class BannerTimer : Component
     {
         public void Show() => Owner.Parent!.Child("Banner")!.SetActive(true);
+    }
+
+    [Theory]
+    [InlineData("tap #0/Btn # a root by its index", 0, "")]
+    [InlineData("   # an indented comment", 0, "")]
+    [InlineData("expect #0/#3 exists true # the button", 0, "")]
+    [InlineData("expect Root/Count text 0 #no space after the mark", 0, "")]
+    public void Comments_start_a_line_or_follow_a_space_but_index_segments_are_paths(string line, int exitCode, string message)
+    {
+        using var g = Game();
+        var (code, _, errors) = g.TryScript("scene Toy\n" + line);
+        Assert.True(code == exitCode, errors);
+        Assert.Contains(message, errors);
+    }
+
+    [Fact]
+    public void A_command_the_host_cannot_carry_out_exits_2_naming_the_line()
+    {
+        using var g = Game();
+        var errors = new StringWriter();
+        var code = new PlayScriptRunner(new FailingScreenshots(g.Engine), new StringWriter(), errors)
+            .Run("scene Toy\nscreenshot /nowhere/x.png");
+        Assert.Equal(2, code);
+        Assert.Contains("line 2: IOException: disk gone", errors.ToString());
+    }
+
+    private sealed class FailingScreenshots(Engine engine) : IFrameDriver
+    {
+        public Engine Engine => engine;
+        public void Frame() => engine.Step();
+        public bool CanScreenshot => true;
+        public void Screenshot(string file) => throw new IOException("disk gone");
     }
 
     [Theory]
@@ -102,6 +136,8 @@ public class PlayScriptTests
     [InlineData("scene Nowhere", 2, "no scene named")]
     [InlineData("scene Toy\nwait soon", 2, "not a number")]
     [InlineData("scene Toy\nkey Space", 2, "unknown key")]
+    [InlineData("scene Toy\nkey 0", 2, "unknown key '0'")]
+    [InlineData("scene Toy\nkey Enter,Tab", 2, "unknown key")]
     public void Failures_exit_with_their_code_and_say_what_went_wrong(string script, int exitCode, string message)
     {
         using var g = Game();
