@@ -27,11 +27,15 @@ public sealed class HttpServiceTests : IDisposable
         }
     }
 
+    // Drains until this request is delivered: with several in flight, another reply may be queued first.
     private void Deliver(HttpRequest request)
     {
-        WaitUntilQueued();
-        _queue.Drain();
-        Assert.True(request.IsDone);
+        var until = DateTime.UtcNow + HangGuard;
+        while (!request.IsDone)
+        {
+            if (DateTime.UtcNow > until) Assert.Fail("the request never finished");
+            if (_queue.Drain() == 0) Thread.Sleep(5);
+        }
     }
 
     [Fact]
