@@ -111,12 +111,16 @@ public abstract class Component
         copy.Owner = owner;
         copy.Created = copy.Started = copy.EnabledHookCalled = false;
         copy.IsDestroyed = false;
-        copy.OnCloned();
         return copy;
     }
 
-    /// <summary>Lets a component give its copy fresh collections (the copy is shallow until then).</summary>
+    /// <summary>
+    /// Lets a copy take fresh collections (it is shallow until then) and register with its peers. Runs once
+    /// every copy's references into the copied subtree point at the copies.
+    /// </summary>
     protected virtual void OnCloned() { }
+
+    internal void FinishClone() => OnCloned();
 
     /// <summary>Points fields that reference the cloned subtree at the copies.</summary>
     internal void RemapReferences(CloneMap map)

@@ -19,6 +19,7 @@ public sealed partial class ScreenObject
                 map.Components[c] = cc;
             }
         foreach (var cc in map.Components.Values) cc.RemapReferences(map);
+        foreach (var cc in map.Components.Values) cc.FinishClone();
         foreach (var (original, clone) in map.Objects)
             foreach (var c in original._components.Where(c => !c.IsDestroyed))
                 clone._components.Add(map.Components[c]);

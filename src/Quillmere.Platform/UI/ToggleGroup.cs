@@ -19,5 +19,6 @@ public sealed class ToggleGroup : Component
             if (t != on && t.IsOn) t.IsOn = false;
     }
 
-    protected override void OnCloned() => _toggles = [];
+    // The copied list names the copies of toggles cloned along; toggles outside the copy stay with the original.
+    protected override void OnCloned() => _toggles = _toggles.Where(t => t.Group == this).ToList();
 }

@@ -195,6 +195,28 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void A_cloned_toggle_group_keeps_its_own_toggles_apart_from_the_original()
+    {
+        using var g = Game(s =>
+        {
+            var tabs = s.Create("Tabs");
+            var group = tabs.Add<ToggleGroup>();
+            foreach (var name in new[] { "A", "B" })
+                new ScreenObject(name, tabs).Add<Toggle>().Group = group;
+            tabs.Child("A")!.Get<Toggle>()!.IsOn = true;
+        });
+        var copy = g.Obj("Tabs").Clone(name: "Copy");
+        var copyGroup = copy.Get<ToggleGroup>()!;
+        Assert.Equal([copy.Child("A")!.Get<Toggle>(), copy.Child("B")!.Get<Toggle>()], copyGroup.Toggles);
+
+        copy.Child("B")!.Get<Toggle>()!.IsOn = true;
+        Assert.False(copy.Child("A")!.Get<Toggle>()!.IsOn);
+        Assert.True(g.Get<Toggle>("Tabs/A").IsOn);
+        Assert.False(g.Get<Toggle>("Tabs/B").IsOn);
+        Assert.Equal(2, g.Get<ToggleGroup>("Tabs").Toggles.Count);
+    }
+
+    [Fact]
     public void A_failing_scene_builder_is_logged_and_the_part_it_built_comes_alive()
     {
         Probe? built = null;
