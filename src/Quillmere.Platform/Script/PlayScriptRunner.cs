@@ -244,22 +244,27 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
         E.Prefs.Save();
     }
 
-    private JsonNode? Property(int n, string path, string prop)
+    /// <summary>A property as the script sees it now; not present while its object is not there (yet).</summary>
+    private readonly record struct Reading(bool Present, JsonNode? Value, string Path)
     {
+        public bool Matches(string expected) => Present && ValueMatcher.Matches(Value, expected);
+        public string Found => Present ? Value?.ToJsonString() ?? "null" : $"no object at '{Path}'";
+    }
+
+    private Reading Read(int n, string path, string prop)
+    {
+        if (prop != "exists" && !SceneDump.Fields.Contains(prop)) throw ScriptFailure.Error(n, $"no such property '{prop}'");
         var o = FindPath(path);
-        if (prop == "exists") return o != null;
-        if (o == null) throw ScriptFailure.Error(n, $"no object at '{path}'");
-        if (!SceneDump.Fields.Contains(prop)) throw ScriptFailure.Error(n, $"no such property '{prop}'");
-        return SceneDump.Field(o, prop);
+        if (prop == "exists") return new(true, o != null, path);
+        return o == null ? new(false, null, path) : new(true, SceneDump.Field(o, prop), path);
     }
 
     private void Expect(int n, string line, string rest)
     {
         var parts = rest.Split(' ', 3);
         if (parts.Length < 3) throw ScriptFailure.Error(n, "expect PATH PROP VALUE");
-        var found = Property(n, parts[0], parts[1]);
-        if (!ValueMatcher.Matches(found, parts[2]))
-            throw ScriptFailure.Expectation(n, line, parts[2], found?.ToJsonString() ?? "null");
+        var reading = Read(n, parts[0], parts[1]);
+        if (!reading.Matches(parts[2])) throw ScriptFailure.Expectation(n, line, parts[2], reading.Found);
     }
 
     private void Until(int n, string[] args)
@@ -267,13 +272,14 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
         if (args.Length < 3) throw ScriptFailure.Error(n, "until PATH PROP VALUE [SECONDS]");
         var (value, limit) = SplitLimit(n, args[1], args[2..]);
         var frames = FramesFor(limit);
+        // An object that is not there yet may still come: only the time limit fails the line.
         for (var i = 0; i <= frames; i++)
         {
-            if (ValueMatcher.Matches(Property(n, args[0], args[1]), value)) return;
+            if (Read(n, args[0], args[1]).Matches(value)) return;
             driver.Frame();
         }
-        var found = Property(n, args[0], args[1]);
-        throw ScriptFailure.Expectation(n, $"until {string.Join(' ', args)}", $"{value} within {limit} s", found?.ToJsonString() ?? "null");
+        var last = Read(n, args[0], args[1]);
+        throw ScriptFailure.Expectation(n, $"until {string.Join(' ', args)}", $"{value} within {limit} s", last.Found);
     }
 
     /// <summary>Splits the words after PROP into the value and the optional time limit after it.</summary>

@@ -54,6 +54,25 @@ public class PlayScriptTests
         Assert.Contains(message, errors);
     }
 
+    [Theory]
+    [InlineData("until Root/Late shown true 1", 0, "")]
+    [InlineData("until Root/Late shown true 0.2", 1, "found:    no object at 'Root/Late'")]
+    [InlineData("expect Root/Late text x", 1, "found:    no object at 'Root/Late'")]
+    [InlineData("until Root/Late colour red", 2, "no such property 'colour'")]
+    public void Until_waits_for_an_object_that_comes_later_and_a_missing_one_fails_the_expectation(string line, int exitCode, string message)
+    {
+        using var g = new TestGame(register: e => e.Scenes.Register("Later", s => s.Create("Root").Add<Spawner>()));
+        var (code, _, errors) = g.TryScript("scene Later\n" + line);
+        Assert.True(code == exitCode, errors);
+        Assert.Contains(message, errors);
+    }
+
+    private sealed class Spawner : Component
+    {
+        protected internal override void OnStart() => Invoke(nameof(Spawn), 0.5f);
+        public void Spawn() => _ = new ScreenObject("Late", Owner);
+    }
+
     [Fact]
     public void A_command_the_host_cannot_carry_out_exits_2_naming_the_line()
     {
