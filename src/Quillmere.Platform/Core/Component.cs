@@ -18,6 +18,7 @@ public abstract class Component
     internal bool Created { get; set; }
     internal bool Started { get; set; }
     internal bool EnabledHookCalled { get; set; }
+    internal bool Destroying { get; set; }
 
     /// <summary>A disabled component gets no frame calls and no pointer events.</summary>
     public bool Enabled
@@ -109,7 +110,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.Owner = owner;
-        copy.Created = copy.Started = copy.EnabledHookCalled = false;
+        copy.Created = copy.Started = copy.EnabledHookCalled = copy.Destroying = false;
         copy.IsDestroyed = false;
         return copy;
     }

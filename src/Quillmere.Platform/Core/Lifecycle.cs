@@ -31,7 +31,9 @@ internal static class Lifecycle
             else
             {
                 if (!o.ActiveSelfChainTo(root)) continue;
-                foreach (var c in o.Components.ToList()) Disable(c);
+                // A hook may have shown the object again meanwhile: then it stays enabled.
+                foreach (var c in o.Components.ToList())
+                    if (!o.IsLive) Disable(c);
             }
         }
     }
@@ -52,7 +54,8 @@ internal static class Lifecycle
 
     public static void DestroyComponent(Component c)
     {
-        if (c.IsDestroyed) return;
+        if (c.IsDestroyed || c.Destroying) return;
+        c.Destroying = true;
         Disable(c);
         if (c.Created) Guard(c, c.OnDestroy, "OnDestroy");
         c.IsDestroyed = true;

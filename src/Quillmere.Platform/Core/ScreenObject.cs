@@ -9,6 +9,7 @@ public sealed partial class ScreenObject
     private readonly List<ScreenObject> _children = [];
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _destroying;
 
     public ScreenObject(string name, ScreenObject? parent = null)
     {
@@ -196,7 +197,9 @@ public sealed partial class ScreenObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed) return;
+        // An OnDestroy hook that destroys this object or a parent again must not start over.
+        if (IsDestroyed || _destroying) return;
+        _destroying = true;
         if (IsLive) Lifecycle.PropagateActivation(this, false);
         foreach (var o in SelfAndDescendants().ToList())
         {

@@ -67,6 +67,57 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void Destroy_hooks_that_destroy_their_own_object_or_parent_again_run_once()
+    {
+        Probe? inner = null;
+        using var g = Game(s =>
+        {
+            var parent = s.Create("Parent");
+            var child = new ScreenObject("Child", parent);
+            child.Add<DestroysAgain>();
+            inner = child.Add<Probe>();
+        });
+        g.Obj("Parent").Destroy();
+        g.Frames(1);
+        Assert.Equal(1, inner!.Calls.Count(c => c == "destroy"));
+        Assert.False(g.Exists("Parent"));
+    }
+
+    private sealed class DestroysAgain : Component
+    {
+        protected internal override void OnDestroy()
+        {
+            Destroy();
+            Owner.Destroy();
+            Owner.Parent?.Destroy();
+        }
+    }
+
+    [Fact]
+    public void A_disable_hook_that_shows_its_object_again_leaves_the_children_enabled()
+    {
+        Probe? child = null;
+        using var g = Game(s =>
+        {
+            var panel = s.Create("Panel");
+            panel.Add<StaysShown>();
+            child = new ScreenObject("Child", panel).Add<Probe>();
+        });
+        g.Obj("Panel").SetActive(false);
+        Assert.True(g.Shown("Panel/Child"));
+        Assert.NotEqual("disable", child!.Calls[^1]);
+        var log = new List<string>();
+        child.StartSequence(child.Steps(log));
+        g.Wait(1.1);
+        Assert.Equal(["a", "b", "c"], log);
+    }
+
+    private sealed class StaysShown : Component
+    {
+        protected internal override void OnDisable() => Owner.SetActive(true);
+    }
+
+    [Fact]
     public void A_component_under_a_hidden_parent_is_created_only_when_shown()
     {
         Probe? probe = null;
