@@ -88,7 +88,8 @@ public abstract class Component
         var m = FindMethod(GetType(), method)
                 ?? throw new MissingMethodException(GetType().Name, method);
         var ps = m.GetParameters();
-        m.Invoke(this, ps.Length == 0 ? null : [argument]);
+        // Unwrapped, so a failing step is logged with its own exception rather than a TargetInvocationException.
+        m.Invoke(this, BindingFlags.DoNotWrapExceptions, null, ps.Length == 0 ? null : [argument], null);
     }
 
     private static MethodInfo? FindMethod(Type type, string name)

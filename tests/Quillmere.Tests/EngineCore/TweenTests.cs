@@ -24,6 +24,18 @@ public class TweenTests
         public Vector3 AtCompletion;
         public void OnUpdateMove() => Updates++;
         public void OnCompleteMove() { Completions++; AtCompletion = Owner.Position; }
+        public void OnCompleteBroken() => throw new InvalidOperationException("no such card");
+    }
+
+    [Fact]
+    public void A_failing_completion_step_is_logged_with_its_own_exception()
+    {
+        using var g = Game();
+        var o = g.Obj("O");
+        Tweens.ScaleTo(o, new Vector3(2, 2, 1), 0.1f).OnComplete(o.Get<Listener>()!, nameof(Listener.OnCompleteBroken));
+        g.Wait(0.2);
+        Assert.Contains(g.NewLogLines(), l => l.Contains("Listener.OnCompleteBroken") && l.Contains("InvalidOperationException: no such card"));
+        Assert.Equal(new Vector3(2, 2, 1), o.LocalScale);
     }
 
     private static TestGame Game(float unitsPerWorld = 1) =>
