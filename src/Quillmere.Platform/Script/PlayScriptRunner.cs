@@ -177,6 +177,13 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
     private ScreenObject Object(int n, string path) =>
         FindPath(path) ?? throw ScriptFailure.Error(n, $"no object at '{path}'");
 
+    /// <summary>An object that the pointer or the keyboard can reach: it must be shown.</summary>
+    private ScreenObject ShownObject(int n, string path)
+    {
+        var o = Object(n, path);
+        return o.ActiveInHierarchy ? o : throw ScriptFailure.Error(n, $"'{path}' is not shown");
+    }
+
     /// <summary>Script paths reach hidden objects too.</summary>
     private ScreenObject? FindPath(string path) => E.Scenes.FindAny(path);
 
@@ -184,8 +191,7 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
 
     private void Tap(int n, string path)
     {
-        var o = Object(n, path);
-        if (!o.ActiveInHierarchy) throw ScriptFailure.Error(n, $"'{path}' is not shown");
+        var o = ShownObject(n, path);
         var at = o.LayoutCentre;
         Pointer(at, 1);
         driver.Frame();
@@ -195,8 +201,7 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
 
     private void Drag(int n, string[] args)
     {
-        var o = Object(n, args[0]);
-        if (!o.ActiveInHierarchy) throw ScriptFailure.Error(n, $"'{args[0]}' is not shown");
+        var o = ShownObject(n, args[0]);
         var delta = new Vector2((float)Number(n, args[1]), (float)Number(n, args[2]));
         var frames = Math.Max(1, FramesFor(Number(n, args[3])));
         var fingers = args.Length > 4 ? (int)Number(n, args[4]) : 1;
@@ -220,8 +225,7 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
 
     private void TypeText(int n, string path, string text)
     {
-        var o = Object(n, path);
-        var input = o.Get<TextInput>() ?? throw ScriptFailure.Error(n, $"'{path}' is not a text input");
+        var input = ShownObject(n, path).Get<TextInput>() ?? throw ScriptFailure.Error(n, $"'{path}' is not a text input");
         E.Input.Focus(input);
         E.Input.Frame.TypedCharacters.AddRange(text);
         driver.Frame();

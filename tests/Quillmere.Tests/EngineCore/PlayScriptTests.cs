@@ -151,6 +151,8 @@ public class PlayScriptTests
     [InlineData("scene Toy\nfly away", 2, "unknown command 'fly'")]
     [InlineData("scene Toy\ntap Root/Nothing", 2, "no object at 'Root/Nothing'")]
     [InlineData("scene Toy\ntap Root/Banner", 2, "is not shown")]
+    [InlineData("scene Toy\ntype Root/Banner hi", 2, "'Root/Banner' is not shown")]
+    [InlineData("scene Toy\ntype Root/Count hi", 2, "'Root/Count' is not a text input")]
     [InlineData("scene Toy\nscreenshot /tmp/x.png", 2, "needs a window")]
     [InlineData("scene Nowhere", 2, "no scene named")]
     [InlineData("scene Toy\nwait soon", 2, "not a number")]
