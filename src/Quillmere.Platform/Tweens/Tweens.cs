@@ -15,12 +15,8 @@ public static class Tweens
         Between(o, () => o.Position, world, time, v => o.Position = v);
 
     /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
-    public static Tween MoveFrom(ScreenObject o, Vector3 world, float time)
-    {
-        var to = o.Position;
-        o.Position = world;
-        return Between(o, () => world, to, time, v => o.Position = v);
-    }
+    public static Tween MoveFrom(ScreenObject o, Vector3 world, float time) =>
+        From(o, world, time, () => o.Position, v => o.Position = v);
 
     public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time) =>
         Between(o, () => o.LocalPosition, local, time, v => o.LocalPosition = v);
@@ -28,12 +24,8 @@ public static class Tweens
     public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time) =>
         Between(o, () => o.LocalScale, scale, time, v => o.LocalScale = v);
 
-    public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time)
-    {
-        var to = o.LocalScale;
-        o.LocalScale = scale;
-        return Between(o, () => scale, to, time, v => o.LocalScale = v);
-    }
+    public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time) =>
+        From(o, scale, time, () => o.LocalScale, v => o.LocalScale = v);
 
     public static Tween RotateTo(ScreenObject o, Vector3 euler, float time) =>
         Between(o, () => o.LocalEulerAngles, euler, time, v => o.LocalEulerAngles = v);
@@ -50,20 +42,12 @@ public static class Tweens
     /// Shakes the position: each frame a random offset within ± amount × (1 − elapsed fraction) around
     /// where the object was (world units); it ends back there.
     /// </summary>
-    public static Tween ShakePosition(ScreenObject o, Vector3 amount, float time)
-    {
-        var home = Vector3.Zero;
-        return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.Position = v,
-            begin: () => home = o.Position, finish: () => o.Position = home, eased: false));
-    }
+    public static Tween ShakePosition(ScreenObject o, Vector3 amount, float time) =>
+        Shake(o, amount, time, () => o.Position, v => o.Position = v);
 
     /// <summary>Shakes the rotation like <see cref="ShakePosition"/>, in degrees; it ends at the rotation it had.</summary>
-    public static Tween ShakeRotation(ScreenObject o, Vector3 amount, float time)
-    {
-        var home = Vector3.Zero;
-        return Run(new Tween(o, time, t => home + RandomOffset(amount, t), v => o.LocalEulerAngles = v,
-            begin: () => home = o.LocalEulerAngles, finish: () => o.LocalEulerAngles = home, eased: false));
-    }
+    public static Tween ShakeRotation(ScreenObject o, Vector3 amount, float time) =>
+        Shake(o, amount, time, () => o.LocalEulerAngles, v => o.LocalEulerAngles = v);
 
     /// <summary>Cross-fades a graphic's drawn alpha (its colour stays as set).</summary>
     public static Tween FadeAlpha(Graphic g, float alpha, float time)
@@ -85,6 +69,21 @@ public static class Tweens
         var k = 1f - t;
         var rng = Engine.Current.Random;
         return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
+    }
+
+    /// <summary>Sets the start value now and tweens back to the value the object had.</summary>
+    private static Tween From(ScreenObject o, Vector3 start, float time, Func<Vector3> get, Action<Vector3> set)
+    {
+        var to = get();
+        set(start);
+        return Between(o, () => start, to, time, set);
+    }
+
+    private static Tween Shake(ScreenObject o, Vector3 amount, float time, Func<Vector3> get, Action<Vector3> set)
+    {
+        var home = Vector3.Zero;
+        return Run(new Tween(o, time, t => home + RandomOffset(amount, t), set,
+            begin: () => home = get(), finish: () => set(home), eased: false));
     }
 
     private static Tween Between(ScreenObject o, Func<Vector3> start, Vector3 to, float time, Action<Vector3> apply)
