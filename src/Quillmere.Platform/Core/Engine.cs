@@ -190,6 +190,9 @@ public sealed class Engine : IDisposable
     {
         if (Prefs.IsDirty) Prefs.Save();
         Audio.Shutdown();
+        Http.Dispose();
+        // The log keeps its lines in memory; only the open file is let go.
+        Logger.Dispose();
         if (_current == this) _current = null;
     }
 }
