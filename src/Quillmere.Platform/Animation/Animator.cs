@@ -6,7 +6,8 @@ namespace Quillmere.Platform.Animation;
 
 /// <summary>
 /// An animation state machine with bool parameters. Each frame it enters the state whose conditions hold,
-/// calls the state hooks, and eases the object towards the state's pose (slide, fade, scale).
+/// calls the state hooks, and eases the object towards the state's pose (slide, fade, scale), which is relative to
+/// the place, scale and opacity the object had when the animator first ran.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -14,6 +15,7 @@ public sealed class Animator : Component
     private List<AnimatorState> _states = [];
     private Vector2 _restPosition;
     private Vector3 _restScale;
+    private float _restOpacity;
     private StateMotion _from = StateMotion.Rest;
     private float _blend = 1f;
     private bool _restCaptured;
@@ -52,6 +54,7 @@ public sealed class Animator : Component
         _restCaptured = true;
         _restPosition = Owner.AnchoredPosition;
         _restScale = Owner.LocalScale;
+        _restOpacity = Owner.Opacity;
     }
 
     private void Evaluate(bool snap)
@@ -100,7 +103,7 @@ public sealed class Animator : Component
         if (pose == _applied) return;
         _applied = pose;
         Owner.AnchoredPosition = _restPosition + pose.Offset;
-        Owner.Opacity = pose.Opacity;
+        Owner.Opacity = _restOpacity * pose.Opacity;
         Owner.LocalScale = _restScale * pose.Scale;
     }
 

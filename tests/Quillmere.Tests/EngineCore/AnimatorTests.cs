@@ -46,4 +46,22 @@ public class AnimatorTests
         g.Wait(0.6);
         Assert.Equal(Vector2.Zero, card.AnchoredPosition);
     }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0.25f)]
+    public void A_fade_is_relative_to_the_opacity_the_object_was_given(bool faded, float expected)
+    {
+        using var g = new TestGame(register: e => e.Scenes.Register("T", s =>
+        {
+            var card = s.Create("Card");
+            card.Opacity = 0.5f;
+            var a = card.Add<Animator>();
+            a.AddState("Shown");
+            a.AddState("Faded").When("isFaded", true).WithMotion(StateMotion.Fade(0.5f, 0.2f));
+            a.SetBool("isFaded", faded);
+        })).Load("T");
+        g.Wait(0.5);
+        Assert.Equal(expected, g.Obj("Card").Opacity, 4);
+    }
 }
