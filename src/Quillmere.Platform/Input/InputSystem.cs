@@ -66,8 +66,9 @@ public sealed class InputSystem
         _pressPosition = _lastPosition = position;
         _dragging = false;
         _dragTarget = null;
+        // A press anywhere but on the focused input ends its editing, also a press on empty space.
+        if (Focused != null && (hit == null || Handler<TextInput>(hit) != Focused)) Focus(null);
         if (hit == null) return;
-        if (Focused != null && Handler<TextInput>(hit) != Focused) Focus(null);
         Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(position)));
     }
 

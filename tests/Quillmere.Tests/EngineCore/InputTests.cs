@@ -144,6 +144,29 @@ public class InputTests
         Assert.Equal("ok", g.Get<TextInput>("Input1").Text);
     }
 
+    [Fact]
+    public void A_press_on_empty_space_ends_the_editing_of_the_focused_input()
+    {
+        using var g = Board(s =>
+        {
+            var o = s.Create("Input");
+            o.SizeDelta = new(400, 80);
+            o.AnchoredPosition = new(0, 500);
+            o.Add<Image>();
+            o.Add<TextInput>();
+        });
+        var input = g.Get<TextInput>("Input");
+        var ended = new List<string>();
+        input.OnEndEdit.Add(ended.Add);
+        g.Script("type Input Pip");
+        Assert.True(input.IsFocused);
+        g.Engine.Input.Frame.Pointer = new Vector2(-900, -700);
+        g.Engine.Input.Frame.TouchCount = 1;
+        g.Frames(1);
+        Assert.False(input.IsFocused);
+        Assert.Equal(["Pip"], ended);
+    }
+
     private static TestGame Strip(ScrollMovement movement) => Board(s =>
     {
         var view = s.Create("View");
