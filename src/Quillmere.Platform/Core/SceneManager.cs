@@ -45,9 +45,12 @@ public sealed class SceneManager
     {
         var root = o.Root;
         if (root.Scene == Persistent) return;
+        var wasLive = root.IsLive;
         root.Scene?.RemoveRoot(root);
         Persistent.AddRoot(root);
         root.SetSceneRecursive(Persistent);
+        // Kept while its scene is still being built, it is live at once: its hooks run now.
+        if (!wasLive && root.IsLive) Lifecycle.PropagateActivation(root, true);
     }
 
     /// <summary>A shown object of the loaded scene or of the persistent objects.</summary>

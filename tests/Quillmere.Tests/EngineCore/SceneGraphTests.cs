@@ -281,6 +281,19 @@ public class SceneGraphTests
     }
 
     [Fact]
+    public void An_object_kept_across_loads_by_its_builder_gets_its_hooks()
+    {
+        Probe? kept = null;
+        using var g = new TestGame(register: e => e.Scenes.Register("One", s =>
+        {
+            var o = s.Create("Music");
+            kept = o.Add<Probe>();
+            e.Scenes.KeepAcrossLoads(o);
+        })).Load("One");
+        Assert.Equal(["create", "enable", "start"], kept!.Calls);
+    }
+
+    [Fact]
     public void A_scene_load_happens_at_the_end_of_the_frame_and_kept_objects_survive()
     {
         Probe? kept = null, dropped = null;
