@@ -22,13 +22,3 @@ public abstract class AudioBackend
     /// <summary>Every clip started, in order, for scripts and tests.</summary>
     public List<string> History { get; } = [];
 }
-
-/// <summary>A clip being played.</summary>
-public sealed class Voice(SoundClip clip, bool loop)
-{
-    public SoundClip Clip { get; } = clip;
-    public bool Loop { get; } = loop;
-    public object? Native { get; set; }
-    public double StartedAt { get; set; }
-    public bool Stopped { get; set; }
-}
