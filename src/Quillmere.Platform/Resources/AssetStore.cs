@@ -34,7 +34,7 @@ public sealed class AssetStore
     public Picture[]? LoadSheet(string path)
     {
         if (_sheets.TryGetValue(path, out var cached)) return cached;
-        var result = ReadSheet(path);
+        var result = Guarded(path, () => ReadSheet(path));
         _sheets[path] = result;
         return result;
     }
@@ -64,7 +64,7 @@ public sealed class AssetStore
         var file = Resolve(path, SoundClip.Extensions);
         SoundClip? clip = null;
         if (file == null) Missing(path, "sound");
-        else clip = new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file));
+        else clip = Guarded(path, () => new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file)));
         _clips[path] = clip;
         return clip;
     }
@@ -87,7 +87,7 @@ public sealed class AssetStore
     {
         var file = Resolve(path, TextExtensions);
         if (file == null) { Missing(path, "text"); return null; }
-        return File.ReadAllText(file);
+        return Guarded(path, () => File.ReadAllText(file));
     }
 
     public bool Exists(string path) =>
@@ -113,6 +113,17 @@ public sealed class AssetStore
         if (path.Contains("..")) return null;
         var baseName = FullPath(path);
         return extensions.Select(e => baseName + e).FirstOrDefault(File.Exists);
+    }
+
+    /// <summary>A resource file that is there but cannot be read counts as missing, with its own log line.</summary>
+    private T? Guarded<T>(string path, Func<T?> read) where T : class
+    {
+        try { return read(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Resource '{path}' cannot be read: {e.Message}");
+            return null;
+        }
     }
 
     private void Missing(string path, string kind)
