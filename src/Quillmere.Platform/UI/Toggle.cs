@@ -42,6 +42,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (notify) OnValueChanged.Invoke(value);
     }
 
+    // A checkmark given in the scene shows the state the toggle starts in.
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Checkmark?.Owner.SetActive(_isOn);
+    }
+
     public void OnPointerClick(PointerEvent e)
     {
         if (!Interactable || !IsActiveAndEnabled) return;

@@ -91,6 +91,24 @@ public class InputTests
     }
 
     [Fact]
+    public void A_checkmark_shows_the_state_its_toggle_starts_in_and_follows_it()
+    {
+        using var g = Board(s =>
+        {
+            var o = s.Create("Mute");
+            o.SizeDelta = new(100, 100);
+            o.AnchoredPosition = new(-800, 600);
+            o.Add<Image>();
+            var check = new ScreenObject("Check", o).Add<Image>();
+            check.RaycastTarget = false;
+            o.Add<Toggle>().Checkmark = check;
+        });
+        Assert.False(g.Shown("Mute/Check"));
+        g.Tap("Mute");
+        Assert.True(g.Shown("Mute/Check"));
+    }
+
+    [Fact]
     public void Toggles_in_a_group_keep_exactly_one_on()
     {
         using var g = Board(s =>
