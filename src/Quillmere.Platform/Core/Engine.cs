@@ -83,9 +83,6 @@ public sealed class Engine : IDisposable
     public bool QuitRequested { get; private set; }
     public bool IsRunningFrame { get; private set; }
 
-    /// <summary>Makes this engine the current one of the calling thread (tests that run several).</summary>
-    public void MakeCurrent() => _current = this;
-
     public void RequestQuit()
     {
         if (QuitRequested) return;

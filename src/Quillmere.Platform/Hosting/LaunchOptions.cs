@@ -31,7 +31,8 @@ public sealed record LaunchOptions
     public static (LaunchOptions? Options, string? Error) Parse(string[] args, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
-        var o = new LaunchOptions { BaseUrl = NonEmpty(env("QUILLMERE_BASE_URL")) ?? DefaultBaseUrl };
+        var o = new LaunchOptions();
+        var baseUrlGiven = false;
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
@@ -48,7 +49,7 @@ public sealed record LaunchOptions
                     "--headless" => o with { Headless = true },
                     "--script" => o with { Script = Value() },
                     "--data-dir" => o with { DataDir = Value() },
-                    "--base-url" => o with { BaseUrl = Url(Value()) },
+                    "--base-url" => o with { BaseUrl = Url(Value(), "--base-url") },
                     "--seed" => o with { Seed = Int(a, Value()) },
                     "--fps" => o with { Fps = Positive(a, Int(a, Value())) },
                     "--scene" => o with { Scene = Value() },
@@ -60,6 +61,13 @@ public sealed record LaunchOptions
             {
                 return (null, e.Message);
             }
+            baseUrlGiven |= a == "--base-url";
+        }
+        // The flag wins over the environment, which is checked only when it is used.
+        if (!baseUrlGiven && NonEmpty(env("QUILLMERE_BASE_URL")) is { } fromEnv)
+        {
+            try { o = o with { BaseUrl = Url(fromEnv, "QUILLMERE_BASE_URL") }; }
+            catch (FormatException e) { return (null, e.Message); }
         }
         return (o, null);
     }
@@ -74,10 +82,10 @@ public sealed record LaunchOptions
     private static int Positive(string flag, int n) => n > 0 ? n : throw new FormatException($"{flag} must be above 0");
 
     /// <summary>The base address without a trailing slash; only http and https.</summary>
-    private static string Url(string v)
+    private static string Url(string v, string source)
     {
         if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || (u.Scheme != "http" && u.Scheme != "https"))
-            throw new FormatException($"--base-url needs an http or https address, not '{v}'");
+            throw new FormatException($"{source} needs an http or https address, not '{v}'");
         return v.TrimEnd('/');
     }
 

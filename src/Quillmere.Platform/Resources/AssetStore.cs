@@ -106,7 +106,9 @@ public sealed class AssetStore
         return rel[..^Path.GetExtension(rel).Length];
     }
 
-    private string FullPath(string path) => Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar));
+    /// <summary>A path inside the assets folder; a leading "/" is read as the folder's root, never the disk's.</summary>
+    private string FullPath(string path) =>
+        Path.Combine(Root, path.TrimStart('/', '\\').Replace('/', Path.DirectorySeparatorChar));
 
     private string? Resolve(string path, IEnumerable<string> extensions)
     {

@@ -65,8 +65,6 @@ public sealed class Scheduler
         _sequences.RemoveAll(s => s.IsDone);
     }
 
-    public int RunningSequences(Component owner) => _sequences.Count(s => s.Owner == owner && !s.IsDone);
-
     // ---- repeating and delayed calls ----------------------------------------------------------
 
     internal void Repeat(Component owner, string method, float delay, float period) =>

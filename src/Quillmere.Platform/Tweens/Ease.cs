@@ -12,8 +12,6 @@ public static class Eases
 
     public static readonly Ease OutQuad = t => 1f - (1f - t) * (1f - t);
 
-    public static readonly Ease InOutSine = t => -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
-
     /// <summary>Overshoots a little and comes back: a friendly pop.</summary>
     public static readonly Ease OutBack = t =>
     {

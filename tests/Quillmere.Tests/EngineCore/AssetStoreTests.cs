@@ -30,4 +30,19 @@ public class AssetStoreTests
         }
         Assert.Contains(log.AllLines, l => l.Contains($"Resource '{path}' cannot be read"));
     }
+
+    [Theory]
+    [InlineData("/story")]
+    [InlineData("../outside")]
+    [InlineData("/../outside")]
+    public void Paths_stay_inside_the_assets_folder(string path)
+    {
+        using var dir = new TempDir();
+        var root = Directory.CreateDirectory(dir.File("assets")).FullName;
+        File.WriteAllText(Path.Combine(root, "story.txt"), "inside");
+        File.WriteAllText(dir.File("outside.txt"), "outside");
+        var store = new AssetStore(root, new Logger(null, null));
+        Assert.NotEqual("outside", store.LoadText(path));
+        Assert.Equal(path == "/story" ? "inside" : null, store.LoadText(path));
+    }
 }
