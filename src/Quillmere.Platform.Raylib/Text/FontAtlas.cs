@@ -29,35 +29,26 @@ internal sealed unsafe class FontAtlas : IDisposable
     public bool TryGet(int codepoint, out AtlasGlyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
     /// <summary>Rasterises TrueType bytes at a size; null when the bytes are no font.</summary>
-    public static FontAtlas? FromTrueType(byte[] ttf, int size, int[] codepoints)
+    public static FontAtlas? FromTrueType(byte[] ttf, int size, int[] codepoints) =>
+        GlyphData.Read(ttf, size, codepoints, p => FromGlyphs((GlyphInfo*)p, size, codepoints.Length));
+
+    private static FontAtlas? FromGlyphs(GlyphInfo* glyphs, int size, int count)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* cps = codepoints)
-            glyphs = RL.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, count, size, WindowSettings.GlyphPadding, 1);
         try
         {
-            Rectangle* recs = null;
-            var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, WindowSettings.GlyphPadding, 1);
-            try
-            {
-                if (atlas.Data == null || recs == null) return null;
-                var map = new Dictionary<int, AtlasGlyph>(codepoints.Length);
-                for (var i = 0; i < codepoints.Length; i++)
-                    map[glyphs[i].Value] = Glyph(recs[i], glyphs[i], WindowSettings.GlyphPadding);
-                var texture = UploadGrayAlpha(atlas);
-                return texture.Id == 0 ? null : new FontAtlas(size, texture, map);
-            }
-            finally
-            {
-                RL.UnloadImage(atlas);
-                if (recs != null) RL.MemFree(recs);
-            }
+            if (atlas.Data == null || recs == null) return null;
+            var map = new Dictionary<int, AtlasGlyph>(count);
+            for (var i = 0; i < count; i++)
+                map[glyphs[i].Value] = Glyph(recs[i], glyphs[i], WindowSettings.GlyphPadding);
+            var texture = UploadGrayAlpha(atlas);
+            return texture.Id == 0 ? null : new FontAtlas(size, texture, map);
         }
         finally
         {
-            RL.UnloadFontData(glyphs, codepoints.Length);
+            RL.UnloadImage(atlas);
+            if (recs != null) RL.MemFree(recs);
         }
     }
 

@@ -24,13 +24,9 @@ internal sealed class FontMetrics
     public static unsafe FontMetrics? FromTrueType(byte[] ttf, int[] codepoints)
     {
         var size = WindowSettings.FontMetricsSize;
-        GlyphInfo* glyphs;
-        fixed (byte* data = ttf)
-        fixed (int* cps = codepoints)
-            glyphs = RL.LoadFontData(data, ttf.Length, size, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        try
+        return GlyphData.Read(ttf, size, codepoints, p =>
         {
+            var glyphs = (GlyphInfo*)p;
             var map = new Dictionary<int, float>(codepoints.Length);
             for (var i = 0; i < codepoints.Length; i++)
             {
@@ -39,11 +35,7 @@ internal sealed class FontMetrics
                 map[g.Value] = advance / (float)size;
             }
             return new FontMetrics(map);
-        }
-        finally
-        {
-            RL.UnloadFontData(glyphs, codepoints.Length);
-        }
+        });
     }
 
     /// <summary>Advances of the built-in font, which is drawn with one pixel of spacing per ten of size.</summary>
