@@ -22,8 +22,12 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
 
     public CanvasViewport Viewport { get; private set; }
 
+    /// <summary>The quads of the last frame drawn: pictures, panels and glyphs.</summary>
+    public int Quads { get; private set; }
+
     public void Begin(Scene? scene)
     {
+        QuadPainter.Emitted = 0;
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
         var bg = PremultipliedColor.From((scene?.Background ?? Color.Black) with { A = 1f });
@@ -85,5 +89,6 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         _clips.Clear();
         RL.EndBlendMode();
         textures.EndFrame();
+        Quads = QuadPainter.Emitted;
     }
 }
