@@ -109,7 +109,12 @@ public sealed class InputSystem
 
     private void UpdateHover(ScreenObject? hit, Vector2 position)
     {
-        if (hit == _hovered) return;
+        // The events' closures would be made on entry, in every frame: they live in a method of their own.
+        if (hit != _hovered) ChangeHover(hit, position);
+    }
+
+    private void ChangeHover(ScreenObject? hit, Vector2 position)
+    {
         var old = _hovered;
         _hovered = hit;
         var e = Event(position);
@@ -117,14 +122,21 @@ public sealed class InputSystem
         if (hit != null) Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(e));
     }
 
+    /// <summary>
+    /// Keys go to the focused text input only; the editing keys it uses are taken out of the frame, so that
+    /// controls that also listen for Tab or Enter (a focus ring over buttons) act only when no field is edited.
+    /// </summary>
     private void RouteKeys()
     {
-        if (KeyPressed(Key.Tab)) FocusNext();
         if (Focused == null || !Focused.IsActiveAndEnabled) return;
-        foreach (var ch in Frame.TypedCharacters) Focused.Type(ch);
-        if (KeyPressed(Key.Backspace)) Focused.Backspace();
-        if (KeyPressed(Key.Enter)) Focused.Submit();
+        var input = Focused;
+        foreach (var ch in Frame.TypedCharacters) input.Type(ch);
+        if (Take(Key.Backspace)) input.Backspace();
+        if (Take(Key.Tab)) FocusNext();
+        else if (Take(Key.Enter)) input.Submit();
     }
+
+    private bool Take(Key key) => Frame.KeysPressed.Remove(key);
 
     /// <summary>Gives keyboard focus to a text input (null: nobody).</summary>
     public void Focus(TextInput? input)
@@ -151,17 +163,23 @@ public sealed class InputSystem
     public ScreenObject? HitTest(Vector2 point)
     {
         ScreenObject? top = null;
-        foreach (var root in _engine.Scenes.Roots.ToList())
-            Visit(root, point, ref top);
+        var roots = _engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], point, ref top);
         return top;
     }
 
+    /// <summary>Runs in every frame the pointer is over the window, so it walks by index and allocates nothing.</summary>
     private static void Visit(ScreenObject o, Vector2 point, ref ScreenObject? top)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.Get<ClipContainer>() is { Enabled: true } && !o.ContainsLayoutPoint(point)) return;
-        foreach (var g in o.GetAll<Graphic>())
-            if (g.Enabled && g.RaycastTarget && o.ContainsLayoutPoint(point)) { top = o; break; }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && o.ContainsLayoutPoint(point))
+            {
+                top = o;
+                break;
+            }
         for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], point, ref top);
     }
 
