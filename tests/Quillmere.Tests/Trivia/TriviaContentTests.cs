@@ -160,12 +160,13 @@ public class TriviaContentTests
     }
 
     [Fact]
-    public void A_zero_length_question_cache_gives_an_empty_list_not_the_built_in_questions()
+    public void A_zero_length_question_cache_gives_an_empty_list_and_is_kept_aside()
     {
         using var g = new TestGame();
         File.WriteAllBytes(CachePath(g), []);
-        Assert.Empty(TriviaCache.ReadQuestions()!);
         Assert.Empty(QuestionObj.GetQuestions());
+        Assert.Single(Directory.GetFiles(Path.Combine(g.Dir, "data"), "triviaQuestion1.dat.broken-*"));
+        Assert.Contains(g.NewLogLines(), l => l.Contains("the file is empty"));
     }
 
     [Fact]
@@ -175,6 +176,8 @@ public class TriviaContentTests
         TriviaCache.WriteQuestions([new QuestionObj { question = "one" }, new QuestionObj { question = "two" }]);
         using (var f = File.Open(CachePath(g), FileMode.Append)) f.Write([9, 0, 0, 0, (byte)'{']);
         Assert.Equal(["one", "two"], TriviaCache.ReadQuestions()!.Select(q => q.question));
+        Assert.Equal(["one", "two"], TriviaCache.ReadQuestions()!.Select(q => q.question));
+        Assert.Single(Directory.GetFiles(Path.Combine(g.Dir, "data"), "triviaQuestion1.dat.broken-*"));
     }
 
     [Theory]
