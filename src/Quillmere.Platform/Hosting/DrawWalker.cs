@@ -13,26 +13,38 @@ public static class DrawWalker
     public static void Draw(Engine engine, IRenderer renderer)
     {
         renderer.Begin(engine.Scenes.Current);
-        foreach (var root in engine.Scenes.Roots.ToList()) Visit(root, renderer, 1f);
+        var roots = engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], renderer, 1f, Matrix3x2.Identity);
         renderer.End();
     }
 
-    private static void Visit(ScreenObject o, IRenderer r, float opacity)
+    /// <summary>
+    /// Draws an object and its children. The parent's world matrix comes down the walk, so each object's is
+    /// one multiplication; nothing here allocates, since it runs for every object in every frame.
+    /// </summary>
+    private static void Visit(ScreenObject o, IRenderer r, float opacity, in Matrix3x2 parentWorld)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         opacity *= o.Opacity;
         if (opacity <= 0.001f) return;
+        var objectWorld = o.LocalMatrix * parentWorld;
         var clip = o.Get<ClipContainer>() is { Enabled: true };
-        if (clip) r.PushClip(o.WorldCorners());
-        var shadow = o.Get<Shadow>();
-        foreach (var g in o.GetAll<Graphic>())
+        if (clip)
         {
-            if (!g.Enabled) continue;
+            Span<Vector2> corners = stackalloc Vector2[4];
+            o.WorldCorners(objectWorld, corners);
+            r.PushClip(corners);
+        }
+        var shadow = o.Get<Shadow>();
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
             var color = g.Color.Times(g.PressTint);
             color = color with { A = color.A * g.FadeAlpha * opacity };
             if (color.A <= 0.001f) continue;
             var (min, size) = o.LocalRect;
-            var world = o.WorldMatrix;
+            var world = objectWorld;
             if (g.PressScale != 1f)
             {
                 var centre = min + size / 2;
@@ -55,7 +67,7 @@ public static class DrawWalker
                 r.DrawText(text, world, min, size, color);
             }
         }
-        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], r, opacity);
+        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], r, opacity, objectWorld);
         if (clip) r.PopClip();
     }
 

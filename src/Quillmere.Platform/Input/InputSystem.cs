@@ -109,7 +109,12 @@ public sealed class InputSystem
 
     private void UpdateHover(ScreenObject? hit, Vector2 position)
     {
-        if (hit == _hovered) return;
+        // The events' closures would be made on entry, in every frame: they live in a method of their own.
+        if (hit != _hovered) ChangeHover(hit, position);
+    }
+
+    private void ChangeHover(ScreenObject? hit, Vector2 position)
+    {
         var old = _hovered;
         _hovered = hit;
         var e = Event(position);
@@ -151,17 +156,23 @@ public sealed class InputSystem
     public ScreenObject? HitTest(Vector2 point)
     {
         ScreenObject? top = null;
-        foreach (var root in _engine.Scenes.Roots.ToList())
-            Visit(root, point, ref top);
+        var roots = _engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], point, ref top);
         return top;
     }
 
+    /// <summary>Runs in every frame the pointer is over the window, so it walks by index and allocates nothing.</summary>
     private static void Visit(ScreenObject o, Vector2 point, ref ScreenObject? top)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.Get<ClipContainer>() is { Enabled: true } && !o.ContainsLayoutPoint(point)) return;
-        foreach (var g in o.GetAll<Graphic>())
-            if (g.Enabled && g.RaycastTarget && o.ContainsLayoutPoint(point)) { top = o; break; }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && o.ContainsLayoutPoint(point))
+            {
+                top = o;
+                break;
+            }
         for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], point, ref top);
     }
 
