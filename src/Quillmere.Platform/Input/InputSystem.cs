@@ -122,14 +122,21 @@ public sealed class InputSystem
         if (hit != null) Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(e));
     }
 
+    /// <summary>
+    /// Keys go to the focused text input only; the editing keys it uses are taken out of the frame, so that
+    /// controls that also listen for Tab or Enter (a focus ring over buttons) act only when no field is edited.
+    /// </summary>
     private void RouteKeys()
     {
-        if (KeyPressed(Key.Tab)) FocusNext();
         if (Focused == null || !Focused.IsActiveAndEnabled) return;
-        foreach (var ch in Frame.TypedCharacters) Focused.Type(ch);
-        if (KeyPressed(Key.Backspace)) Focused.Backspace();
-        if (KeyPressed(Key.Enter)) Focused.Submit();
+        var input = Focused;
+        foreach (var ch in Frame.TypedCharacters) input.Type(ch);
+        if (Take(Key.Backspace)) input.Backspace();
+        if (Take(Key.Tab)) FocusNext();
+        else if (Take(Key.Enter)) input.Submit();
     }
+
+    private bool Take(Key key) => Frame.KeysPressed.Remove(key);
 
     /// <summary>Gives keyboard focus to a text input (null: nobody).</summary>
     public void Focus(TextInput? input)
