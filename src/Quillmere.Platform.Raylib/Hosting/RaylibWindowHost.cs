@@ -23,6 +23,7 @@ public sealed class RaylibWindowHost : IWindowHost
     private TextureCache? _textures;
     private FontCache? _fonts;
     private RaylibRenderer? _renderer;
+    private Scene? _drawnScene;
     private bool _open;
 
     private Engine Engine => _engine ?? throw new InvalidOperationException("The window is not open.");
@@ -129,6 +130,12 @@ public sealed class RaylibWindowHost : IWindowHost
     /// <summary>Draws the frame; its work, up to handing it to the display, goes into the frame statistics.</summary>
     private void DrawFrame(FrameStats.Mark start, string? screenshot)
     {
+        if (!ReferenceEquals(Engine.Scenes.Current, _drawnScene))
+        {
+            // A scene that is left takes its textures with it at once, not at the next sweep.
+            _drawnScene = Engine.Scenes.Current;
+            _textures?.ReleaseUnused();
+        }
         RL.BeginDrawing();
         DrawWalker.Draw(Engine, Renderer);
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
