@@ -6,15 +6,49 @@ namespace Quillmere.Platform.Hosting;
 
 /// <summary>
 /// Walks the shown objects in draw order and hands each graphic to a renderer with its final colour,
-/// its pressed look, its drop shadow and the clip rectangles it lies in.
+/// its pressed look, its drop shadow and the clip rectangles it lies in. The focus ring is drawn over the
+/// screen its control belongs to, under the screens above.
 /// </summary>
 public static class DrawWalker
 {
     public static void Draw(Engine engine, IRenderer renderer)
     {
         renderer.Begin(engine.Scenes.Current);
-        foreach (var root in engine.Scenes.Roots.ToList()) Visit(root, renderer, 1f);
+        var ring = engine.Input.Navigation is { RingShown: true, Current: { IsActiveAndEnabled: true, Interactable: true } c }
+            ? c.Owner : null;
+        foreach (var root in engine.Scenes.Roots.ToList())
+        {
+            Visit(root, renderer, 1f);
+            if (ring != null && ring.Root == root) DrawRing(ring, renderer);
+        }
         renderer.End();
+    }
+
+    /// <summary>
+    /// Around the control as its parents place it, without its own turn and scale, so that a card turning
+    /// over or a button's pop keeps a steady ring.
+    /// </summary>
+    private static void DrawRing(ScreenObject o, IRenderer r)
+    {
+        var opacity = 1f;
+        for (var a = o; a != null; a = a.Parent) opacity *= a.Opacity;
+        if (opacity <= 0.001f) return;
+        var lp = o.LocalPosition;
+        var world = Matrix3x2.CreateTranslation(lp.X, lp.Y) * (o.Parent?.WorldMatrix ?? Matrix3x2.Identity);
+        var scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        if (scale < 1e-4f) return;
+        var (min, size) = o.LocalRect;
+        var radius = MathF.Min(size.X, size.Y) * FocusRingStyle.CornerShare;
+
+        void Band(float from, float width, Color color)
+        {
+            var grow = from / scale;
+            r.DrawRing(world, min - new Vector2(grow), size + new Vector2(2 * grow), radius + grow, width / scale,
+                color with { A = color.A * opacity });
+        }
+
+        Band(FocusRingStyle.Gap - FocusRingStyle.EdgeWidth, FocusRingStyle.BandWidth + 2 * FocusRingStyle.EdgeWidth, FocusRingStyle.Edge);
+        Band(FocusRingStyle.Gap, FocusRingStyle.BandWidth, FocusRingStyle.Band);
     }
 
     private static void Visit(ScreenObject o, IRenderer r, float opacity)

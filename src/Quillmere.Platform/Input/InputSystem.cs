@@ -5,8 +5,9 @@ using Quillmere.Platform.UI;
 namespace Quillmere.Platform.Input;
 
 /// <summary>
-/// Turns the host's pointer and keys into events: hit test for the topmost shown graphic that takes input,
-/// press, release, click, enter, exit and drags; typed text to the focused text input.
+/// Turns the host's pointer, keys and gamepad into events: hit test for the topmost shown graphic that takes
+/// input, press, release, click, enter, exit and drags; typed text to the focused text input; navigation keys
+/// to the focus ring; the back key.
 /// </summary>
 public sealed class InputSystem
 {
@@ -21,9 +22,19 @@ public sealed class InputSystem
     private bool _down, _dragging;
     private int _touches;
 
-    internal InputSystem(Engine engine) => _engine = engine;
+    internal InputSystem(Engine engine)
+    {
+        _engine = engine;
+        Navigation = new KeyNavigation(engine, this);
+    }
 
     public InputFrame Frame { get; } = new();
+
+    /// <summary>The keyboard and gamepad focus ring.</summary>
+    public KeyNavigation Navigation { get; }
+
+    /// <summary>Escape or the gamepad's B went down in this frame, and no text input took it to end its editing.</summary>
+    public bool BackPressed { get; private set; }
 
     public int TouchCount => Frame.TouchCount;
     public Vector2 PointerPosition => Frame.Pointer ?? Vector2.Zero;
@@ -31,6 +42,9 @@ public sealed class InputSystem
     public TextInput? Focused { get; private set; }
 
     public bool KeyPressed(Key k) => Frame.KeysPressed.Contains(k);
+    public bool KeyHeld(Key k) => Frame.KeysDown.Contains(k) || Frame.KeysPressed.Contains(k);
+    public bool PadPressed(PadButton b) => Frame.PadPressed.Contains(b);
+    public bool PadHeld(PadButton b) => Frame.PadDown.Contains(b) || Frame.PadPressed.Contains(b);
 
     internal void Process()
     {
@@ -46,6 +60,7 @@ public sealed class InputSystem
         _down = isDown;
         if (position is { } q) _lastPosition = q;
 
+        if (Navigation.RingShown) Navigation.Refresh();
         RouteKeys();
     }
 
@@ -68,6 +83,7 @@ public sealed class InputSystem
         _dragTarget = null;
         // A press anywhere but on the focused input ends its editing, also a press on empty space.
         if (Focused != null && (hit == null || Handler<TextInput>(hit) != Focused)) Focus(null);
+        Navigation.PointerPressed(hit);
         if (hit == null) return;
         Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(position)));
     }
@@ -119,11 +135,48 @@ public sealed class InputSystem
 
     private void RouteKeys()
     {
-        if (KeyPressed(Key.Tab)) FocusNext();
-        if (Focused == null || !Focused.IsActiveAndEnabled) return;
-        foreach (var ch in Frame.TypedCharacters) Focused.Type(ch);
-        if (KeyPressed(Key.Backspace)) Focused.Backspace();
-        if (KeyPressed(Key.Enter)) Focused.Submit();
+        BackPressed = false;
+        if (Focused is { IsActiveAndEnabled: true } editing)
+        {
+            RouteTyping(editing);
+            return;
+        }
+        BackPressed = KeyPressed(Key.Escape) || PadPressed(PadButton.B);
+        foreach (var move in Moves()) Navigation.Route(move);
+    }
+
+    /// <summary>
+    /// While an input is edited, keys type: Enter or Escape end the editing (Escape is then not the back key),
+    /// Tab goes on to the next control and starts editing it when it is an input too; Up, Down and the gamepad
+    /// leave the input for the control they point to.
+    /// </summary>
+    private void RouteTyping(TextInput input)
+    {
+        foreach (var ch in Frame.TypedCharacters) input.Type(ch);
+        if (KeyPressed(Key.Backspace)) input.Backspace();
+        if (KeyPressed(Key.Enter) || KeyPressed(Key.Escape) || PadPressed(PadButton.B))
+        {
+            input.Submit();
+            return;
+        }
+        var tab = KeyPressed(Key.Tab);
+        var moves = Moves().Where(m => m != NavMove.Press).ToList();
+        // Left and Right stay in the text, as a caret's keys would.
+        if (!tab && Frame.PadPressed.Count == 0) moves.RemoveAll(m => m is NavMove.Next or NavMove.Previous);
+        if (moves.Count == 0) return;
+        Focus(null);
+        Navigation.MoveFrom(input, moves[0], startEditing: tab);
+    }
+
+    /// <summary>The navigation asked for in this frame, keyboard first.</summary>
+    private IEnumerable<NavMove> Moves()
+    {
+        if (KeyPressed(Key.Tab)) yield return KeyHeld(Key.Shift) ? NavMove.Previous : NavMove.Next;
+        if (KeyPressed(Key.Right) || PadPressed(PadButton.Right)) yield return NavMove.Next;
+        if (KeyPressed(Key.Left) || PadPressed(PadButton.Left)) yield return NavMove.Previous;
+        if (KeyPressed(Key.Up) || PadPressed(PadButton.Up)) yield return NavMove.Up;
+        if (KeyPressed(Key.Down) || PadPressed(PadButton.Down)) yield return NavMove.Down;
+        if (KeyPressed(Key.Enter) || KeyPressed(Key.Space) || PadPressed(PadButton.A)) yield return NavMove.Press;
     }
 
     /// <summary>Gives keyboard focus to a text input (null: nobody).</summary>
@@ -134,17 +187,29 @@ public sealed class InputSystem
         Focused = input;
         old?.SetFocused(false);
         input?.SetFocused(true);
+        if (input != null) Navigation.Editing(input);
     }
 
-    private void FocusNext()
+    /// <summary>
+    /// A key's press of a control: the events a tap at its centre sends, in one frame, to the graphic a tap
+    /// there would hit (the control's own when something of its own lies over it).
+    /// </summary>
+    internal void TapAt(ScreenObject control)
     {
-        var inputs = _engine.Scenes.Roots.SelectMany(r => r.SelfAndDescendants())
-            .Where(o => o.ActiveInHierarchy)
-            .SelectMany(o => o.GetAll<TextInput>())
-            .Where(t => t.IsActiveAndEnabled && t.Interactable).ToList();
-        if (inputs.Count == 0) return;
-        var i = Focused == null ? -1 : inputs.IndexOf(Focused);
-        Focus(inputs[(i + 1) % inputs.Count]);
+        var point = control.LayoutCentre;
+        var target = HitTest(point) is { } hit && IsWithin(hit, control) ? hit : control;
+        var e = new PointerEvent { Position = point, PressPosition = point, TouchCount = 1, PressedObject = target };
+        Send<IPointerDownHandler>(target, h => h.OnPointerDown(e));
+        Send<IPointerUpHandler>(target, h => h.OnPointerUp(e));
+        if (Target<IPointerClickHandler>(target) is { } clickTarget)
+            SendTo<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e));
+    }
+
+    private static bool IsWithin(ScreenObject o, ScreenObject ancestor)
+    {
+        for (var a = o; a != null; a = a.Parent)
+            if (a == ancestor) return true;
+        return false;
     }
 
     /// <summary>The topmost shown graphic under a layout point that takes pointer input, or null.</summary>
@@ -203,5 +268,6 @@ public sealed class InputSystem
         _dragTarget = null;
         _dragging = false;
         Focused = null;
+        Navigation.Reset();
     }
 }
