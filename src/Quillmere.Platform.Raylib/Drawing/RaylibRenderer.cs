@@ -41,7 +41,7 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         _clips.Clear();
     }
 
-    public void PushClip(Vector2[] corners)
+    public void PushClip(ReadOnlySpan<Vector2> corners)
     {
         var n = Math.Min(corners.Length, _corners.Length);
         for (var i = 0; i < n; i++) _corners[i] = Viewport.ToPixels(corners[i]);

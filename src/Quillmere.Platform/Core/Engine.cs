@@ -20,6 +20,7 @@ public sealed class Engine : IDisposable
     [ThreadStatic] private static Engine? _current;
 
     private readonly List<object> _destroyQueue = [];
+    private readonly List<Component> _frameComponents = [];
 
     public Engine(EngineOptions options)
     {
@@ -161,31 +162,41 @@ public sealed class Engine : IDisposable
         catch (Exception e) { ReportFault("a reply handler", e); }
     }
 
+    /// <summary>
+    /// Starts and updates the components that are live when the frame begins; objects shown or made by a
+    /// hook wait for the next frame. The list is kept between frames so that an idle frame allocates nothing.
+    /// </summary>
     private void RunComponents()
     {
-        var live = Scenes.Roots.ToList()
-            .SelectMany(r => r.SelfAndDescendants())
-            .Where(o => o.IsLive)
-            .SelectMany(o => o.Components)
-            .ToList();
-        foreach (var c in live)
+        var live = _frameComponents;
+        Scenes.CollectLiveComponents(live);
+        try
         {
-            if (c.Started || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            Lifecycle.Guard(c, c.OnStart, "OnStart");
+            foreach (var c in live)
+            {
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Lifecycle.Guard(c, c.OnStart, "OnStart");
+            }
+            foreach (var c in live)
+                if (c.Started && c.IsActiveAndEnabled) Lifecycle.Update(c);
         }
-        foreach (var c in live)
-            if (c.Started && c.IsActiveAndEnabled) Lifecycle.Guard(c, c.OnUpdate, "OnUpdate");
+        finally
+        {
+            // Destroyed components must not stay reachable until the next frame.
+            live.Clear();
+        }
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
 
     private void EndOfFrame()
     {
-        foreach (var t in _destroyQueue.ToList())
+        // By index, without a copy: the hooks run outside the frame, where a destroy happens at once.
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            if (t is ScreenObject o) o.DestroyNow();
-            else if (t is Component c) Lifecycle.DestroyComponent(c);
+            if (_destroyQueue[i] is ScreenObject o) o.DestroyNow();
+            else if (_destroyQueue[i] is Component c) Lifecycle.DestroyComponent(c);
         }
         _destroyQueue.Clear();
         if (Scenes.HasPendingLoad)

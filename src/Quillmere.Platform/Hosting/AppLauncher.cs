@@ -43,6 +43,7 @@ public static class AppLauncher
             DeterministicClock = headless || script != null,
             FixedStep = 1f / options.Fps,
             Seed = options.Seed,
+            BaseUrl = options.BaseUrl,
         });
         registerScenes(engine, options);
         if (!engine.Scenes.Has(options.Scene))

@@ -16,10 +16,11 @@ public static class DrawWalker
         renderer.Begin(engine.Scenes.Current);
         var ring = engine.Input.Navigation is { RingShown: true, Current: { IsActiveAndEnabled: true, Interactable: true } c }
             ? c.Owner : null;
-        foreach (var root in engine.Scenes.Roots.ToList())
+        var roots = engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++)
         {
-            Visit(root, renderer, 1f);
-            if (ring != null && ring.Root == root) DrawRing(ring, renderer);
+            Visit(roots[i], renderer, 1f, Matrix3x2.Identity);
+            if (ring != null && ring.Root == roots[i]) DrawRing(ring, renderer);
         }
         renderer.End();
     }
@@ -51,22 +52,33 @@ public static class DrawWalker
         Band(FocusRingStyle.Gap, FocusRingStyle.BandWidth, FocusRingStyle.Band);
     }
 
-    private static void Visit(ScreenObject o, IRenderer r, float opacity)
+    /// <summary>
+    /// Draws an object and its children. The parent's world matrix comes down the walk, so each object's is
+    /// one multiplication; nothing here allocates, since it runs for every object in every frame.
+    /// </summary>
+    private static void Visit(ScreenObject o, IRenderer r, float opacity, in Matrix3x2 parentWorld)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         opacity *= o.Opacity;
         if (opacity <= 0.001f) return;
+        var objectWorld = o.LocalMatrix * parentWorld;
         var clip = o.Get<ClipContainer>() is { Enabled: true };
-        if (clip) r.PushClip(o.WorldCorners());
-        var shadow = o.Get<Shadow>();
-        foreach (var g in o.GetAll<Graphic>())
+        if (clip)
         {
-            if (!g.Enabled) continue;
+            Span<Vector2> corners = stackalloc Vector2[4];
+            o.WorldCorners(objectWorld, corners);
+            r.PushClip(corners);
+        }
+        var shadow = o.Get<Shadow>();
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g) continue;
             var color = g.Color.Times(g.PressTint);
             color = color with { A = color.A * g.FadeAlpha * opacity };
             if (color.A <= 0.001f) continue;
             var (min, size) = o.LocalRect;
-            var world = o.WorldMatrix;
+            var world = objectWorld;
             if (g.PressScale != 1f)
             {
                 var centre = min + size / 2;
@@ -89,7 +101,7 @@ public static class DrawWalker
                 r.DrawText(text, world, min, size, color);
             }
         }
-        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], r, opacity);
+        for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], r, opacity, objectWorld);
         if (clip) r.PopClip();
     }
 

@@ -13,7 +13,7 @@ public interface IRenderer
     void Begin(Scene? scene);
 
     /// <summary>Clips what follows to a rectangle (its four canvas corners); clips nest.</summary>
-    void PushClip(Vector2[] corners);
+    void PushClip(ReadOnlySpan<Vector2> corners);
 
     void PopClip();
 

@@ -125,7 +125,12 @@ public sealed class InputSystem
 
     private void UpdateHover(ScreenObject? hit, Vector2 position)
     {
-        if (hit == _hovered) return;
+        // The events' closures would be made on entry, in every frame: they live in a method of their own.
+        if (hit != _hovered) ChangeHover(hit, position);
+    }
+
+    private void ChangeHover(ScreenObject? hit, Vector2 position)
+    {
         var old = _hovered;
         _hovered = hit;
         var e = Event(position);
@@ -133,6 +138,11 @@ public sealed class InputSystem
         if (hit != null) Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(e));
     }
 
+    /// <summary>
+    /// While a text input is edited, keys go to it and the editing keys it uses are taken out of the frame, so
+    /// that nothing else acts on them: the back key, the focus ring and controls listening for keys act only
+    /// when no field is edited.
+    /// </summary>
     private void RouteKeys()
     {
         BackPressed = false;
@@ -142,30 +152,35 @@ public sealed class InputSystem
             return;
         }
         BackPressed = KeyPressed(Key.Escape) || PadPressed(PadButton.B);
+        if (Frame.KeysPressed.Count == 0 && Frame.PadPressed.Count == 0) return;
         foreach (var move in Moves()) Navigation.Route(move);
     }
 
     /// <summary>
-    /// While an input is edited, keys type: Enter or Escape end the editing (Escape is then not the back key),
-    /// Tab goes on to the next control and starts editing it when it is an input too; Up, Down and the gamepad
-    /// leave the input for the control they point to.
+    /// Typing: Backspace, Tab (Shift+Tab) to the next (previous) field, Enter submits, Escape or the gamepad's B
+    /// end the editing; Up, Down and the gamepad's directions leave the field for the control they point to.
+    /// Space, Left and Right stay in the field, as a caret's keys would.
     /// </summary>
     private void RouteTyping(TextInput input)
     {
         foreach (var ch in Frame.TypedCharacters) input.Type(ch);
-        if (KeyPressed(Key.Backspace)) input.Backspace();
-        if (KeyPressed(Key.Enter) || KeyPressed(Key.Escape) || PadPressed(PadButton.B))
-        {
-            input.Submit();
-            return;
-        }
-        var tab = KeyPressed(Key.Tab);
-        var moves = Moves().Where(m => m != NavMove.Press).ToList();
-        // Left and Right stay in the text, as a caret's keys would.
-        if (!tab && Frame.PadPressed.Count == 0) moves.RemoveAll(m => m is NavMove.Next or NavMove.Previous);
-        if (moves.Count == 0) return;
-        Focus(null);
-        Navigation.MoveFrom(input, moves[0], startEditing: tab);
+        Take(Key.Space);
+        Take(Key.Left);
+        Take(Key.Right);
+        if (Take(Key.Backspace)) input.Backspace();
+        var back = Take(Key.Escape);
+        back |= Frame.PadPressed.Remove(PadButton.B);
+        if (Take(Key.Tab)) FocusNext(KeyHeld(Key.Shift) ? -1 : 1);
+        else if (Take(Key.Enter)) input.Submit();
+        else if (back) Focus(null);
+        else if (Frame.KeysPressed.Count > 0 || Frame.PadPressed.Count > 0)
+            foreach (var move in Moves())
+            {
+                if (move == NavMove.Press) continue;
+                Focus(null);
+                Navigation.MoveFrom(input, move);
+                return;
+            }
     }
 
     /// <summary>The navigation asked for in this frame, keyboard first.</summary>
@@ -179,6 +194,8 @@ public sealed class InputSystem
         if (KeyPressed(Key.Enter) || KeyPressed(Key.Space) || PadPressed(PadButton.A)) yield return NavMove.Press;
     }
 
+    private bool Take(Key key) => Frame.KeysPressed.Remove(key);
+
     /// <summary>Gives keyboard focus to a text input (null: nobody).</summary>
     public void Focus(TextInput? input)
     {
@@ -188,6 +205,18 @@ public sealed class InputSystem
         old?.SetFocused(false);
         input?.SetFocused(true);
         if (input != null) Navigation.Editing(input);
+    }
+
+    /// <summary>The next (or, with a step of -1, the previous) text input that can be edited, round the end.</summary>
+    private void FocusNext(int step)
+    {
+        var inputs = _engine.Scenes.Roots.SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.GetAll<TextInput>())
+            .Where(t => t.IsActiveAndEnabled && t.Interactable).ToList();
+        if (inputs.Count == 0) return;
+        var i = Focused == null ? -1 : inputs.IndexOf(Focused);
+        Focus(inputs[((i + step) % inputs.Count + inputs.Count) % inputs.Count]);
     }
 
     /// <summary>
@@ -216,17 +245,23 @@ public sealed class InputSystem
     public ScreenObject? HitTest(Vector2 point)
     {
         ScreenObject? top = null;
-        foreach (var root in _engine.Scenes.Roots.ToList())
-            Visit(root, point, ref top);
+        var roots = _engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i], point, ref top);
         return top;
     }
 
+    /// <summary>Runs in every frame the pointer is over the window, so it walks by index and allocates nothing.</summary>
     private static void Visit(ScreenObject o, Vector2 point, ref ScreenObject? top)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (o.Get<ClipContainer>() is { Enabled: true } && !o.ContainsLayoutPoint(point)) return;
-        foreach (var g in o.GetAll<Graphic>())
-            if (g.Enabled && g.RaycastTarget && o.ContainsLayoutPoint(point)) { top = o; break; }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && o.ContainsLayoutPoint(point))
+            {
+                top = o;
+                break;
+            }
         for (var i = 0; i < o.Children.Count; i++) Visit(o.Children[i], point, ref top);
     }
 

@@ -42,18 +42,18 @@ public sealed class KeyNavigation
             return;
         }
         Refresh();
-        Apply(move, startEditing: false);
+        Apply(move);
     }
 
-    /// <summary>A move out of the text input being edited; Tab into another input starts its editing.</summary>
-    internal void MoveFrom(TextInput input, NavMove move, bool startEditing)
+    /// <summary>A move out of the text input being edited.</summary>
+    internal void MoveFrom(TextInput input, NavMove move)
     {
         RingShown = true;
         Current = input;
-        Apply(move, startEditing);
+        Apply(move);
     }
 
-    private void Apply(NavMove move, bool startEditing)
+    private void Apply(NavMove move)
     {
         if (Current == null) return;
         if (move == NavMove.Press)
@@ -66,7 +66,6 @@ public sealed class KeyNavigation
         if (from < 0) return;
         var spots = controls.Select(Spot).ToList();
         Set(controls[ReadingOrder.Step(spots, from, move)]);
-        if (startEditing && Current is TextInput text) _input.Focus(text);
     }
 
     /// <summary>A press of the mouse or a finger: the ring hides; the pressed control is where keys go on from.</summary>
@@ -150,8 +149,11 @@ public sealed class KeyNavigation
 
     private static ReadingOrder.Spot Spot(Selectable s)
     {
-        var corners = s.Owner.WorldCorners();
-        var height = corners.Max(c => c.Y) - corners.Min(c => c.Y);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        s.Owner.WorldCorners(s.Owner.WorldMatrix, corners);
+        var (low, high) = (corners[0].Y, corners[0].Y);
+        foreach (var c in corners) (low, high) = (MathF.Min(low, c.Y), MathF.Max(high, c.Y));
+        var height = high - low;
         return new ReadingOrder.Spot(s.Owner.LayoutCentre, height / 2);
     }
 
@@ -166,8 +168,9 @@ public sealed class KeyNavigation
         for (var a = o; a != null; a = a.Parent)
             if (a.Get<ClipContainer>() is { Enabled: true } && !a.ContainsLayoutPoint(point)) return Reach.Clipped;
         var passed = false;
-        foreach (var root in _engine.Scenes.Roots.ToList())
-            if (CoveredAfter(root, o, point, ref passed)) return Reach.Covered;
+        var roots = _engine.Scenes.DrawOrder;
+        for (var i = 0; i < roots.Count; i++)
+            if (CoveredAfter(roots[i], o, point, ref passed)) return Reach.Covered;
         return Reach.Reachable;
     }
 
@@ -182,8 +185,10 @@ public sealed class KeyNavigation
         if (passed)
         {
             if (node.Get<ClipContainer>() is { Enabled: true } && !node.ContainsLayoutPoint(point)) return false;
-            foreach (var g in node.GetAll<Graphic>())
-                if (g.Enabled && g.RaycastTarget && node.ContainsLayoutPoint(point)) return true;
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && node.ContainsLayoutPoint(point))
+                    return true;
         }
         for (var i = 0; i < node.Children.Count; i++)
             if (CoveredAfter(node.Children[i], control, point, ref passed)) return true;

@@ -5,12 +5,24 @@ using Quillmere.Platform.Diagnostics;
 namespace Quillmere.Platform.Net;
 
 /// <summary>
-/// GET and form POST requests. The transfer runs on worker threads; the reply is delivered
-/// through the main-thread queue, so app code sees it only on the main thread.
+/// GET and form POST requests, downloads to files and the "is the server there" probe. The transfer runs
+/// on worker threads; the reply is delivered through the main-thread queue, so app code sees it only on the
+/// main thread. Every transfer is bounded in time and size, so a slow or hostile server cannot hold a
+/// request for ever or fill the memory or the disk.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
+    public static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
+
+    /// <summary>The largest reply body kept in memory; documents are far smaller.</summary>
+    public const long DefaultMaxReplyBytes = 8L * 1024 * 1024;
+
+    /// <summary>Where a download collects its bytes until it is whole.</summary>
+    public const string PartSuffix = ".part";
+
+    private const int CopyBufferBytes = 81920;
 
     private readonly MainThreadQueue _queue;
     private readonly Logger _log;
@@ -32,18 +44,43 @@ public sealed class HttpService : IDisposable
     /// <summary>Requests whose reply is not yet queued for the main thread.</summary>
     public int Transferring => Volatile.Read(ref _transferring);
 
-    public HttpRequest Get(string url) => Start(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    /// <summary>A GET whose body is kept in memory; a body over <paramref name="maxBytes"/> fails the request.</summary>
+    public HttpRequest Get(string url, long maxBytes = DefaultMaxReplyBytes) =>
+        Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), _timeout, (r, t) => ReadBody(r, maxBytes, t));
 
     /// <summary>A POST of the fields as an application/x-www-form-urlencoded body, in the given order.</summary>
     public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
     {
         var body = fields.ToList();
-        return Start(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(body) });
+        return Start(url, () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(body) },
+            _timeout, (r, t) => ReadBody(r, DefaultMaxReplyBytes, t));
     }
+
+    /// <summary>
+    /// A GET whose body becomes the file at <paramref name="path"/>. The bytes go to a ".part" file beside it,
+    /// renamed into place only when the transfer succeeded whole, so a file at the path is always complete.
+    /// An error status, a cut connection, a time-out or a body over <paramref name="maxBytes"/> writes nothing
+    /// and leaves an earlier file as it was. The reply's <see cref="HttpRequest.Bytes"/> stay empty.
+    /// </summary>
+    public HttpRequest Download(string url, string path, long maxBytes, TimeSpan? timeout = null) =>
+        Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), timeout ?? DownloadTimeout, async (response, token) =>
+        {
+            if (response.IsSuccessStatusCode) await SaveBody(response.Content, path, maxBytes, token);
+            return [];
+        });
+
+    /// <summary>
+    /// Whether the server answers: a plain GET that succeeds as soon as the headers of a success reply arrive.
+    /// The body is left unread. It never blocks the caller: a sequence waits for it like any request.
+    /// </summary>
+    public HttpRequest Probe(string url, TimeSpan? timeout = null) =>
+        Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), timeout ?? ProbeTimeout, (_, _) => Task.FromResult<byte[]>([]));
 
     public void Dispose() => _client.Dispose();
 
-    private HttpRequest Start(string url, Func<HttpRequestMessage> makeMessage)
+    private delegate Task<byte[]> BodyReader(HttpResponseMessage response, CancellationToken token);
+
+    private HttpRequest Start(string url, Func<HttpRequestMessage> makeMessage, TimeSpan timeout, BodyReader readBody)
     {
         var request = new HttpRequest(url);
         Interlocked.Increment(ref _inFlight);
@@ -55,7 +92,7 @@ public sealed class HttpService : IDisposable
         }
         else
         {
-            _ = Task.Run(async () => Deliver(request, await Transfer(url, makeMessage)));
+            _ = Task.Run(async () => Deliver(request, await Transfer(url, makeMessage, timeout, readBody)));
         }
         return request;
     }
@@ -71,15 +108,17 @@ public sealed class HttpService : IDisposable
         Interlocked.Decrement(ref _transferring);
     }
 
-    private async Task<HttpReply> Transfer(string url, Func<HttpRequestMessage> makeMessage)
+    private async Task<HttpReply> Transfer(string url, Func<HttpRequestMessage> makeMessage, TimeSpan timeout, BodyReader readBody)
     {
-        using var deadline = new CancellationTokenSource(_timeout);
+        using var deadline = new CancellationTokenSource(timeout);
+        var status = 0;
         try
         {
             using var message = makeMessage();
-            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseContentRead, deadline.Token);
-            var body = await response.Content.ReadAsByteArrayAsync(deadline.Token);
-            var status = (int)response.StatusCode;
+            // Headers first, so that the body is read under the same deadline and size limit.
+            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            status = (int)response.StatusCode;
+            var body = await readBody(response, deadline.Token);
             var error = response.IsSuccessStatusCode
                 ? null
                 : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
@@ -87,13 +126,66 @@ public sealed class HttpService : IDisposable
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
-            return HttpReply.Failed($"Request to {url} timed out after {_timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s.");
+            return HttpReply.Failed($"Request to {url} timed out after {timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s.", status);
         }
         catch (Exception e)
         {
             // Whatever went wrong, the request must still be delivered: the headless clock waits for it.
-            return HttpReply.Failed($"Request to {url} failed: {e.Message}");
+            return HttpReply.Failed($"Request to {url} failed: {e.Message}", status);
         }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpResponseMessage response, long maxBytes, CancellationToken token)
+    {
+        CheckDeclaredLength(response.Content, maxBytes);
+        using var memory = new MemoryStream();
+        await CopyAtMost(response.Content, memory, maxBytes, token);
+        return memory.ToArray();
+    }
+
+    private static async Task SaveBody(HttpContent content, string path, long maxBytes, CancellationToken token)
+    {
+        CheckDeclaredLength(content, maxBytes);
+        var part = path + PartSuffix;
+        try
+        {
+            await using (var file = new FileStream(part, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                await CopyAtMost(content, file, maxBytes, token);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(part, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(part);
+            throw;
+        }
+    }
+
+    private static void CheckDeclaredLength(HttpContent content, long maxBytes)
+    {
+        if (content.Headers.ContentLength > maxBytes) throw new TooLargeException(maxBytes);
+    }
+
+    private static async Task CopyAtMost(HttpContent content, Stream to, long maxBytes, CancellationToken token)
+    {
+        await using var from = await content.ReadAsStreamAsync(token);
+        var buffer = new byte[CopyBufferBytes];
+        long total = 0;
+        int n;
+        while ((n = await from.ReadAsync(buffer, token)) > 0)
+        {
+            total += n;
+            if (total > maxBytes) throw new TooLargeException(maxBytes);
+            await to.WriteAsync(buffer.AsMemory(0, n), token);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static Encoding EncodingOf(HttpResponseMessage response)
@@ -109,4 +201,6 @@ public sealed class HttpService : IDisposable
             return Encoding.UTF8;
         }
     }
+
+    private sealed class TooLargeException(long maxBytes) : Exception($"the reply is larger than {maxBytes.ToString(CultureInfo.InvariantCulture)} bytes");
 }

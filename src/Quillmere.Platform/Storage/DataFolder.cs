@@ -9,7 +9,7 @@ public sealed class DataFolder
 {
     public DataFolder(string rootPath)
     {
-        Root = Path.GetFullPath(rootPath);
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(rootPath));
         Directory.CreateDirectory(Root);
     }
 

@@ -10,12 +10,16 @@ namespace Quillmere.Platform.Storage;
 /// Integer, float and text values by key, kept as one JSON file
 /// <c>{"ints":{},"floats":{},"texts":{}}</c>. A key holds one value of one type: setting
 /// a value of another type replaces it. Saves are atomic and happen only after a change.
-/// Used from the main thread only.
+/// A damaged file is kept aside (<see cref="DamagedFile"/>) with one log line, and the values
+/// that could be read are kept. Used from the main thread only.
 /// </summary>
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
-    public const string BrokenSuffix = ".broken-";
+    public const string BrokenSuffix = DamagedFile.Suffix;
+
+    /// <summary>The store holds a few dozen small values; a file far larger than that is not one of ours.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
 
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
@@ -28,6 +32,7 @@ public sealed class PreferencesStore
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
+    private bool _saveFailing;
 
     public PreferencesStore(string filePath, Logger log)
     {
@@ -69,20 +74,34 @@ public sealed class PreferencesStore
 
     /// <summary>
     /// Writes the store when it changed. A failed write is logged and leaves the store dirty,
-    /// so the next save tries again. Returns whether the file now holds the values.
+    /// so the next save tries again; while the writes keep failing, only the first is logged.
+    /// Returns whether the file now holds the values.
     /// </summary>
     public bool Save()
     {
         if (!IsDirty) return true;
+        if (TryWrite(out var failure))
+        {
+            IsDirty = false;
+            _saveFailing = false;
+            return true;
+        }
+        if (!_saveFailing) _log.Write($"Preferences could not be saved to {FilePath}: {failure}");
+        _saveFailing = true;
+        return false;
+    }
+
+    private bool TryWrite(out string? failure)
+    {
+        failure = null;
         try
         {
             AtomicFile.WriteAllText(FilePath, ToJson());
-            IsDirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Write($"Preferences could not be saved to {FilePath}: {e.Message}");
+            failure = e.Message;
             return false;
         }
     }
@@ -131,62 +150,97 @@ public sealed class PreferencesStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        string? damage;
+        var skipped = new List<string>();
         try
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
-            ReadDocument(document.RootElement);
+            if (Directory.Exists(FilePath)) damage = "has a folder in its place";
+            else if (!File.Exists(FilePath)) return;
+            else if (new FileInfo(FilePath).Length > MaxFileBytes) damage = $"is larger than {MaxFileBytes} bytes";
+            else
+            {
+                var bytes = File.ReadAllBytes(FilePath);
+                using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
+                ReadDocument(document.RootElement, skipped);
+                damage = skipped.Count == 0 ? null : $"has values that cannot be read ({string.Join("; ", skipped)})";
+            }
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             _values.Clear();
-            MoveAside($"is not a valid preferences file ({e.Message})");
+            damage = $"is not a valid preferences file ({e.Message})";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            MoveAside($"cannot be read ({e.Message})");
+            damage = $"cannot be read ({e.Message})";
         }
+        if (damage != null) KeepAside(damage);
         IsDirty = false;
     }
 
-    private void ReadDocument(JsonElement root)
+    private void ReadDocument(JsonElement root, List<string> skipped)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file holds no JSON object");
-        ReadSection(root, IntsSection, v => v.GetInt32());
-        ReadSection(root, FloatsSection, v => ReadFloat(v));
-        ReadSection(root, TextsSection, v => v.GetString() ?? throw new InvalidDataException("a text value is null"));
+        ReadSection(root, IntsSection, skipped, v => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i) ? i : null);
+        ReadSection(root, FloatsSection, skipped, v => ReadFloat(v));
+        ReadSection(root, TextsSection, skipped, v => v.ValueKind == JsonValueKind.String ? v.GetString() : null);
     }
 
-    private void ReadSection(JsonElement root, string name, Func<JsonElement, object> read)
+    /// <summary>Reads the values of one section; a value of the wrong type is left out and named in <paramref name="skipped"/>.</summary>
+    private void ReadSection(JsonElement root, string name, List<string> skipped, Func<JsonElement, object?> read)
     {
         if (!root.TryGetProperty(name, out var section)) return;
-        if (section.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"\"{name}\" is not an object");
-        foreach (var entry in section.EnumerateObject()) _values[entry.Name] = read(entry.Value);
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            skipped.Add($"\"{name}\" is not an object");
+            return;
+        }
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (read(entry.Value) is { } value) _values[entry.Name] = value;
+            else skipped.Add($"{name}.{entry.Name} = {Shorten(entry.Value.GetRawText())}");
+        }
     }
 
-    private static float ReadFloat(JsonElement value)
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..40] + "…";
+
+    private static object? ReadFloat(JsonElement value)
     {
-        if (value.ValueKind == JsonValueKind.Number) return value.GetSingle();
-        var text = value.GetString();
-        if (text == NaNText) return float.NaN;
-        if (text == PositiveInfinityText) return float.PositiveInfinity;
-        if (text == NegativeInfinityText) return float.NegativeInfinity;
-        throw new InvalidDataException($"float value \"{text}\" is not a number");
+        if (value.ValueKind == JsonValueKind.Number) return value.TryGetSingle(out var f) && float.IsFinite(f) ? f : null;
+        if (value.ValueKind != JsonValueKind.String) return null;
+        return value.GetString() switch
+        {
+            NaNText => float.NaN,
+            PositiveInfinityText => float.PositiveInfinity,
+            NegativeInfinityText => float.NegativeInfinity,
+            _ => null,
+        };
     }
 
-    private void MoveAside(string reason)
+    /// <summary>
+    /// A damaged file is kept beside the store with one log line. The values that could be read are written
+    /// back at once, so a crash right after the start cannot lose them.
+    /// </summary>
+    private void KeepAside(string damage)
     {
-        var aside = FilePath + BrokenSuffix + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        try
+        if (_values.Count == 0)
         {
-            File.Move(FilePath, aside, overwrite: true);
-            _log.Write($"Preferences file {FilePath} {reason}; moved it to {aside} and started with empty preferences.");
+            var moved = DamagedFile.MoveAside(FilePath, out var failure);
+            _log.Write(moved != null
+                ? $"Preferences file {FilePath} {damage}; moved it to {moved} and started with empty preferences."
+                : $"Preferences file {FilePath} {damage} and could not be moved aside ({failure}); starting with empty preferences.");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var copy = DamagedFile.CopyAside(FilePath, out var copyFailure);
+        if (copy == null)
         {
-            _log.Write($"Preferences file {FilePath} {reason} and could not be moved aside ({e.Message}); starting with empty preferences.");
+            _log.Write($"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read, but could not copy it aside ({copyFailure}), so it is left as it is until the next change.");
+            return;
         }
+        var saved = TryWrite(out var writeFailure);
+        _log.Write(saved
+            ? $"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read and copied the damaged file to {copy}."
+            : $"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read (copied the damaged file to {copy}), but could not write them back ({writeFailure}).");
     }
 }

@@ -8,7 +8,8 @@ namespace Quillmere.Platform.Storage;
 /// <summary>
 /// Records stored one after another with no header: each is a 4-byte little-endian length
 /// followed by that many bytes of UTF-8 JSON. A record can be appended on its own, and a
-/// reader stops at the first record it cannot decode, keeping those before it.
+/// reader stops at the first record it cannot decode, keeping those before it; the cache
+/// reader <see cref="ReadFile"/> also keeps the damaged file aside and mends the cache.
 /// </summary>
 public static class RecordFile
 {
@@ -51,8 +52,7 @@ public static class RecordFile
             if (step == Step.End) yield break;
             if (step == Step.Damaged)
             {
-                var at = start >= 0 ? $" at byte {start}" : "";
-                log?.Write($"Record file: record {index}{at} cannot be read ({problem}); keeping the {index} records before it.");
+                log?.Write($"Record file: {Where(index, start)} cannot be read ({problem}); keeping the {index} records before it.");
                 yield break;
             }
             index++;
@@ -60,12 +60,35 @@ public static class RecordFile
         }
     }
 
-    /// <summary>Every readable record of a file; an empty list when the file does not exist.</summary>
-    public static List<T> ReadFile<T>(string path, Logger? log = null, JsonSerializerOptions? options = null)
+    /// <summary>
+    /// Every record of a cache file; an empty list when there is none. This is the one way the app reads its
+    /// caches. A damaged file (empty, cut off, a record that cannot be decoded or that <paramref name="isWhole"/>
+    /// refuses, unreadable, a folder in its place) is never silently overwritten: it is kept aside
+    /// (<see cref="DamagedFile"/>) with one log line. The records before the damage are returned and written
+    /// back in its place, so the cache is whole again; when none could be read, the file is only moved aside
+    /// and the caller goes on as if there were no cache.
+    /// </summary>
+    public static List<T> ReadFile<T>(string path, Logger? log = null, JsonSerializerOptions? options = null, Func<T, bool>? isWhole = null)
     {
-        if (!File.Exists(path)) return new List<T>();
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        return ReadAll<T>(stream, log, options).ToList();
+        options ??= DefaultOptions;
+        var records = new List<T>();
+        string? damage;
+        try
+        {
+            if (Directory.Exists(path)) damage = "a folder is in its place";
+            else if (!File.Exists(path)) return records;
+            else
+            {
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+                damage = stream.Length == 0 ? "the file is empty" : ReadWhole(stream, records, options, isWhole);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            damage = $"the file cannot be read ({e.Message})";
+        }
+        if (damage != null) KeepAside(path, damage, records, options, log);
+        return records;
     }
 
     /// <summary>Replaces the whole file with these records, atomically.</summary>
@@ -74,6 +97,50 @@ public static class RecordFile
         {
             foreach (var record in records) Write(stream, record, options);
         });
+
+    /// <summary>Reads every record into <paramref name="records"/>; the damage met, or null for a sound file.</summary>
+    private static string? ReadWhole<T>(Stream stream, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
+    {
+        while (true)
+        {
+            var start = stream.Position;
+            var step = TryRead(stream, options, out T? record, out var problem);
+            if (step == Step.End) return null;
+            if (step == Step.Record && isWhole != null && !isWhole(record!)) (step, problem) = (Step.Damaged, "a field is missing or out of range");
+            if (step == Step.Damaged) return $"{Where(records.Count, start)} cannot be read ({problem})";
+            records.Add(record!);
+        }
+    }
+
+    private static void KeepAside<T>(string path, string damage, List<T> records, JsonSerializerOptions options, Logger? log)
+    {
+        if (records.Count == 0)
+        {
+            var moved = DamagedFile.MoveAside(path, out var failure);
+            log?.Write(moved != null
+                ? $"Cache file {path}: {damage}; moved it to {moved} and went on without it."
+                : $"Cache file {path}: {damage}, and it could not be moved aside ({failure}); went on without it.");
+            return;
+        }
+        var copy = DamagedFile.CopyAside(path, out var copyFailure);
+        if (copy == null)
+        {
+            // Without a copy the damaged part would be lost for good, so the file stays as it is.
+            log?.Write($"Cache file {path}: {damage}; using the {records.Count} records before it, but the file could not be copied aside ({copyFailure}) and was left as it is.");
+            return;
+        }
+        try
+        {
+            RewriteAll(path, records, options);
+            log?.Write($"Cache file {path}: {damage}; kept the {records.Count} records before it and copied the damaged file to {copy}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Write($"Cache file {path}: {damage}; using the {records.Count} records before it (copied the damaged file to {copy}), but they could not be written back ({e.Message}).");
+        }
+    }
+
+    private static string Where(int index, long start) => start >= 0 ? $"record {index} at byte {start}" : $"record {index}";
 
     private enum Step { Record, End, Damaged }
 

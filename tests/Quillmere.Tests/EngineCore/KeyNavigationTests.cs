@@ -168,7 +168,7 @@ public class KeyNavigationTests
     }
 
     [Fact]
-    public void Tab_from_an_input_goes_to_the_next_control_and_types_there_when_it_is_an_input()
+    public void Tab_goes_round_the_fields_and_up_or_down_leave_the_field_for_the_control_there()
     {
         var presses = new List<string>();
         using var g = Board(presses, s =>
@@ -183,12 +183,16 @@ public class KeyNavigationTests
             }
         });
         g.Script("type Field0 a");
-        g.Key("Tab");
+        g.Script("key Tab\nkey Right\nkey Space");
         g.Engine.Input.Frame.TypedCharacters.Add('b');
         g.Frames(1);
         Assert.Equal("b", g.Get<TextInput>("Field1").Text);
-        g.Key("Tab");
-        Assert.False(g.Get<TextInput>("Field1").IsFocused);
+        g.Script("key Shift+Tab");
+        Assert.True(g.Get<TextInput>("Field0").IsFocused);
+        Assert.Empty(presses);
+
+        g.Script("key Down\nkey Down");
+        Assert.Null(g.Engine.Input.Focused);
         Assert.Equal("Top", Ring(g));
         g.Key("Enter");
         Assert.Equal(["Top"], presses);

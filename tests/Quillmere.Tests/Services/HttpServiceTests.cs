@@ -184,4 +184,61 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Equal("café", a.Text);
         Assert.Equal("{}", b.Text);
     }
+
+    [Fact]
+    public void A_download_becomes_the_whole_file_and_leaves_no_part_file()
+    {
+        using var dir = new TempDir();
+        var payload = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 13)).ToArray();
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, payload, "image/jpeg"));
+        var path = Path.Combine(dir.Path, "Harbour at dawn.jpg");
+        var request = _http.Download(server.Url("/media/Harbour%20at%20dawn.jpg"), path, maxBytes: payload.Length);
+        Deliver(request);
+        Assert.True(request.IsSuccess, request.Error);
+        Assert.Empty(request.Bytes);
+        Assert.Equal(payload, File.ReadAllBytes(path));
+        Assert.Equal([path], Directory.GetFiles(dir.Path));
+    }
+
+    private static readonly Dictionary<string, (LoopbackServer.Behaviour Behaviour, LoopbackServer.Reply Reply)> FailingServers = new()
+    {
+        ["error status"] = (LoopbackServer.Behaviour.Answer, LoopbackServer.Reply.Text(404, "not here")),
+        ["cut short"] = (LoopbackServer.Behaviour.Answer, new LoopbackServer.Reply(200, new byte[10], DeclaredLength: 1000)),
+        ["declared too large"] = (LoopbackServer.Behaviour.Answer, new LoopbackServer.Reply(200, new byte[10], DeclaredLength: 5000)),
+        ["too large, no length"] = (LoopbackServer.Behaviour.Answer, new LoopbackServer.Reply(200, new byte[5000], OmitLength: true)),
+        ["trickling past the time-out"] = (LoopbackServer.Behaviour.Trickle, new LoopbackServer.Reply(200, new byte[100])),
+        ["dropped connection"] = (LoopbackServer.Behaviour.DropAfterAccept, LoopbackServer.Reply.Text(200, "")),
+    };
+
+    public static TheoryData<string> FailedDownloads => new(FailingServers.Keys);
+
+    [Theory]
+    [MemberData(nameof(FailedDownloads))]
+    public void A_failed_download_writes_nothing_and_keeps_the_earlier_file(string why)
+    {
+        var (behaviour, reply) = FailingServers[why];
+        using var dir = new TempDir();
+        var path = Path.Combine(dir.Path, "picture.jpg");
+        File.WriteAllText(path, "earlier");
+        using var server = new LoopbackServer(_ => reply, behaviour);
+        var request = _http.Download(server.Url("/picture.jpg"), path, maxBytes: 1000, timeout: TimeSpan.FromMilliseconds(600));
+        Deliver(request);
+        Assert.False(request.IsSuccess, why);
+        Assert.NotNull(request.Error);
+        Assert.Equal("earlier", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(dir.Path));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reply_over_its_size_limit_fails_and_keeps_no_body(bool omitLength)
+    {
+        using var server = new LoopbackServer(_ => new LoopbackServer.Reply(200, new byte[2000], OmitLength: omitLength));
+        var request = _http.Get(server.Url("/api/trivia"), maxBytes: 1000);
+        Deliver(request);
+        Assert.False(request.IsSuccess);
+        Assert.Contains("larger than 1000 bytes", request.Error);
+        Assert.Empty(request.Bytes);
+    }
 }

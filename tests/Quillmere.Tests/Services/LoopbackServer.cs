@@ -15,12 +15,18 @@ internal sealed class LoopbackServer : IDisposable
         public string BodyText => Encoding.UTF8.GetString(Body);
     }
 
-    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8")
+    /// <summary>
+    /// A reply. <paramref name="DeclaredLength"/> overrides the Content-Length sent (a larger one makes a cut-short
+    /// body); <paramref name="OmitLength"/> sends none, so the body ends when the connection closes.
+    /// </summary>
+    public sealed record Reply(int Status, byte[] Body, string ContentType = "text/plain; charset=utf-8",
+        long? DeclaredLength = null, bool OmitLength = false)
     {
         public static Reply Text(int status, string body) => new(status, Encoding.UTF8.GetBytes(body));
     }
 
-    public enum Behaviour { Answer, DropAfterAccept, NeverAnswer }
+    /// <summary>How the server treats a connection; Trickle sends the reply's body one byte every 200 ms.</summary>
+    public enum Behaviour { Answer, DropAfterAccept, NeverAnswer, Trickle }
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Func<Request, Reply> _handler;
@@ -91,10 +97,18 @@ internal sealed class LoopbackServer : IDisposable
                 var request = await ReadRequest(stream);
                 lock (_requests) _requests.Add(request);
                 var reply = _handler(request);
+                var length = reply.OmitLength ? "" : $"Content-Length: {reply.DeclaredLength ?? reply.Body.Length}\r\n";
                 var head = $"HTTP/1.1 {reply.Status} {Reason(reply.Status)}\r\nContent-Type: {reply.ContentType}\r\n" +
-                           $"Content-Length: {reply.Body.Length}\r\nConnection: close\r\n\r\n";
+                           $"{length}Connection: close\r\n\r\n";
                 await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-                await stream.WriteAsync(reply.Body);
+                if (_behaviour == Behaviour.Trickle)
+                    foreach (var b in reply.Body)
+                    {
+                        await stream.WriteAsync(new[] { b }, _stop.Token);
+                        await Task.Delay(200, _stop.Token);
+                    }
+                else
+                    await stream.WriteAsync(reply.Body);
             }
             catch (Exception) when (_stop.IsCancellationRequested)
             {

@@ -147,6 +147,47 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("fresh"));
     }
 
+    [Theory]
+    [InlineData("""{"ints":{"memoryBestScore":4200,"toShowScreen":"two"},"texts":{"mute":"True"}}""", "ints.toShowScreen")]
+    [InlineData("""{"ints":{"memoryBestScore":4200},"floats":{"volume":true},"texts":{"mute":"True"}}""", "floats.volume")]
+    [InlineData("""{"ints":{"memoryBestScore":4200},"floats":"loud","texts":{"mute":"True"}}""", "\"floats\" is not an object")]
+    [InlineData("""{"ints":{"memoryBestScore":4200},"texts":{"mute":"True","name":7}}""", "texts.name")]
+    public void A_store_with_one_bad_value_keeps_the_others_and_the_damaged_file_aside(string content, string named)
+    {
+        File.WriteAllText(PrefsPath, content);
+        var store = Open();
+
+        Assert.Equal(4200, store.GetInt("memoryBestScore"));
+        Assert.Equal("True", store.GetString("mute"));
+        // What was read is on disk at once, before any change, and the damaged original is kept beside it.
+        Assert.Equal(store.ToJson(), File.ReadAllText(PrefsPath));
+        var aside = Assert.Single(DamagedFile.KeptBeside(PrefsPath));
+        Assert.Equal(content, File.ReadAllText(aside));
+        var line = Assert.Single(_log.AllLines);
+        Assert.Contains(named, line);
+        Assert.Contains(aside, line);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_store_is_moved_aside_so_saves_work()
+    {
+        Directory.CreateDirectory(Path.Combine(PrefsPath, "inner"));
+        var store = Open();
+        store.SetInt("a", 1);
+        Assert.True(store.Save());
+        Assert.Equal(1, Open().GetInt("a"));
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(DamagedFile.KeptBeside(PrefsPath)), "inner")));
+    }
+
+    [Fact]
+    public void A_huge_file_is_moved_aside_unread()
+    {
+        using (var f = File.Create(PrefsPath)) f.SetLength(PreferencesStore.MaxFileBytes + 1);
+        Assert.Equal("""{"ints":{},"floats":{},"texts":{}}""", Open().ToJson());
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Equal(PreferencesStore.MaxFileBytes + 1, new FileInfo(Assert.Single(DamagedFile.KeptBeside(PrefsPath))).Length);
+    }
+
     [Fact]
     public void Sections_may_be_missing_and_unknown_sections_are_ignored()
     {
@@ -176,7 +217,9 @@ public sealed class PreferencesStoreTests : IDisposable
         Directory.CreateDirectory(PrefsPath); // the file's place is taken by a folder
         Assert.False(store.Save());
         Assert.True(store.IsDirty);
-        Assert.Contains(_log.AllLines, l => l.Contains("could not be saved"));
+        // The engine saves a dirty store after every frame: one line, not one per frame.
+        Assert.False(store.Save());
+        Assert.Single(_log.AllLines, l => l.Contains("could not be saved"));
 
         Directory.Delete(PrefsPath);
         Assert.True(store.Save());

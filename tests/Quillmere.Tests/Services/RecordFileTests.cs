@@ -114,6 +114,61 @@ public sealed class RecordFileTests : IDisposable
         Assert.Contains("record 2", line);
     }
 
+    [Theory]
+    [MemberData(nameof(DamagedTails))]
+    public void A_damaged_cache_is_copied_aside_and_rewritten_with_the_records_before_the_damage(string damage, byte[] tail)
+    {
+        var path = _dir.File("cache.dat");
+        var bytes = Bytes(Make(0), Make(1)).Concat(tail).ToArray();
+        File.WriteAllBytes(path, bytes);
+
+        var read = RecordFile.ReadFile<Item>(path, _log);
+
+        Assert.True(read.Select(r => r.name).SequenceEqual(["item 0", "item 1"]), damage);
+        Assert.Equal(Bytes(Make(0), Make(1)), File.ReadAllBytes(path));
+        Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(DamagedFile.KeptBeside(path))));
+        Assert.Contains("record 2", Assert.Single(_log.AllLines));
+        // The cache is whole again: the next read finds nothing to complain about.
+        Assert.Equal(2, RecordFile.ReadFile<Item>(path, _log).Count);
+        Assert.Single(_log.AllLines);
+    }
+
+    public static TheoryData<string, Action<string>> UnusableFiles => new()
+    {
+        { "empty", path => File.WriteAllBytes(path, []) },
+        { "damaged from the first record", path => File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF, 0x7F, 1, 2, 3]) },
+        { "valid JSON without records", path => File.WriteAllText(path, """{"id": 1, "name": "x"}""") },
+        { "a folder in its place", path => Directory.CreateDirectory(Path.Combine(path, "inner")) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFiles))]
+    public void A_cache_with_nothing_readable_is_moved_aside_and_reads_as_no_cache(string damage, Action<string> spoil)
+    {
+        var path = _dir.File("cache.dat");
+        spoil(path);
+
+        Assert.Empty(RecordFile.ReadFile<Item>(path, _log));
+        Assert.False(File.Exists(path) || Directory.Exists(path), damage);
+        Assert.Single(DamagedFile.KeptBeside(path));
+        Assert.Single(_log.AllLines);
+    }
+
+    [Fact]
+    public void A_record_that_the_reader_refuses_counts_as_damage()
+    {
+        var path = _dir.File("cache.dat");
+        var blank = Make(2);
+        blank.name = null!;
+        RecordFile.RewriteAll(path, [Make(0), blank, Make(3)]);
+
+        var read = RecordFile.ReadFile<Item>(path, _log, isWhole: r => r.name != null);
+
+        Assert.Equal(["item 0"], read.Select(r => r.name));
+        Assert.Contains("record 1", Assert.Single(_log.AllLines));
+        Assert.Single(RecordFile.ReadFile<Item>(path));
+    }
+
     [Fact]
     public void Reading_is_one_record_at_a_time()
     {

@@ -1,0 +1,19 @@
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Net;
+
+namespace Quillmere.Platform;
+
+/// <summary>HTTP requests whose replies arrive on the main thread; a sequence waits for one by yielding it.</summary>
+public static class Web
+{
+    public static HttpRequest Get(string url) => Engine.Current.Http.Get(url);
+
+    public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
+        Engine.Current.Http.PostForm(url, fields);
+
+    /// <summary>Downloads into a file that appears only when the transfer is whole.</summary>
+    public static HttpRequest Download(string url, string path, long maxBytes) => Engine.Current.Http.Download(url, path, maxBytes);
+
+    /// <summary>Whether the server answers, without blocking the frame.</summary>
+    public static HttpRequest Probe(string url) => Engine.Current.Http.Probe(url);
+}
