@@ -44,9 +44,6 @@ public static class WindowSettings
     /// <summary>Copies of one short clip that may sound at the same time.</summary>
     public const int MaxSoundAliases = 8;
 
-    /// <summary>Frames whose times are kept for the closing frame-time line.</summary>
-    public const int FrameStatsWindow = 600;
-
     /// <summary>How often (in frames) textures of pictures nobody holds any more are released.</summary>
     public const int TextureSweepFrames = 300;
 

@@ -17,6 +17,9 @@ internal static class QuadPainter
 {
     private const int Quads = 0x0007;
 
+    /// <summary>Quads emitted since the count was last taken (the renderer takes it each frame).</summary>
+    public static int Emitted { get; set; }
+
     /// <summary>The rectangle min..max of the local space, drawn with the given part of a texture.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, UvRect uv, PremultipliedColor c)
     {
@@ -24,6 +27,7 @@ internal static class QuadPainter
         var bl = Vector2.Transform(min, toPixels);
         var br = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
         var tr = Vector2.Transform(max, toPixels);
+        Emitted++;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -66,6 +70,7 @@ internal static class QuadPainter
     public static void Polygon(in Matrix3x2 toPixels, Vector2 centre, ReadOnlySpan<Vector2> ring, PremultipliedColor c)
     {
         if (ring.Length < 3) return;
+        Emitted += ring.Length;
         var mid = Vector2.Transform(centre, toPixels);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(Quads);

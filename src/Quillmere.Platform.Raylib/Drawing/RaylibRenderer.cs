@@ -28,8 +28,12 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
     /// </summary>
     public float Density { get; private set; } = 1f;
 
+    /// <summary>The quads of the last frame drawn: pictures, panels and glyphs.</summary>
+    public int Quads { get; private set; }
+
     public void Begin(Scene? scene)
     {
+        QuadPainter.Emitted = 0;
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
         Density = PixelDensity(RL.GetRenderWidth(), RL.GetScreenWidth(), RL.GetWindowScaleDPI().X);
@@ -112,5 +116,6 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         _clips.Clear();
         RL.EndBlendMode();
         textures.EndFrame();
+        Quads = QuadPainter.Emitted;
     }
 }

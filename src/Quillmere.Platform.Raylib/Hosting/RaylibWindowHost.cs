@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.Raylib.Audio;
 using Quillmere.Platform.Raylib.Drawing;
@@ -20,13 +21,11 @@ namespace Quillmere.Platform.Raylib.Hosting;
 public sealed class RaylibWindowHost : IWindowHost
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly FrameStats _stats = new(WindowSettings.FrameStatsWindow);
     private readonly PadReader _pads = new();
     private Engine? _engine;
     private TextureCache? _textures;
     private FontCache? _fonts;
     private RaylibRenderer? _renderer;
-    private double _lastFrameEndMs = -1;
     private bool _open;
     private WindowRect _windowed;
 
@@ -93,7 +92,7 @@ public sealed class RaylibWindowHost : IWindowHost
                 WaitInBackground();
                 continue;
             }
-            var start = _clock.Elapsed.TotalMilliseconds;
+            var start = FrameStats.Start();
             InputReader.Read(engine.Input.Frame, CurrentViewport(engine));
             _pads.Read(engine.Input.Frame, now);
             if (FullscreenKeys.Take(engine.Input.Frame)) RL.ToggleBorderlessWindowed();
@@ -109,9 +108,8 @@ public sealed class RaylibWindowHost : IWindowHost
     private void WaitInBackground()
     {
         if (RL.IsWindowMinimized()) RL.PollInputEvents();
-        else DrawFrame(_clock.Elapsed.TotalMilliseconds, screenshot: null);
+        else DrawFrame(start: null, screenshot: null);
         RL.WaitTime(WindowSettings.BackgroundWaitSeconds);
-        _lastFrameEndMs = -1;
     }
 
     private static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -167,25 +165,28 @@ public sealed class RaylibWindowHost : IWindowHost
             engine.RequestQuit();
             throw new Script.ScriptFailure(2, "the window was closed before the script ended");
         }
-        var start = _clock.Elapsed.TotalMilliseconds;
+        var start = FrameStats.Start();
         UpdateScreenSize();
         engine.Step();
         DrawFrame(start, screenshot: null);
     }
 
     /// <summary>Draws the current state again and saves it: the same picture as the last frame.</summary>
-    internal void Screenshot(string file) => DrawFrame(_clock.Elapsed.TotalMilliseconds, file);
+    internal void Screenshot(string file) => DrawFrame(FrameStats.Start(), file);
 
-    private void DrawFrame(double startMs, string? screenshot)
+    /// <summary>
+    /// Draws the frame; its work, up to handing it to the display, goes into the frame statistics (not a
+    /// screenshot's, nor the still frames drawn while the game is paused, which have no start).
+    /// </summary>
+    private void DrawFrame(FrameStats.Mark? start, string? screenshot)
     {
         RL.BeginDrawing();
         DrawWalker.Draw(Engine, Renderer);
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
-        var workMs = _clock.Elapsed.TotalMilliseconds - startMs;
+        // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
+        Rlgl.DrawRenderBatchActive();
+        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads);
         RL.EndDrawing();
-        var endMs = _clock.Elapsed.TotalMilliseconds;
-        if (screenshot == null && _lastFrameEndMs >= 0) _stats.Add(workMs, endMs - _lastFrameEndMs);
-        _lastFrameEndMs = endMs;
     }
 
     private static CanvasViewport CurrentViewport(Engine engine) =>
@@ -197,7 +198,7 @@ public sealed class RaylibWindowHost : IWindowHost
     {
         if (!_open) return;
         _open = false;
-        if (_stats.Count > 0) _engine?.Logger.Write(_stats.Summary());
+        if (_engine is { FrameStats.Frames: > 0 } engine) engine.Logger.Write("Window frames: " + engine.FrameStats.ToJson().ToJsonString());
         _fonts?.Dispose();
         _textures?.Dispose();
         RL.CloseWindow();

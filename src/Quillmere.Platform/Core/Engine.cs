@@ -72,6 +72,9 @@ public sealed class Engine : IDisposable
     public BrowserLauncher Browser { get; }
     public AssetStore Assets { get; }
 
+    /// <summary>What the frames of the current scene cost; the frame drivers add to it.</summary>
+    public FrameStats FrameStats { get; } = new();
+
     /// <summary>The window's size in pixels (the reference canvas when headless).</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (2048, 1536);
 

@@ -132,6 +132,12 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
             case "events":
                 Print("events", JsonNode.Parse(E.Analytics.EventsJson()));
                 break;
+            case "stats":
+                // "stats reset" prints the record and starts counting afresh, to measure one stretch of play.
+                if (args.Length > 0 && args[0] != "reset") throw ScriptFailure.Error(n, "stats [reset]");
+                Print("stats", E.FrameStats.ToJson());
+                if (args.Length > 0) E.FrameStats.Reset();
+                break;
             case "log":
                 Print("log", new JsonArray(E.Logger.TakeNewLines().Select(l => (JsonNode?)l).ToArray()));
                 break;
