@@ -17,6 +17,11 @@ public abstract class AudioBackend
     /// <summary>Called once per frame (streams are fed here).</summary>
     public virtual void Update() { }
 
+    /// <summary>Holds every voice where it is (the game pauses); <see cref="ResumeAll"/> plays them on.</summary>
+    public virtual void PauseAll() { }
+
+    public virtual void ResumeAll() { }
+
     public virtual void Shutdown() { }
 
     /// <summary>The clip's scene has gone: its decoded copy may go unless it is still sounding.</summary>
