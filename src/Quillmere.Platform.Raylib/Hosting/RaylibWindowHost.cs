@@ -47,6 +47,7 @@ public sealed class RaylibWindowHost : IWindowHost
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint
                           | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
+        DisplayProbe.Release();
         if (!RL.IsWindowReady())
         {
             engine.Logger.Write("The window could not be opened (no usable OpenGL display).");

@@ -105,6 +105,12 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
             ["mean"] = _frames == 0 ? 0 : Round((double)_totalBytes / _frames),
         };
         record["quads"] = new JsonObject { ["p50"] = Percentile(quads, 50), ["max"] = quads.Length == 0 ? 0 : quads[^1] };
+        // The process as the system sees it (resident set) and the managed heap, when the record is made.
+        record["memoryMB"] = new JsonObject
+        {
+            ["resident"] = Round(Environment.WorkingSet / 1048576.0),
+            ["managed"] = Round(GC.GetTotalMemory(forceFullCollection: false) / 1048576.0),
+        };
         return record;
     }
 
