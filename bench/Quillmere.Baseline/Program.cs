@@ -7,8 +7,9 @@ using RL = Raylib_cs.Raylib;
 // The plain-Raylib baseline. It opens the app's window (same size and flags), loads the textures of the Main
 // scene's first frame from the file the bench records, and draws them as that frame does.
 //   baseline FRAME_FILE                      first frame, then exit; prints ms from process start to it
-//   baseline FRAME_FILE --quads N --frames F draws N textured quads per frame (cycling the frame's quads)
-//                                            for F frames; prints the work time percentiles as JSON
+//   baseline FRAME_FILE --quads N --frames F draws N textured quads per frame for F frames, each a tile of
+//                                            64x64 pixels with one of the frame's textures in turn (about the
+//                                            size of a card or a word), and prints the work time percentiles
 var frameFile = args.Length > 0 ? args[0] : throw new ArgumentException("usage: baseline FRAME_FILE [--quads N --frames F]");
 var quads = Option("--quads", 0);
 var frames = Option("--frames", 1);
@@ -30,8 +31,10 @@ for (var f = 0; f < frames; f++)
     RL.BeginDrawing();
     RL.ClearBackground(Color.SkyBlue);
     RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-    var count = quads > 0 ? quads : items.Length;
-    for (var i = 0; i < count; i++) Draw(items[i % items.Length]);
+    if (quads == 0)
+        foreach (var item in items) Draw(item);
+    else
+        for (var i = 0; i < quads; i++) Draw(Tile(items[i % items.Length], i));
     RL.EndBlendMode();
     Rlgl.DrawRenderBatchActive();
     work.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -84,6 +87,15 @@ static T P<T>(List<T> sorted, double percent) =>
 }
 
 static float[] Floats(string s) => s.Split(' ').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+
+// The quad of the recorded frame, moved to a 64x64 tile of a grid across the window.
+static (Texture2D, float[], float[], Color) Tile((Texture2D Texture, float[] Uv, float[] Xy, Color Color) q, int i)
+{
+    const int size = 64, columns = 1024 / size, rows = 768 / size;
+    var x = i % columns * size;
+    var y = i / columns % rows * size;
+    return (q.Texture, q.Uv, [x, y, x, y + size, x + size, y + size, x + size, y], q.Color);
+}
 
 static void Draw((Texture2D Texture, float[] Uv, float[] Xy, Color Color) q)
 {

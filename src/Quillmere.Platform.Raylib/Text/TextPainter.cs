@@ -17,7 +17,8 @@ internal sealed class TextPainter(FontCache fonts)
     private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
         .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4))).ToArray();
 
-    private sealed record LayoutKey(string Content, float FontSize, UI.FontFace Font, bool Wrap, float LineSpacing, float Width, int Version);
+    // A value: one is made for every text in every frame to see whether the cached layout still holds.
+    private readonly record struct LayoutKey(string Content, float FontSize, UI.FontFace Font, bool Wrap, float LineSpacing, float Width, int Version);
 
     private sealed class CachedLayout
     {
