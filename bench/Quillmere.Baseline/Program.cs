@@ -7,12 +7,14 @@ using RL = Raylib_cs.Raylib;
 // The plain-Raylib baseline. It opens the app's window (same size and flags), loads the textures of the Main
 // scene's first frame from the file the bench records, and draws them as that frame does.
 //   baseline FRAME_FILE                      first frame, then exit; prints ms from process start to it
-//   baseline FRAME_FILE --quads N --frames F draws N textured quads per frame for F frames, each a tile of
-//                                            64x64 pixels with one of the frame's textures in turn (about the
-//                                            size of a card or a word), and prints the work time percentiles
+//   baseline FRAME_FILE --quads N --frames F [--pixels P]
+//        draws N textured quads per frame for F frames, square tiles with the frame's textures in turn that
+//        together cover P pixels (default 64x64 each), and prints the work time percentiles as JSON
 var frameFile = args.Length > 0 ? args[0] : throw new ArgumentException("usage: baseline FRAME_FILE [--quads N --frames F]");
 var quads = Option("--quads", 0);
 var frames = Option("--frames", 1);
+// The tiles' size: the app's mean covered pixels spread over its quads, so both fill the same area.
+var tileSize = Math.Clamp((int)Math.Round(Math.Sqrt(Option("--pixels", 64 * 64 * Math.Max(quads, 1)) / (double)Math.Max(quads, 1))), 1, 768);
 
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
 RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
@@ -22,8 +24,9 @@ if (quads > 0) RL.SetTargetFPS(0);
 var lines = File.ReadAllLines(frameFile);
 var textures = new Dictionary<string, Texture2D>();
 var items = lines.Select(Parse).ToArray();
-var work = new List<double>();
-var bytes = new List<long>();
+var tiles = Enumerable.Range(0, quads).Select(i => Tile(items[i % items.Length], i, tileSize)).ToArray();
+var work = new List<double>(frames);
+var bytes = new List<long>(frames);
 for (var f = 0; f < frames; f++)
 {
     var start = Stopwatch.GetTimestamp();
@@ -34,7 +37,7 @@ for (var f = 0; f < frames; f++)
     if (quads == 0)
         foreach (var item in items) Draw(item);
     else
-        for (var i = 0; i < quads; i++) Draw(Tile(items[i % items.Length], i));
+        foreach (var tile in tiles) Draw(tile);
     RL.EndBlendMode();
     Rlgl.DrawRenderBatchActive();
     work.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -52,7 +55,7 @@ if (quads > 0)
     work.Sort();
     bytes.Sort();
     Console.WriteLine(FormattableString.Invariant(
-        $"{{\"quads\":{quads},\"frames\":{frames},\"workMs\":{{\"p50\":{P(work, 50):0.###},\"p99\":{P(work, 99):0.###},\"max\":{work[^1]:0.###}}},\"allocBytes\":{{\"p99\":{P(bytes, 99)}}}}}"));
+        $"{{\"quads\":{quads},\"tilePixels\":{tileSize},\"frames\":{frames},\"workMs\":{{\"p50\":{P(work, 50):0.###},\"p99\":{P(work, 99):0.###},\"max\":{work[^1]:0.###}}},\"allocBytes\":{{\"p99\":{P(bytes, 99)}}}}}"));
 }
 foreach (var t in textures.Values) RL.UnloadTexture(t);
 RL.CloseWindow();
@@ -88,10 +91,10 @@ static T P<T>(List<T> sorted, double percent) =>
 
 static float[] Floats(string s) => s.Split(' ').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
 
-// The quad of the recorded frame, moved to a 64x64 tile of a grid across the window.
-static (Texture2D, float[], float[], Color) Tile((Texture2D Texture, float[] Uv, float[] Xy, Color Color) q, int i)
+// The quad of the recorded frame, moved to a square tile of a grid across the window (wrapping over it).
+static (Texture2D, float[], float[], Color) Tile((Texture2D Texture, float[] Uv, float[] Xy, Color Color) q, int i, int size)
 {
-    const int size = 64, columns = 1024 / size, rows = 768 / size;
+    int columns = Math.Max(1, 1024 / size), rows = Math.Max(1, 768 / size);
     var x = i % columns * size;
     var y = i / columns % rows * size;
     return (q.Texture, q.Uv, [x, y, x, y + size, x + size, y + size, x + size, y], q.Color);

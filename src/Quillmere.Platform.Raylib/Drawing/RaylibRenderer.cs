@@ -31,9 +31,13 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
     /// <summary>The quads of the last frame drawn: pictures, panels and glyphs.</summary>
     public int Quads { get; private set; }
 
+    /// <summary>The pixels the last frame's quads covered.</summary>
+    public double QuadPixels { get; private set; }
+
     public void Begin(Scene? scene)
     {
         QuadPainter.Emitted = 0;
+        QuadPainter.EmittedPixels = 0;
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
         Density = PixelDensity(RL.GetRenderWidth(), RL.GetScreenWidth(), RL.GetWindowScaleDPI().X);
@@ -122,5 +126,6 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         RL.EndBlendMode();
         textures.EndFrame();
         Quads = QuadPainter.Emitted;
+        QuadPixels = QuadPainter.EmittedPixels;
     }
 }

@@ -193,7 +193,7 @@ public sealed class RaylibWindowHost : IWindowHost
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
         // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
         Rlgl.DrawRenderBatchActive();
-        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads);
+        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads, Renderer.QuadPixels);
         RL.EndDrawing();
     }
 
