@@ -14,6 +14,8 @@ public sealed class ContentStore(IContentDatabase database)
         "first_badge_time, second_badge_time, third_badge_time, fourth_badge_time, " +
         "first_badge_message, second_badge_message, third_badge_message, fourth_badge_message";
 
+    private const string MediaColumns = "name, content_type, sha256, length";
+
     public async Task<PuzzleRecord?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
@@ -92,12 +94,21 @@ public sealed class ContentStore(IContentDatabase database)
     public async Task<MediaRecord?> GetMediaAsync(string name, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, "SELECT name, content_type, sha256, length FROM media WHERE name = @name");
+        await using var command = Command(connection, $"SELECT {MediaColumns} FROM media WHERE name = @name");
         Add(command, "@name", name);
         await using var reader = await command.ExecuteReaderAsync(ct);
-        if (!await reader.ReadAsync(ct))
-            return null;
-        return new MediaRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3));
+        return await reader.ReadAsync(ct) ? ReadMedia(reader) : null;
+    }
+
+    public async Task<IReadOnlyList<MediaRecord>> GetAllMediaAsync(CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, $"SELECT {MediaColumns} FROM media ORDER BY name");
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var media = new List<MediaRecord>();
+        while (await reader.ReadAsync(ct))
+            media.Add(ReadMedia(reader));
+        return media;
     }
 
     public async Task<bool> HasImportAsync(string fingerprint, CancellationToken ct)
@@ -221,6 +232,9 @@ public sealed class ContentStore(IContentDatabase database)
         parameter.Value = value ?? DBNull.Value;
         command.Parameters.Add(parameter);
     }
+
+    private static MediaRecord ReadMedia(DbDataReader reader) =>
+        new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3));
 
     private static string? NullableString(DbDataReader reader, int ordinal) => reader.IsDBNull(ordinal) ? null : reader.GetString(ordinal);
 }

@@ -21,12 +21,12 @@ public static class MediaEndpoints
         if (media is null)
             return Results.NotFound();
 
-        var file = new FileInfo(Path.Combine(paths.MediaFolder, media.Name));
-        if (!file.Exists)
+        if (MediaStorage.FileOf(paths.MediaFolder, media) is not { } stored)
         {
             loggers.CreateLogger(typeof(MediaEndpoints)).LogWarning("Media file {Name} is in the database but not in {Folder}", media.Name, paths.MediaFolder);
             return Results.NotFound();
         }
+        var file = new FileInfo(stored);
         return Results.File(file.FullName, media.ContentType, lastModified: file.LastWriteTimeUtc,
             entityTag: new EntityTagHeaderValue($"\"{media.Sha256}\""), enableRangeProcessing: true);
     }

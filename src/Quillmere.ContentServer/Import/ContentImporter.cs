@@ -31,7 +31,8 @@ public sealed class ContentImporter(ContentStore store, ServerPaths paths, ILogg
             return report;
         }
 
-        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), paths.MediaFolder);
+        var imported = (await store.GetAllMediaAsync(ct)).ToDictionary(m => m.Name, StringComparer.Ordinal);
+        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), paths.MediaFolder, imported);
         var used = new HashSet<string>(StringComparer.Ordinal);
 
         var puzzles = ReadPuzzles(folder, media, used, report);

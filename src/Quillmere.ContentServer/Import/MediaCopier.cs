@@ -4,7 +4,7 @@ using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
 
-/// <summary>Brings the media files of an import into the server's media folder, each written atomically.</summary>
+/// <summary>Brings the media files of an import into the server's media folder, each written atomically under its hash.</summary>
 public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
 {
     private static readonly FileExtensionContentTypeProvider ContentTypes = CreateContentTypes();
@@ -17,8 +17,9 @@ public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
         {
             var source = media.SourceOf(name) ?? throw new FileNotFoundException("media file vanished during the import", name);
             var sha = await HashAsync(source, ct);
-            var target = Path.Combine(serverMediaFolder, name);
-            if (!SamePath(source, target) && (!File.Exists(target) || await HashAsync(target, ct) != sha))
+            // Stored under the hash: the bytes a name serves now stay until the new hash is committed.
+            var target = MediaStorage.PathOf(serverMediaFolder, sha);
+            if (!File.Exists(target))
                 await CopyAtomicallyAsync(source, target, ct);
             records.Add(new MediaRecord(name, ContentTypeOf(name), sha, new FileInfo(target).Length));
         }
@@ -44,7 +45,10 @@ public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
         {
             await using (var input = File.OpenRead(source))
             await using (var output = File.Create(temp))
+            {
                 await input.CopyToAsync(output, ct);
+                output.Flush(flushToDisk: true);
+            }
             File.Move(temp, target, overwrite: true);
         }
         finally
@@ -58,6 +62,4 @@ public sealed class MediaCopier(SeedMedia media, string serverMediaFolder)
         await using var stream = File.OpenRead(path);
         return Convert.ToHexStringLower(await SHA256.HashDataAsync(stream, ct));
     }
-
-    private static bool SamePath(string a, string b) => string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
 }

@@ -1,10 +1,12 @@
+using Quillmere.ContentServer.Data;
+
 namespace Quillmere.ContentServer.Import;
 
 /// <summary>
 /// Finds the media files a seed folder names: in its own media folder first, else among the files an earlier
-/// import already put in the server's media folder (so a publisher can add puzzles that reuse pictures).
+/// import already brought in (so a publisher can add puzzles that reuse pictures).
 /// </summary>
-public sealed class SeedMedia(string seedMediaFolder, string serverMediaFolder)
+public sealed class SeedMedia(string seedMediaFolder, string serverMediaFolder, IReadOnlyDictionary<string, MediaRecord> imported)
 {
     /// <summary>Checks a named file and adds it to <paramref name="used"/>; returns the name.</summary>
     public string Require(string? name, string key, ICollection<string> used)
@@ -26,7 +28,6 @@ public sealed class SeedMedia(string seedMediaFolder, string serverMediaFolder)
         var seed = Path.Combine(seedMediaFolder, name);
         if (File.Exists(seed))
             return seed;
-        var server = Path.Combine(serverMediaFolder, name);
-        return File.Exists(server) ? server : null;
+        return imported.TryGetValue(name, out var record) ? MediaStorage.FileOf(serverMediaFolder, record) : null;
     }
 }
