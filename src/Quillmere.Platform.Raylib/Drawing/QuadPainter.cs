@@ -39,6 +39,30 @@ internal static class QuadPainter
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A closed band between two outlines of as many points, point i of one facing point i of the other.</summary>
+    public static void Band(in Matrix3x2 toPixels, ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, PremultipliedColor c)
+    {
+        var n = Math.Min(inner.Length, outer.Length);
+        if (n < 3) return;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            var a = Vector2.Transform(inner[i], toPixels);
+            var b = Vector2.Transform(outer[i], toPixels);
+            var d = Vector2.Transform(outer[j], toPixels);
+            var e = Vector2.Transform(inner[j], toPixels);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(d.X, d.Y);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(e.X, e.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     /// <summary>
     /// A convex polygon in one colour, as a fan around its centre. Each fan triangle goes out as a quad with a
     /// repeated corner: mixing triangle and quad modes in one batch would reset the bound texture.

@@ -84,6 +84,23 @@ public sealed class Engine : IDisposable
     /// <summary>Whether the back key may leave the app.</summary>
     public bool BackKeyLeavesApp { get; set; } = true;
 
+    /// <summary>
+    /// While paused (the window is in the background or minimised) a frame does nothing: no time passes,
+    /// nothing runs and every sound holds where it is, until the game resumes from the same moment.
+    /// </summary>
+    public bool Paused
+    {
+        get => Scheduler.Paused;
+        set
+        {
+            if (Scheduler.Paused == value) return;
+            Scheduler.Paused = value;
+            if (value) Audio.PauseAll();
+            else Audio.ResumeAll();
+            Logger.Write(value ? "Paused." : "Resumed.");
+        }
+    }
+
     public bool QuitRequested { get; private set; }
     public bool IsRunningFrame { get; private set; }
 
@@ -106,6 +123,11 @@ public sealed class Engine : IDisposable
     public void Step(float? seconds = null)
     {
         _current = this;
+        if (Paused)
+        {
+            Input.Frame.ClearEvents();
+            return;
+        }
         if (Options.DeterministicClock) WaitForRequests();
         IsRunningFrame = true;
         try
