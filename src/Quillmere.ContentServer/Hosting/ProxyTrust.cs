@@ -7,6 +7,7 @@ namespace Quillmere.ContentServer.Hosting;
 /// <summary>
 /// Which proxies may say who the client is. Only the addresses and networks in the settings are believed (not even
 /// loopback by default), so a client that talks to the server directly cannot choose its address with X-Forwarded-For.
+/// A bad entry stops the start while the server is being built.
 /// </summary>
 public static class ProxyTrust
 {

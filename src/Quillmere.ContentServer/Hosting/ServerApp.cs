@@ -33,7 +33,10 @@ public static class ServerApp
             ProxyTrust.Configure(forwarded, server.Value));
 
         var app = builder.Build();
-        app.UseForwardedHeaders();
+        // With no known proxy at all the middleware would believe every sender, so then it is left out.
+        var forwarded = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
+        if (forwarded.KnownProxies.Count > 0 || forwarded.KnownIPNetworks.Count > 0)
+            app.UseForwardedHeaders();
         app.UseMiddleware<DatabaseOutageMiddleware>();
         ContentEndpoints.Map(app);
         MediaEndpoints.Map(app);

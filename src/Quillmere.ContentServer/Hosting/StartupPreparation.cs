@@ -1,5 +1,4 @@
 using System.Data.Common;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
@@ -48,12 +47,11 @@ public sealed class StartupPreparation(
     public Task StopAsync(CancellationToken ct) => Task.CompletedTask;
 
     /// <summary>
-    /// Reads the settings that can be wrong, creates the folders and the tables, and turns what fails into a
+    /// Creates the folders and the tables, and turns what fails into a
     /// <see cref="StartupSettingException"/>.
     /// </summary>
     public static async Task CheckSettingsAndStorageAsync(IServiceProvider services, CancellationToken ct)
     {
-        _ = services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
         var paths = services.GetRequiredService<ServerPaths>();
         var database = services.GetRequiredService<IContentDatabase>();
         try

@@ -21,12 +21,25 @@ public sealed class PostgresTestDatabase : TestDatabase
         var schema = $"quillmere_test_{Guid.NewGuid():N}";
         using (var command = admin.CreateCommand($"CREATE SCHEMA {schema}"))
             command.ExecuteNonQuery();
-        // Small pools: many tests run at once against one server.
-        var settings = new NpgsqlConnectionStringBuilder(connectionString) { SearchPath = schema, MaxPoolSize = 10 };
+        // Small pools: many tests run at once against one server. The application name tells this test's sessions apart.
+        var settings = new NpgsqlConnectionStringBuilder(connectionString) { SearchPath = schema, MaxPoolSize = 10, ApplicationName = schema };
         return new PostgresTestDatabase(admin, schema, settings.ConnectionString);
     }
 
     public override string ConnectionString { get; }
+
+    public string Schema => _schema;
+
+    public NpgsqlDataSource Admin => _admin;
+
+    /// <summary>How many of this test's sessions are waiting for a lock that another transaction holds.</summary>
+    public async Task<long> WaitingSessionsAsync()
+    {
+        await using var command = _admin.CreateCommand(
+            "SELECT COUNT(DISTINCT l.pid) FROM pg_locks l JOIN pg_stat_activity a ON a.pid = l.pid WHERE NOT l.granted AND a.application_name = $1");
+        command.Parameters.Add(new NpgsqlParameter { Value = _schema });
+        return (long)(await command.ExecuteScalarAsync())!;
+    }
 
     public override async Task<bool> HasUncommittedMediaAsync()
     {
