@@ -70,15 +70,4 @@ public class FrameBenchmarks
         _engine.Dispose();
         Directory.Delete(_dir, recursive: true);
     }
-
-    private sealed class NullRenderer : IRenderer
-    {
-        public static readonly NullRenderer Instance = new();
-        public void Begin(Scene? scene) { }
-        public void PushClip(Vector2[] corners) { }
-        public void PopClip() { }
-        public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
-        public void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
-        public void End() { }
-    }
 }

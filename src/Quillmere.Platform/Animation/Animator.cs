@@ -16,10 +16,10 @@ public sealed class Animator : Component
     private Vector2 _restPosition;
     private Vector3 _restScale;
     private float _restOpacity;
-    private StateMotion _from = StateMotion.Rest;
+    private Pose _from = Pose.Rest;
     private float _blend = 1f;
     private bool _restCaptured;
-    private StateMotion? _applied;
+    private Pose? _applied;
 
     public AnimatorState? Current { get; private set; }
     public IReadOnlyList<AnimatorState> States => _states;
@@ -60,16 +60,16 @@ public sealed class Animator : Component
     private void Evaluate(bool snap)
     {
         if (_states.Count == 0) return;
-        var target = _states.Skip(1).FirstOrDefault(s => s.Conditions.All(c => GetBool(c.Key) == c.Value)) ?? _states[0];
+        var target = MatchingState();
         if (target != Current)
         {
             var old = Current;
-            if (old != null) foreach (var b in old.Behaviours) Guarded(() => b.OnStateExit(this, old));
-            _from = Pose();
+            if (old != null) CallHooks(old, StateHook.Exit);
+            _from = CurrentPose();
             _blend = snap && old == null ? 1f : 0f;
             Current = target;
             target.Elapsed = 0;
-            foreach (var b in target.Behaviours) Guarded(() => b.OnStateEnter(this, target));
+            CallHooks(target, StateHook.Enter);
         }
         else
         {
@@ -77,28 +77,68 @@ public sealed class Animator : Component
             target.Elapsed += dt;
             var d = target.Motion.Duration;
             _blend = d <= 0 ? 1f : Math.Min(1f, _blend + dt / d);
-            foreach (var b in target.Behaviours) Guarded(() => b.OnStateUpdate(this, target));
+            CallHooks(target, StateHook.Update);
         }
-        Apply(Pose());
+        Apply(CurrentPose());
+    }
+
+    /// <summary>The first state after the default whose conditions all hold, else the default.</summary>
+    private AnimatorState MatchingState()
+    {
+        for (var i = 1; i < _states.Count; i++)
+            if (ConditionsHold(_states[i])) return _states[i];
+        return _states[0];
+    }
+
+    private bool ConditionsHold(AnimatorState state)
+    {
+        foreach (var (parameter, value) in state.Conditions)
+            if (GetBool(parameter) != value) return false;
+        return true;
+    }
+
+    private enum StateHook { Enter, Update, Exit }
+
+    /// <summary>Each behaviour's hook, guarded; called directly, since the update hooks run every frame.</summary>
+    private void CallHooks(AnimatorState state, StateHook hook)
+    {
+        foreach (var b in state.Behaviours)
+        {
+            try
+            {
+                switch (hook)
+                {
+                    case StateHook.Enter: b.OnStateEnter(this, state); break;
+                    case StateHook.Update: b.OnStateUpdate(this, state); break;
+                    case StateHook.Exit: b.OnStateExit(this, state); break;
+                }
+            }
+            catch (Exception e) { Lifecycle.ReportHookFault(this, "state hook", e); }
+        }
     }
 
     /// <summary>
     /// The pose now, between the pose the state was entered from and its own. A pose carries no duration, so
     /// entering a state that looks the same writes nothing and leaves a tweened object where it is.
     /// </summary>
-    private StateMotion Pose()
+    private Pose CurrentPose()
     {
         var to = Current?.Motion ?? StateMotion.Rest;
         var k = Eases.OutQuad(_blend);
-        return new StateMotion(
+        return new Pose(
             Vector2.Lerp(_from.Offset, to.Offset, k),
             _from.Opacity + (to.Opacity - _from.Opacity) * k,
-            _from.Scale + (to.Scale - _from.Scale) * k,
-            Duration: 0f);
+            _from.Scale + (to.Scale - _from.Scale) * k);
+    }
+
+    /// <summary>Where a state's motion has brought the object; a value, since one is made every frame.</summary>
+    private readonly record struct Pose(Vector2 Offset, float Opacity, float Scale)
+    {
+        public static readonly Pose Rest = new(Vector2.Zero, 1f, 1f);
     }
 
     /// <summary>Writes the pose only when it changed, so a steady state leaves the object to other code.</summary>
-    private void Apply(StateMotion pose)
+    private void Apply(Pose pose)
     {
         if (pose == _applied) return;
         _applied = pose;
@@ -106,8 +146,6 @@ public sealed class Animator : Component
         Owner.Opacity = _restOpacity * pose.Opacity;
         Owner.LocalScale = _restScale * pose.Scale;
     }
-
-    private void Guarded(Action a) => Lifecycle.Guard(this, a, "state hook");
 
     protected override void OnCloned()
     {

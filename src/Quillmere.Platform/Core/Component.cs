@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Quillmere.Platform.Timing;
 
@@ -85,14 +86,16 @@ public abstract class Component
     /// <summary>Calls a method of this component by name, as tweens and repeating calls do.</summary>
     public void CallByName(string method, object? argument = null)
     {
-        var m = FindMethod(GetType(), method)
-                ?? throw new MissingMethodException(GetType().Name, method);
-        var ps = m.GetParameters();
+        var (m, takesArgument) = Methods.GetOrAdd((GetType(), method), static key => FindMethod(key.Type, key.Name));
+        if (m == null) throw new MissingMethodException(GetType().Name, method);
         // Unwrapped, so a failing step is logged with its own exception rather than a TargetInvocationException.
-        m.Invoke(this, BindingFlags.DoNotWrapExceptions, null, ps.Length == 0 ? null : [argument], null);
+        m.Invoke(this, BindingFlags.DoNotWrapExceptions, null, takesArgument ? [argument] : null, null);
     }
 
-    private static MethodInfo? FindMethod(Type type, string name)
+    /// <summary>Methods called by name, looked up once per type: repeating calls and tween steps run every frame.</summary>
+    private static readonly ConcurrentDictionary<(Type Type, string Name), (MethodInfo? Method, bool TakesArgument)> Methods = new();
+
+    private static (MethodInfo?, bool) FindMethod(Type type, string name)
     {
         for (var t = type; t != null; t = t.BaseType)
         {
@@ -100,9 +103,9 @@ public abstract class Component
                 .Where(x => x.Name == name && x.GetParameters().Length <= 1)
                 .OrderBy(x => x.GetParameters().Length)
                 .FirstOrDefault();
-            if (m != null) return m;
+            if (m != null) return (m, m.GetParameters().Length == 1);
         }
-        return null;
+        return (null, false);
     }
 
     // ---- cloning -----------------------------------------------------------------------------

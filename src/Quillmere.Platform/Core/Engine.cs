@@ -20,6 +20,7 @@ public sealed class Engine : IDisposable
     [ThreadStatic] private static Engine? _current;
 
     private readonly List<object> _destroyQueue = [];
+    private readonly List<Component> _frameComponents = [];
 
     public Engine(EngineOptions options)
     {
@@ -71,6 +72,9 @@ public sealed class Engine : IDisposable
     public BrowserLauncher Browser { get; }
     public AssetStore Assets { get; }
 
+    /// <summary>What the frames of the current scene cost; the frame drivers add to it.</summary>
+    public FrameStats FrameStats { get; } = new();
+
     /// <summary>The window's size in pixels (the reference canvas when headless).</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (2048, 1536);
 
@@ -79,6 +83,23 @@ public sealed class Engine : IDisposable
 
     /// <summary>Whether the back key may leave the app.</summary>
     public bool BackKeyLeavesApp { get; set; } = true;
+
+    /// <summary>
+    /// While paused (the window is in the background or minimised) a frame does nothing: no time passes,
+    /// nothing runs and every sound holds where it is, until the game resumes from the same moment.
+    /// </summary>
+    public bool Paused
+    {
+        get => Scheduler.Paused;
+        set
+        {
+            if (Scheduler.Paused == value) return;
+            Scheduler.Paused = value;
+            if (value) Audio.PauseAll();
+            else Audio.ResumeAll();
+            Logger.Write(value ? "Paused." : "Resumed.");
+        }
+    }
 
     public bool QuitRequested { get; private set; }
     public bool IsRunningFrame { get; private set; }
@@ -102,6 +123,11 @@ public sealed class Engine : IDisposable
     public void Step(float? seconds = null)
     {
         _current = this;
+        if (Paused)
+        {
+            Input.Frame.ClearEvents();
+            return;
+        }
         if (Options.DeterministicClock) WaitForRequests();
         IsRunningFrame = true;
         try
@@ -139,31 +165,41 @@ public sealed class Engine : IDisposable
         catch (Exception e) { ReportFault("a reply handler", e); }
     }
 
+    /// <summary>
+    /// Starts and updates the components that are live when the frame begins; objects shown or made by a
+    /// hook wait for the next frame. The list is kept between frames so that an idle frame allocates nothing.
+    /// </summary>
     private void RunComponents()
     {
-        var live = Scenes.Roots.ToList()
-            .SelectMany(r => r.SelfAndDescendants())
-            .Where(o => o.IsLive)
-            .SelectMany(o => o.Components)
-            .ToList();
-        foreach (var c in live)
+        var live = _frameComponents;
+        Scenes.CollectLiveComponents(live);
+        try
         {
-            if (c.Started || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            Lifecycle.Guard(c, c.OnStart, "OnStart");
+            foreach (var c in live)
+            {
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Lifecycle.Guard(c, c.OnStart, "OnStart");
+            }
+            foreach (var c in live)
+                if (c.Started && c.IsActiveAndEnabled) Lifecycle.Update(c);
         }
-        foreach (var c in live)
-            if (c.Started && c.IsActiveAndEnabled) Lifecycle.Guard(c, c.OnUpdate, "OnUpdate");
+        finally
+        {
+            // Destroyed components must not stay reachable until the next frame.
+            live.Clear();
+        }
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);
 
     private void EndOfFrame()
     {
-        foreach (var t in _destroyQueue.ToList())
+        // By index, without a copy: the hooks run outside the frame, where a destroy happens at once.
+        for (var i = 0; i < _destroyQueue.Count; i++)
         {
-            if (t is ScreenObject o) o.DestroyNow();
-            else if (t is Component c) Lifecycle.DestroyComponent(c);
+            if (_destroyQueue[i] is ScreenObject o) o.DestroyNow();
+            else if (_destroyQueue[i] is Component c) Lifecycle.DestroyComponent(c);
         }
         _destroyQueue.Clear();
         if (Scenes.HasPendingLoad)

@@ -67,8 +67,19 @@ internal static class Lifecycle
     public static void Guard(Component c, Action hook, string what)
     {
         try { hook(); }
-        catch (Exception e) { Engine.ReportFault($"{c.GetType().Name}.{what} on '{c.Owner?.Path}'", e); }
+        catch (Exception e) { ReportHookFault(c, what, e); }
     }
+
+    /// <summary>The frame hook, guarded like the others but called directly: a delegate per call would
+    /// allocate for every live component in every frame.</summary>
+    public static void Update(Component c)
+    {
+        try { c.OnUpdate(); }
+        catch (Exception e) { ReportHookFault(c, "OnUpdate", e); }
+    }
+
+    public static void ReportHookFault(Component c, string what, Exception e) =>
+        Engine.ReportFault($"{c.GetType().Name}.{what} on '{c.Owner?.Path}'", e);
 
     /// <summary>True when every object from this one up to <paramref name="top"/> has its own shown flag set.</summary>
     private static bool ActiveSelfChainTo(this ScreenObject o, ScreenObject top)

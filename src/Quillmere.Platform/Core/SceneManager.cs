@@ -64,6 +64,17 @@ public sealed class SceneManager
     public IEnumerable<ScreenObject> Roots =>
         (Current?.Roots ?? []).Concat(Persistent.Roots);
 
+    /// <summary>The same roots for walks that run every frame; a walk must not add or remove roots.</summary>
+    public DrawOrderRoots DrawOrder => new(Current?.RootList ?? (IReadOnlyList<ScreenObject>)[], Persistent.RootList);
+
+    /// <summary>Adds the components of every live object, in draw order.</summary>
+    internal void CollectLiveComponents(List<Component> into)
+    {
+        var roots = DrawOrder;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i].Scene is { IsLoaded: true }) roots[i].CollectShownComponents(into);
+    }
+
     internal void ApplyPendingLoad()
     {
         if (_pending == null) return;
@@ -78,6 +89,7 @@ public sealed class SceneManager
         {
             foreach (var root in Current.Roots.ToList()) root.DestroyNow();
             Current.IsLoaded = false;
+            foreach (var clip in _engine.Assets.ReleaseAll()) _engine.Audio.Release(clip);
         }
         var scene = new Scene(name);
         Current = scene;

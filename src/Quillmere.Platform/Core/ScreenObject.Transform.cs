@@ -158,18 +158,17 @@ public sealed partial class ScreenObject
     /// <summary>World scale (the product along the parents).</summary>
     public Vector3 LossyScale => LocalScale * (Parent?.LossyScale ?? Vector3.One);
 
-    /// <summary>The four corners of the rectangle in layout units: lower-left, lower-right, upper-right, upper-left.</summary>
-    public Vector2[] WorldCorners()
+    /// <summary>
+    /// The four corners of the rectangle in layout units, through the given world matrix: lower-left,
+    /// lower-right, upper-right, upper-left. Written into a span so that drawing allocates nothing.
+    /// </summary>
+    public void WorldCorners(in Matrix3x2 world, Span<Vector2> corners)
     {
         var (min, size) = LocalRect;
-        var m = WorldMatrix;
-        return
-        [
-            Vector2.Transform(min, m),
-            Vector2.Transform(min + new Vector2(size.X, 0), m),
-            Vector2.Transform(min + size, m),
-            Vector2.Transform(min + new Vector2(0, size.Y), m),
-        ];
+        corners[0] = Vector2.Transform(min, world);
+        corners[1] = Vector2.Transform(min + new Vector2(size.X, 0), world);
+        corners[2] = Vector2.Transform(min + size, world);
+        corners[3] = Vector2.Transform(min + new Vector2(0, size.Y), world);
     }
 
     /// <summary>The centre of the rectangle in layout units.</summary>

@@ -137,6 +137,14 @@ public sealed partial class ScreenObject
                 yield return d;
     }
 
+    /// <summary>Adds the components of this object and its shown descendants, in hierarchy order.</summary>
+    internal void CollectShownComponents(List<Component> into)
+    {
+        if (!_activeSelf || IsDestroyed) return;
+        into.AddRange(_components);
+        for (var i = 0; i < _children.Count; i++) _children[i].CollectShownComponents(into);
+    }
+
     // ---- components ------------------------------------------------------------------------
 
     public T Add<T>() where T : Component, new() => Add(new T());

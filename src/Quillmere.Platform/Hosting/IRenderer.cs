@@ -13,7 +13,7 @@ public interface IRenderer
     void Begin(Scene? scene);
 
     /// <summary>Clips what follows to a rectangle (its four canvas corners); clips nest.</summary>
-    void PushClip(Vector2[] corners);
+    void PushClip(ReadOnlySpan<Vector2> corners);
 
     void PopClip();
 
@@ -21,6 +21,12 @@ public interface IRenderer
     void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color);
 
     void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color);
+
+    /// <summary>
+    /// A band of the given width drawn outward from a rounded rectangle (its inner edge) in its own space.
+    /// A renderer without rings draws none.
+    /// </summary>
+    void DrawRing(Matrix3x2 world, Vector2 min, Vector2 size, float radius, float width, Color color) { }
 
     void End();
 }

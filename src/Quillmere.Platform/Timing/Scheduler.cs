@@ -11,6 +11,7 @@ public sealed class Scheduler
 {
     private readonly List<Sequence> _sequences = [];
     private readonly List<RepeatingCall> _calls = [];
+    private readonly List<RepeatingCall> _dueCalls = [];
     private readonly Core.Engine _engine;
 
     internal Scheduler(Core.Engine engine) => _engine = engine;
@@ -23,8 +24,12 @@ public sealed class Scheduler
     public float TimeScale { get; set; } = 1f;
     public long FrameCount { get; private set; }
 
+    /// <summary>While set, the clocks stand: frames advance no time and count no frame.</summary>
+    public bool Paused { get; internal set; }
+
     internal void Advance(float seconds)
     {
+        if (Paused) return;
         UnscaledDeltaTime = seconds;
         DeltaTime = seconds * TimeScale;
         UnscaledTime += seconds;
@@ -76,13 +81,19 @@ public sealed class Scheduler
             if (c.Owner == owner && (method == null || c.Method == method)) c.Cancelled = true;
     }
 
-    internal bool IsRepeating(Component owner, string method) =>
-        _calls.Any(c => c.Owner == owner && c.Method == method && !c.Cancelled);
+    internal bool IsRepeating(Component owner, string method)
+    {
+        foreach (var c in _calls)
+            if (c.Owner == owner && c.Method == method && !c.Cancelled) return true;
+        return false;
+    }
 
     /// <summary>Runs every call that is due; a long frame runs a repeating call as often as it fell due.</summary>
     internal void RunRepeating()
     {
-        var due = _calls.ToList();
+        // A call may start new calls; they wait for the next frame. The copy is kept to spare an allocation.
+        var due = _dueCalls;
+        due.AddRange(_calls);
         foreach (var c in due)
         {
             while (!c.Cancelled && c.NextAt <= Time + 1e-6)
@@ -98,6 +109,7 @@ public sealed class Scheduler
                 }
             }
         }
+        due.Clear();
         _calls.RemoveAll(c => c.Cancelled);
     }
 

@@ -7,6 +7,7 @@ namespace Quillmere.Platform.Tweens;
 public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _advancing = [];
 
     private readonly Scheduler _scheduler;
 
@@ -25,8 +26,11 @@ public sealed class TweenRunner
     internal void Advance(float scaledDelta, float unscaledDelta)
     {
         var frame = _scheduler.FrameCount;
-        foreach (var t in _tweens.ToList())
+        // Steps may start tweens; those are not in the copy, which is kept between frames to spare an allocation.
+        _advancing.AddRange(_tweens);
+        foreach (var t in _advancing)
             if (t.StartedFrame < frame) t.Advance(scaledDelta, unscaledDelta);
+        _advancing.Clear();
         _tweens.RemoveAll(t => t.IsDone);
     }
 
@@ -36,7 +40,12 @@ public sealed class TweenRunner
             if (t.Target == o) t.Kill();
     }
 
-    internal bool IsRunning(ScreenObject o) => _tweens.Any(t => t.Target == o && !t.IsDone);
+    internal bool IsRunning(ScreenObject o)
+    {
+        foreach (var t in _tweens)
+            if (t.Target == o && !t.IsDone) return true;
+        return false;
+    }
 
     public int Count => _tweens.Count(t => !t.IsDone);
 }

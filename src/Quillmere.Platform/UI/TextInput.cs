@@ -3,7 +3,7 @@ using Quillmere.Platform.Input;
 
 namespace Quillmere.Platform.UI;
 
-/// <summary>A one-line text field: tap to focus, type, Backspace, Enter to finish.</summary>
+/// <summary>A one-line text field: tap to focus, type, Backspace, Enter to submit and finish.</summary>
 public sealed class TextInput : Selectable, IPointerClickHandler
 {
     private string _text = "";
@@ -19,6 +19,9 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     public Listeners<string> OnValueChanged { get; private set; } = new();
     public Listeners<string> OnEndEdit { get; private set; } = new();
+
+    /// <summary>Enter was pressed in the field; runs before the field lets the focus go.</summary>
+    public Listeners<string> OnSubmit { get; private set; } = new();
 
     public string Text
     {
@@ -67,7 +70,12 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         if (Interactable && _text.Length > 0) Text = _text[..^1];
     }
 
-    internal void Submit() => Engine.Current.Input.Focus(null);
+    internal void Submit()
+    {
+        var text = _text;
+        Engine.Current.Input.Focus(null);
+        OnSubmit.Invoke(text);
+    }
 
     private void Show()
     {
@@ -79,5 +87,6 @@ public sealed class TextInput : Selectable, IPointerClickHandler
     {
         OnValueChanged = OnValueChanged.Copy();
         OnEndEdit = OnEndEdit.Copy();
+        OnSubmit = OnSubmit.Copy();
     }
 }

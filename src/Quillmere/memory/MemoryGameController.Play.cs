@@ -228,7 +228,21 @@ public sealed partial class MemoryGameController
 
     private static SoundClip? RandomClip(SoundClip[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length)];
 
-    private void ShowPoints() => SetText(pointVal, WholePoints(point));
+    /// <summary>
+    /// The clock ticks many times a frame: the text is remade only when the whole number it shows changes,
+    /// so the running score costs one short string now and then instead of one per tick.
+    /// </summary>
+    private void ShowPoints()
+    {
+        var whole = (int)MathF.Ceiling(point);
+        if (pointVal == null || (whole == _shownPoints && ReferenceEquals(pointVal.Content, _shownPointsText))) return;
+        _shownPoints = whole;
+        _shownPointsText = WholePoints(point);
+        pointVal.Content = _shownPointsText;
+    }
+
+    private int _shownPoints;
+    private string? _shownPointsText;
 
     private static string WholePoints(float value) => ((int)MathF.Ceiling(value)).ToString(CultureInfo.InvariantCulture);
 

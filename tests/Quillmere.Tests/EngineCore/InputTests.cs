@@ -163,6 +163,50 @@ public class InputTests
     }
 
     [Fact]
+    public void Tab_and_Enter_reach_only_a_focused_input_and_are_then_taken_from_the_frame()
+    {
+        using var g = Board(s =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var o = s.Create("Input" + i);
+                o.SizeDelta = new(400, 80);
+                o.AnchoredPosition = new(0, 500 - i * 100);
+                o.Add<Image>();
+                o.Add<TextInput>();
+            }
+            s.Create("Watcher").Add<KeyWatcher>();
+        });
+        var first = g.Get<TextInput>("Input0");
+        var submitted = new List<string>();
+        first.OnSubmit.Add(submitted.Add);
+        var seen = g.Get<KeyWatcher>("Watcher").Seen;
+
+        g.Key("Tab");
+        Assert.False(first.IsFocused || g.Get<TextInput>("Input1").IsFocused);
+        Assert.Equal(["Tab"], seen);
+
+        g.Script("type Input0 Pip");
+        g.Key("Enter");
+        Assert.Equal(["Pip"], submitted);
+        Assert.False(first.IsFocused);
+        Assert.Equal(["Tab"], seen);
+
+        g.Key("Enter");
+        Assert.Equal(["Pip"], submitted);
+        Assert.Equal(["Tab", "Enter"], seen);
+    }
+
+    /// <summary>Notes the keys still in the frame when the components run, as a focus ring would read them.</summary>
+    private sealed class KeyWatcher : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        protected internal override void OnUpdate() =>
+            Seen.AddRange(Engine.Current.Input.Frame.KeysPressed.Select(k => k.ToString()));
+    }
+
+    [Fact]
     public void A_press_on_empty_space_ends_the_editing_of_the_focused_input()
     {
         using var g = Board(s =>
