@@ -60,7 +60,9 @@ public sealed class ServerFuzzTests(ITestOutputHelper output)
                 return;
             }
             Assert.True(outcome.Kind == RawExchange.Kind.Response, outcome.Problem);
-            Assert.True(outcome.Status < 500 || outcome.Status == 503, $"{outcome.Status}: {outcome.BodyText}");
+            // 505 is the protocol's answer to a request line whose version is not HTTP/1.x.
+            var deliberate = outcome.Status == 503 || (outcome.Status == 505 && request.VersionIsGarbled);
+            Assert.True(outcome.Status < 500 || deliberate, $"{outcome.Status}: {outcome.BodyText}");
             statuses.AddOrUpdate(outcome.Status, 1, (_, n) => n + 1);
             if (request.Method == "POST" && request.IsInvite && outcome.Status == 200) Interlocked.Increment(ref accepted);
         }, iter: Requests, threads: 8, print: r => r.ToString());

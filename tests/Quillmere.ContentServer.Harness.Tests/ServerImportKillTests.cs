@@ -12,7 +12,9 @@ namespace Quillmere.ContentServer.Harness.Tests;
 /// </summary>
 public sealed class ServerImportKillTests(ITestOutputHelper output)
 {
-    private const string ImportStarts = "Data folder ";
+    /// <summary>The first line of the start's preparation, which goes on with the seed import.</summary>
+    private const string ImportStarts = "Hosting.StartupPreparation";
+    private const string ImportEnds = "Import.ContentImporter";
 
     private static int Kills =>
         int.TryParse(Environment.GetEnvironmentVariable("QUILLMERE_SERVER_KILLS"), out var n) && n > 0 ? n : 6;
@@ -33,8 +35,9 @@ public sealed class ServerImportKillTests(ITestOutputHelper output)
         {
             server.WaitForOutput(ImportStarts);
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            var uri = server.WaitUntilListening();
+            server.WaitForOutput(ImportEnds);
             importTime = clock.Elapsed;
+            var uri = server.WaitUntilListening();
             after = ServedContent.Read(uri);
         }
         Assert.False(before.SameAs(after));

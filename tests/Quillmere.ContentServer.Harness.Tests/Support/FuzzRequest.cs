@@ -17,6 +17,9 @@ public sealed record FuzzRequest(string Method, string Target, IReadOnlyList<(st
         return Encoding.Latin1.GetBytes(s.ToString());
     }
 
+    /// <summary>A space or line break in the method or target moves what the server reads as the HTTP version.</summary>
+    public bool VersionIsGarbled => (Method + Target).IndexOfAny([' ', '\r', '\n']) >= 0;
+
     public override string ToString()
     {
         var head = Encoding.Latin1.GetString(Head());

@@ -58,8 +58,9 @@ public sealed partial class ServerProcess : IDisposable
             ["ContentServer:SeedFolder"] = seedFolder,
             ["Logging:LogLevel:Default"] = "Warning",
             ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Information",
-            // Its "Data folder" line marks the start of the seed import.
+            // Their first lines mark the start and the end of the seed import.
             ["Logging:LogLevel:Quillmere.ContentServer.Hosting.StartupPreparation"] = "Information",
+            ["Logging:LogLevel:Quillmere.ContentServer.Import.ContentImporter"] = "Information",
         };
         foreach (var (k, v) in settings ?? new Dictionary<string, string>()) all[k] = v;
         foreach (var (k, v) in all) start.ArgumentList.Add($"--{k}={v}");
