@@ -54,6 +54,15 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
         return voice;
     }
 
+    /// <summary>A sound still sounding keeps its samples until the device shuts down.</summary>
+    public override void Release(SoundClip clip)
+    {
+        if (_shutDown || clip.NativeHandle is not SoundBank bank || bank.Slots.Any(s => s.IsSounding)) return;
+        bank.Dispose();
+        _banks.Remove(bank);
+        clip.NativeHandle = null;
+    }
+
     /// <summary>The clip's decoded sound, made once; a clip that failed to decode is not tried again.</summary>
     private SoundBank? Bank(SoundClip clip)
     {

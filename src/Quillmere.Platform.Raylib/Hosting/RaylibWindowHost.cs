@@ -26,6 +26,7 @@ public sealed class RaylibWindowHost : IWindowHost
     private TextureCache? _textures;
     private FontCache? _fonts;
     private RaylibRenderer? _renderer;
+    private Scene? _drawnScene;
     private bool _open;
     private WindowRect _windowed;
 
@@ -180,6 +181,12 @@ public sealed class RaylibWindowHost : IWindowHost
     /// </summary>
     private void DrawFrame(FrameStats.Mark? start, string? screenshot)
     {
+        if (!ReferenceEquals(Engine.Scenes.Current, _drawnScene))
+        {
+            // A scene that is left takes its textures with it at once, not at the next sweep.
+            _drawnScene = Engine.Scenes.Current;
+            _textures?.ReleaseUnused();
+        }
         RL.BeginDrawing();
         DrawWalker.Draw(Engine, Renderer);
         if (screenshot != null) ScreenCapture.SavePng(screenshot);

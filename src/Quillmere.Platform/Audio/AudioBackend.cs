@@ -24,6 +24,9 @@ public abstract class AudioBackend
 
     public virtual void Shutdown() { }
 
+    /// <summary>The clip's scene has gone: its decoded copy may go unless it is still sounding.</summary>
+    public virtual void Release(SoundClip clip) { }
+
     /// <summary>Every clip started, in order, for scripts and tests.</summary>
     public List<string> History { get; } = [];
 }

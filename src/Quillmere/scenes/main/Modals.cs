@@ -18,13 +18,6 @@ public static class Modals
         var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
         MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
-
-        Notice(kit, "HelpPuzzle", "Common/modal_help", "How to play",
-            "Listen to the question, then tap two pieces to swap them. Put every piece in its place!",
-            () => kit.Registry.ShowHelpPuzzleModal(false));
-        Notice(kit, "HelpPuzzleFirstTime", "Common/modal_help", "Your first puzzle!",
-            "Tap two pieces to swap them until the picture is whole.",
-            () => kit.Registry.ShowHelpPuzzleFirstTime(false));
     }
 
     public static void BuildShareWindows(MainKit kit)
@@ -44,7 +37,7 @@ public static class Modals
         Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
             () => kit.Registry.ShowComingSoon(false));
         Notice(kit, "UnlockLevel", "Common/modal_unlock", "Still locked",
-            "Finish the puzzle before this one to unlock it!", () => kit.Registry.ShowUnlockLevel(false));
+            "Win a badge in the puzzle before this one, and this one opens!", () => kit.Registry.ShowUnlockLevel(false));
     }
 
     /// <summary>
