@@ -40,14 +40,18 @@ public static class Modals
             "Win a badge in the puzzle before this one, and this one opens!", () => kit.Registry.ShowUnlockLevel(false));
     }
 
-    /// <summary>The grown-ups' gate: a quick upward swipe with two fingers (or the right mouse button) passes it.</summary>
+    /// <summary>
+    /// The grown-ups' gate: a quick upward swipe with two fingers (or the right mouse button) passes it, and for
+    /// keyboard and gamepad players a held pair of keys with three presses of Up.
+    /// </summary>
     public static void BuildAdultGate(MainKit kit)
     {
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
         MainKit.Heading(window, "Heading", "For grown-ups", L.WindowTitlePosition);
-        MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.",
-            new Vector2(0, 10), new Vector2(1100, 170));
+        const string swipe = "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.";
+        var instruction = MainKit.Body(window, "Instruction", swipe, new Vector2(0, 10), new Vector2(1100, 170));
+        root.Add(new SlideUpKeys { instruction = instruction, swipeInstruction = swipe });
 
         // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
         var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), L.SwipeAreaSize);
