@@ -3,8 +3,15 @@ namespace Quillmere.Models;
 /// <summary>The content server's endpoints, each the base address followed by a path.</summary>
 public static class ApiUrl
 {
+    // One per engine, as engines are one per thread: tests that run side by side each talk to their own server.
+    [ThreadStatic] private static string? _base;
+
     /// <summary>The content server's base address without a trailing slash; set from the command line at start.</summary>
-    public static string BASE { get; set; } = Quillmere.Platform.Hosting.LaunchOptions.DefaultBaseUrl;
+    public static string BASE
+    {
+        get => _base ?? Quillmere.Platform.Hosting.LaunchOptions.DefaultBaseUrl;
+        set => _base = value;
+    }
 
     public static string BASE_URL => BASE + "/api/";
     public static string TRIVIA => BASE + "/api/trivia";

@@ -212,7 +212,7 @@ public sealed class ModalManager : Component, IBeginDragHandler, IDragHandler, I
     public void OnBeginDrag(PointerEvent e)
     {
         if (_scrollRectComponent == null) return;
-        if (Application.TouchCount == 2)
+        if (Application.TouchCount == 2 && _pageCount > 0)
         {
             _scrollRectComponent.Enabled = true;
             _lerp = false;
