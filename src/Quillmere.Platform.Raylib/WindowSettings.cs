@@ -19,8 +19,18 @@ public static class WindowSettings
     /// <summary>A longer pause (a dragged window, a stall) counts as this much game time, so nothing jumps.</summary>
     public const float MaxFrameSeconds = 1f / 3f;
 
-    /// <summary>While minimised the game ticks this often without drawing.</summary>
-    public const double MinimisedTickSeconds = 0.05;
+    /// <summary>While the window is in the background the game is paused and the loop looks this often whether it is back.</summary>
+    public const double BackgroundWaitSeconds = 0.05;
+
+    /// <summary>A held d-pad or stick repeats its press after this long, then at this period.</summary>
+    public const double PadRepeatDelay = 0.45;
+    public const double PadRepeatPeriod = 0.15;
+
+    /// <summary>How far a stick must be pushed (of 1) to count as a direction.</summary>
+    public const float StickThreshold = 0.5f;
+
+    /// <summary>No display has more pixels per window unit than this; a larger figure is a driver's mistake.</summary>
+    public const float MaxPixelDensity = 4f;
 
     /// <summary>Glyph atlas sizes in pixels; neighbours differ by about the square root of two, so a glyph is
     /// never drawn at less than about 70 % of its atlas size and stays crisp under bilinear filtering.</summary>
@@ -33,9 +43,6 @@ public static class WindowSettings
 
     /// <summary>Copies of one short clip that may sound at the same time.</summary>
     public const int MaxSoundAliases = 8;
-
-    /// <summary>Frames whose times are kept for the closing frame-time line.</summary>
-    public const int FrameStatsWindow = 600;
 
     /// <summary>How often (in frames) textures of pictures nobody holds any more are released.</summary>
     public const int TextureSweepFrames = 300;

@@ -11,8 +11,9 @@ namespace Quillmere.ContentServer.Endpoints;
 /// <summary>POST /api/email/send-invite: validates the form, builds the e-mail and hands it to the configured sender.</summary>
 public static class InviteEndpoints
 {
+    /// <summary>The limit is the endpoint's own filter rather than matched by path, so every spelling the router accepts ("/…/send-invite/", other case) counts.</summary>
     public static void Map(WebApplication app) =>
-        app.MapPost(ServerDefaults.InvitePath, SendAsync).RequireRateLimiting(ServerDefaults.InviteRateLimitPolicy);
+        app.MapPost(ServerDefaults.InvitePath, SendAsync).AddEndpointFilter<InviteLimitFilter>();
 
     private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender,
         IOptions<ContentServerOptions> options, CancellationToken ct)

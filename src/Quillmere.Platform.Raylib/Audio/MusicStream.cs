@@ -52,6 +52,16 @@ internal sealed unsafe class MusicStream : IDisposable
 
     public bool IsPlaying => !Finished && RL.IsMusicStreamPlaying(_music);
 
+    public void Pause()
+    {
+        if (!Finished) RL.PauseMusicStream(_music);
+    }
+
+    public void Resume()
+    {
+        if (!Finished) RL.ResumeMusicStream(_music);
+    }
+
     /// <summary>Feeds the device; call every frame or the music stutters. False once a clip without loop has ended.</summary>
     public bool Update()
     {

@@ -12,6 +12,8 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
 {
     private readonly List<MusicStream> _streams = [];
     private readonly List<SoundBank> _banks = [];
+    private readonly List<MusicStream> _pausedStreams = [];
+    private readonly List<SoundSlot> _pausedSlots = [];
     private bool _shutDown;
 
     /// <summary>Opens the device; false when the machine has none.</summary>
@@ -50,6 +52,15 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
         RL.PlaySound(slot.Sound);
         voice.Native = slot;
         return voice;
+    }
+
+    /// <summary>A sound still sounding keeps its samples until the device shuts down.</summary>
+    public override void Release(SoundClip clip)
+    {
+        if (_shutDown || clip.NativeHandle is not SoundBank bank || bank.Slots.Any(s => s.IsSounding)) return;
+        bank.Dispose();
+        _banks.Remove(bank);
+        clip.NativeHandle = null;
     }
 
     /// <summary>The clip's decoded sound, made once; a clip that failed to decode is not tried again.</summary>
@@ -108,6 +119,35 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
         foreach (var bank in _banks)
             foreach (var slot in bank.Slots)
                 if (slot.Owner is { Loop: true, Stopped: false } && !slot.IsSounding) RL.PlaySound(slot.Sound);
+    }
+
+    public override void PauseAll()
+    {
+        if (_shutDown) return;
+        foreach (var stream in _streams)
+            if (stream.IsPlaying)
+            {
+                stream.Pause();
+                _pausedStreams.Add(stream);
+            }
+        foreach (var slot in _banks.SelectMany(b => b.Slots))
+            if (slot.Owner is { Stopped: false } && slot.IsSounding)
+            {
+                RL.PauseSound(slot.Sound);
+                _pausedSlots.Add(slot);
+            }
+    }
+
+    public override void ResumeAll()
+    {
+        if (!_shutDown)
+        {
+            foreach (var stream in _pausedStreams) stream.Resume();
+            foreach (var slot in _pausedSlots)
+                if (slot.Owner is { Stopped: false }) RL.ResumeSound(slot.Sound);
+        }
+        _pausedStreams.Clear();
+        _pausedSlots.Clear();
     }
 
     public override void Shutdown()

@@ -17,6 +17,9 @@ internal static class QuadPainter
 {
     private const int Quads = 0x0007;
 
+    /// <summary>Quads emitted since the count was last taken (the renderer takes it each frame).</summary>
+    public static int Emitted { get; set; }
+
     /// <summary>The rectangle min..max of the local space, drawn with the given part of a texture.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, UvRect uv, PremultipliedColor c)
     {
@@ -24,6 +27,7 @@ internal static class QuadPainter
         var bl = Vector2.Transform(min, toPixels);
         var br = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
         var tr = Vector2.Transform(max, toPixels);
+        Emitted++;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -35,6 +39,30 @@ internal static class QuadPainter
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A closed band between two outlines of as many points, point i of one facing point i of the other.</summary>
+    public static void Band(in Matrix3x2 toPixels, ReadOnlySpan<Vector2> inner, ReadOnlySpan<Vector2> outer, PremultipliedColor c)
+    {
+        var n = Math.Min(inner.Length, outer.Length);
+        if (n < 3) return;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            var a = Vector2.Transform(inner[i], toPixels);
+            var b = Vector2.Transform(outer[i], toPixels);
+            var d = Vector2.Transform(outer[j], toPixels);
+            var e = Vector2.Transform(inner[j], toPixels);
+            Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(d.X, d.Y);
+            Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(e.X, e.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     /// <summary>
     /// A convex polygon in one colour, as a fan around its centre. Each fan triangle goes out as a quad with a
     /// repeated corner: mixing triangle and quad modes in one batch would reset the bound texture.
@@ -42,6 +70,7 @@ internal static class QuadPainter
     public static void Polygon(in Matrix3x2 toPixels, Vector2 centre, ReadOnlySpan<Vector2> ring, PremultipliedColor c)
     {
         if (ring.Length < 3) return;
+        Emitted += ring.Length;
         var mid = Vector2.Transform(centre, toPixels);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(Quads);

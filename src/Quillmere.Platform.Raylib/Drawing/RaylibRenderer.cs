@@ -22,10 +22,21 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
 
     public CanvasViewport Viewport { get; private set; }
 
+    /// <summary>
+    /// Display pixels per window unit: above 1 on a high-density screen, where the graphics layer scales the
+    /// window's units up to the larger framebuffer. Texts and curves are made for the real pixels.
+    /// </summary>
+    public float Density { get; private set; } = 1f;
+
+    /// <summary>The quads of the last frame drawn: pictures, panels and glyphs.</summary>
+    public int Quads { get; private set; }
+
     public void Begin(Scene? scene)
     {
+        QuadPainter.Emitted = 0;
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
+        Density = PixelDensity(RL.GetRenderWidth(), RL.GetScreenWidth(), RL.GetWindowScaleDPI().X);
         var bg = PremultipliedColor.From((scene?.Background ?? Color.Black) with { A = 1f });
         RL.ClearBackground(new Raylib_cs.Color(bg.R, bg.G, bg.B, bg.A));
         // Flips and negative scales turn quads around; nothing here is one-sided.
@@ -64,7 +75,7 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         else if (image.CornerRadius > 0)
         {
             var pixelsPerUnit = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-            var segments = RoundedRectShape.SegmentsFor(image.CornerRadius * pixelsPerUnit);
+            var segments = RoundedRectShape.SegmentsFor(image.CornerRadius * pixelsPerUnit * Density);
             QuadPainter.Polygon(m, min + size / 2, RoundedRectShape.Outline(min, size, image.CornerRadius, segments), c);
         }
         else
@@ -76,7 +87,27 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
     public void DrawText(UI.Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
     {
         if (color.A <= 0) return;
-        _text.Draw(text, world * Viewport.LayoutToPixels, min, size, color);
+        _text.Draw(text, world * Viewport.LayoutToPixels, min, size, color, Density);
+    }
+
+    public void DrawRing(Matrix3x2 world, Vector2 min, Vector2 size, float radius, float width, Color color)
+    {
+        var c = PremultipliedColor.From(color);
+        if (c.A == 0 || width <= 0) return;
+        var m = world * Viewport.LayoutToPixels;
+        var pixelsPerUnit = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+        var segments = RoundedRectShape.SegmentsFor((radius + width) * pixelsPerUnit * Density);
+        var grow = new Vector2(width);
+        QuadPainter.Band(m, RoundedRectShape.Outline(min, size, radius, segments),
+            RoundedRectShape.Outline(min - grow, size + 2 * grow, radius + width, segments), c);
+    }
+
+    /// <summary>The framebuffer's pixels per window unit, or the display's content scale, whichever is larger; at least 1.</summary>
+    public static float PixelDensity(int renderWidth, int screenWidth, float contentScale)
+    {
+        var ratio = screenWidth > 0 ? (float)renderWidth / screenWidth : 1f;
+        var scale = float.IsFinite(contentScale) ? contentScale : 1f;
+        return Math.Clamp(MathF.Max(ratio, scale), 1f, WindowSettings.MaxPixelDensity);
     }
 
     public void End()
@@ -85,5 +116,6 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         _clips.Clear();
         RL.EndBlendMode();
         textures.EndFrame();
+        Quads = QuadPainter.Emitted;
     }
 }

@@ -66,10 +66,15 @@ internal sealed unsafe class TextureCache(Logger log) : IDisposable
     /// <summary>Call after a frame is drawn: releases, every few seconds, the copies of collected textures.</summary>
     public void EndFrame()
     {
-        if (++_frames % WindowSettings.TextureSweepFrames != 0) return;
+        if (++_frames % WindowSettings.TextureSweepFrames == 0) ReleaseUnused();
+    }
+
+    /// <summary>Releases the copies of textures that are collected or released (their scene has gone).</summary>
+    public void ReleaseUnused()
+    {
         for (var i = _live.Count - 1; i >= 0; i--)
         {
-            if (_live[i].Owner.TryGetTarget(out _)) continue;
+            if (_live[i].Owner.TryGetTarget(out var owner) && !owner.IsReleased) continue;
             Release(_live[i].Gpu);
             _live.RemoveAt(i);
         }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Hosting;
-using Quillmere.Platform.Input;
 using Quillmere.Platform.Raylib.Audio;
 using Quillmere.Platform.Raylib.Drawing;
 using Quillmere.Platform.Raylib.Input;
@@ -13,18 +13,22 @@ namespace Quillmere.Platform.Raylib.Hosting;
 
 /// <summary>
 /// The desktop window: opens it, runs the game at the display's pace for a player, or hands out a frame
-/// driver that runs a play script with the fixed step while drawing every frame.
+/// driver that runs a play script with the fixed step while drawing every frame. For a player it opens where
+/// it was last time, switches fullscreen on F11 and Alt+Enter, reads the gamepads and pauses the game while
+/// it is in the background; a play script always gets the default window, so its screenshots are the same
+/// everywhere.
 /// </summary>
 public sealed class RaylibWindowHost : IWindowHost
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly FrameStats _stats = new(WindowSettings.FrameStatsWindow);
+    private readonly PadReader _pads = new();
     private Engine? _engine;
     private TextureCache? _textures;
     private FontCache? _fonts;
     private RaylibRenderer? _renderer;
-    private double _lastFrameEndMs = -1;
+    private Scene? _drawnScene;
     private bool _open;
+    private WindowRect _windowed;
 
     private Engine Engine => _engine ?? throw new InvalidOperationException("The window is not open.");
     private RaylibRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
@@ -39,7 +43,9 @@ public sealed class RaylibWindowHost : IWindowHost
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling smooths the edges of turned panels; it is a wish, a driver without it still opens.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // Hidden until it stands where it belongs; a high-density framebuffer where the desktop has one.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint
+                          | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
         if (!RL.IsWindowReady())
         {
@@ -48,6 +54,8 @@ public sealed class RaylibWindowHost : IWindowHost
         }
         _open = true;
         RL.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
+        Place(engine);
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
         WindowIcon.Apply(engine);
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
@@ -78,29 +86,68 @@ public sealed class RaylibWindowHost : IWindowHost
             var now = _clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(now - last, WindowSettings.MaxFrameSeconds);
             last = now;
-            if (RL.IsWindowMinimized())
+            // Behind another window or minimised, the game holds still: no countdown runs out unseen.
+            engine.Paused = RL.IsWindowMinimized() || !RL.IsWindowFocused();
+            if (engine.Paused)
             {
-                TickMinimised(engine, dt);
+                WaitInBackground();
                 continue;
             }
-            var start = _clock.Elapsed.TotalMilliseconds;
+            var start = FrameStats.Start();
             InputReader.Read(engine.Input.Frame, CurrentViewport(engine));
-            if (engine.Input.Frame.KeysPressed.Contains(Key.F11)) RL.ToggleBorderlessWindowed();
+            _pads.Read(engine.Input.Frame, now);
+            if (FullscreenKeys.Take(engine.Input.Frame)) RL.ToggleBorderlessWindowed();
             UpdateScreenSize();
             engine.Step(dt);
             DrawFrame(start, screenshot: null);
+            RememberPlace();
         }
+        WindowPlacement.Write(engine.Prefs, _windowed, IsFullscreen);
     }
 
-    /// <summary>Nothing to draw: the game ticks slowly (timers, music) and the loop sleeps instead of spinning.</summary>
-    private void TickMinimised(Engine engine, float dt)
+    /// <summary>The still game is drawn now and then while it can be seen; the loop sleeps instead of spinning.</summary>
+    private void WaitInBackground()
     {
-        engine.Input.Frame.Pointer = null;
-        engine.Input.Frame.TouchCount = 0;
-        engine.Step(dt);
-        RL.WaitTime(WindowSettings.MinimisedTickSeconds);
-        RL.PollInputEvents();
-        _lastFrameEndMs = -1;
+        if (RL.IsWindowMinimized()) RL.PollInputEvents();
+        else DrawFrame(start: null, screenshot: null);
+        RL.WaitTime(WindowSettings.BackgroundWaitSeconds);
+    }
+
+    private static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// A player's window opens where it was, or centred at the default size when that place is gone (a
+    /// monitor unplugged, a smaller screen), and in fullscreen when it was left so.
+    /// </summary>
+    private void Place(Engine engine)
+    {
+        _windowed = CurrentPlace();
+        if (engine.Options.DeterministicClock) return;
+        var monitors = Enumerable.Range(0, RL.GetMonitorCount())
+            .Select(i =>
+            {
+                var p = RL.GetMonitorPosition(i);
+                return new WindowRect((int)p.X, (int)p.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i));
+            }).ToList();
+        // Window units are screen pixels, except where the desktop scales them (macOS counts in points).
+        var unitScale = OperatingSystem.IsMacOS() ? 1f : Math.Max(1f, RL.GetWindowScaleDPI().X);
+        var place = WindowPlacement.Choose(WindowPlacement.Read(engine.Prefs), monitors, unitScale);
+        RL.SetWindowSize(place.Width, place.Height);
+        RL.SetWindowPosition(place.X, place.Y);
+        _windowed = place;
+        if (WindowPlacement.ReadFullscreen(engine.Prefs)) RL.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Keeps the windowed place up to date, to be stored when the game ends; fullscreen does not count.</summary>
+    private void RememberPlace()
+    {
+        if (!IsFullscreen && !RL.IsWindowMinimized()) _windowed = CurrentPlace();
+    }
+
+    private static WindowRect CurrentPlace()
+    {
+        var p = RL.GetWindowPosition();
+        return new WindowRect((int)p.X, (int)p.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     public IFrameDriver ScriptDriver()
@@ -119,25 +166,34 @@ public sealed class RaylibWindowHost : IWindowHost
             engine.RequestQuit();
             throw new Script.ScriptFailure(2, "the window was closed before the script ended");
         }
-        var start = _clock.Elapsed.TotalMilliseconds;
+        var start = FrameStats.Start();
         UpdateScreenSize();
         engine.Step();
         DrawFrame(start, screenshot: null);
     }
 
     /// <summary>Draws the current state again and saves it: the same picture as the last frame.</summary>
-    internal void Screenshot(string file) => DrawFrame(_clock.Elapsed.TotalMilliseconds, file);
+    internal void Screenshot(string file) => DrawFrame(FrameStats.Start(), file);
 
-    private void DrawFrame(double startMs, string? screenshot)
+    /// <summary>
+    /// Draws the frame; its work, up to handing it to the display, goes into the frame statistics (not a
+    /// screenshot's, nor the still frames drawn while the game is paused, which have no start).
+    /// </summary>
+    private void DrawFrame(FrameStats.Mark? start, string? screenshot)
     {
+        if (!ReferenceEquals(Engine.Scenes.Current, _drawnScene))
+        {
+            // A scene that is left takes its textures with it at once, not at the next sweep.
+            _drawnScene = Engine.Scenes.Current;
+            _textures?.ReleaseUnused();
+        }
         RL.BeginDrawing();
         DrawWalker.Draw(Engine, Renderer);
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
-        var workMs = _clock.Elapsed.TotalMilliseconds - startMs;
+        // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
+        Rlgl.DrawRenderBatchActive();
+        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads);
         RL.EndDrawing();
-        var endMs = _clock.Elapsed.TotalMilliseconds;
-        if (screenshot == null && _lastFrameEndMs >= 0) _stats.Add(workMs, endMs - _lastFrameEndMs);
-        _lastFrameEndMs = endMs;
     }
 
     private static CanvasViewport CurrentViewport(Engine engine) =>
@@ -149,7 +205,7 @@ public sealed class RaylibWindowHost : IWindowHost
     {
         if (!_open) return;
         _open = false;
-        if (_stats.Count > 0) _engine?.Logger.Write(_stats.Summary());
+        if (_engine is { FrameStats.Frames: > 0 } engine) engine.Logger.Write("Window frames: " + engine.FrameStats.ToJson().ToJsonString());
         _fonts?.Dispose();
         _textures?.Dispose();
         RL.CloseWindow();

@@ -17,6 +17,17 @@ internal static class InputReader
         (KeyboardKey.Backspace, Key.Backspace, true),
         (KeyboardKey.Tab, Key.Tab, true),
         (KeyboardKey.F11, Key.F11, false),
+        (KeyboardKey.Space, Key.Space, false),
+        (KeyboardKey.Up, Key.Up, true),
+        (KeyboardKey.Down, Key.Down, true),
+        (KeyboardKey.Left, Key.Left, true),
+        (KeyboardKey.Right, Key.Right, true),
+        (KeyboardKey.LeftShift, Key.Shift, false),
+        (KeyboardKey.RightShift, Key.Shift, false),
+        (KeyboardKey.LeftControl, Key.Control, false),
+        (KeyboardKey.RightControl, Key.Control, false),
+        (KeyboardKey.LeftAlt, Key.Alt, false),
+        (KeyboardKey.RightAlt, Key.Alt, false),
     ];
 
     public static void Read(InputFrame frame, CanvasViewport viewport)
@@ -33,8 +44,12 @@ internal static class InputReader
         var inside = RL.IsCursorOnScreen() || mouseDown || touches > 0;
         frame.Pointer = inside ? viewport.ToLayout(pixel) : null;
 
+        frame.KeysDown.Clear();
         foreach (var (raylib, engine, repeats) in Keys)
+        {
+            if (RL.IsKeyDown(raylib)) frame.KeysDown.Add(engine);
             if (RL.IsKeyPressed(raylib) || (repeats && RL.IsKeyPressedRepeat(raylib))) frame.KeysPressed.Add(engine);
+        }
 
         for (var cp = RL.GetCharPressed(); cp != 0; cp = RL.GetCharPressed())
             if (cp >= 0x20 && cp != 0x7F && cp <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF))

@@ -8,7 +8,8 @@ namespace Quillmere.Platform.Raylib.Text;
 
 /// <summary>
 /// Draws a text component: lays it out in layout units (cached while nothing changes), picks the atlas that
-/// matches the size the glyphs reach on screen, and emits one quad per glyph through the object's matrix.
+/// matches the size the glyphs reach on screen (in the display's real pixels, which a high-density screen has
+/// more of than window units), and emits one quad per glyph through the object's matrix.
 /// </summary>
 internal sealed class TextPainter(FontCache fonts)
 {
@@ -26,7 +27,7 @@ internal sealed class TextPainter(FontCache fonts)
 
     private readonly ConditionalWeakTable<UiText, CachedLayout> _layouts = [];
 
-    public void Draw(UiText text, in Matrix3x2 toPixels, Vector2 min, Vector2 size, Core.Color color)
+    public void Draw(UiText text, in Matrix3x2 toPixels, Vector2 min, Vector2 size, Core.Color color, float density)
     {
         if (string.IsNullOrEmpty(text.Content) || text.FontSize <= 0) return;
         fonts.Require(text.Content);
@@ -36,7 +37,7 @@ internal sealed class TextPainter(FontCache fonts)
         // Glyphs are as many pixels tall as the font size times the longer of the two drawn axes.
         var axisX = new Vector2(toPixels.M11, toPixels.M12).Length();
         var axisY = new Vector2(toPixels.M21, toPixels.M22).Length();
-        var pixelSize = text.FontSize * MathF.Max(axisX, axisY);
+        var pixelSize = text.FontSize * MathF.Max(axisX, axisY) * density;
         if (pixelSize < 0.5f) return;
         var atlas = face.Atlas(pixelSize);
 

@@ -17,7 +17,15 @@ public abstract class AudioBackend
     /// <summary>Called once per frame (streams are fed here).</summary>
     public virtual void Update() { }
 
+    /// <summary>Holds every voice where it is (the game pauses); <see cref="ResumeAll"/> plays them on.</summary>
+    public virtual void PauseAll() { }
+
+    public virtual void ResumeAll() { }
+
     public virtual void Shutdown() { }
+
+    /// <summary>The clip's scene has gone: its decoded copy may go unless it is still sounding.</summary>
+    public virtual void Release(SoundClip clip) { }
 
     /// <summary>Every clip started, in order, for scripts and tests.</summary>
     public List<string> History { get; } = [];

@@ -2,7 +2,7 @@ namespace Quillmere.Platform.Audio;
 
 /// <summary>
 /// Plays nothing but keeps time: a voice counts as playing for its clip's length, so sequences that wait
-/// for a sound to end run as they would with sound.
+/// for a sound to end run as they would with sound. Its clock is the game's, so a pause holds its voices too.
 /// </summary>
 public sealed class SilentAudioBackend(Func<double> clock) : AudioBackend
 {

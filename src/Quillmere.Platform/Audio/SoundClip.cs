@@ -27,6 +27,9 @@ public sealed class SoundClip
 
     public object? NativeHandle { get; set; }
 
+    /// <summary>True once the scene that loaded the clip has gone: the sound layer lets its copy go.</summary>
+    public bool IsReleased { get; set; }
+
     public static readonly string[] Extensions = [".ogg", ".wav", ".mp3"];
 
     /// <summary>A clip from a local file named by a "file://" address (or a plain path); null when unreadable.</summary>

@@ -72,6 +72,9 @@ public sealed class Engine : IDisposable
     public BrowserLauncher Browser { get; }
     public AssetStore Assets { get; }
 
+    /// <summary>What the frames of the current scene cost; the frame drivers add to it.</summary>
+    public FrameStats FrameStats { get; } = new();
+
     /// <summary>The window's size in pixels (the reference canvas when headless).</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (2048, 1536);
 
@@ -80,6 +83,23 @@ public sealed class Engine : IDisposable
 
     /// <summary>Whether the back key may leave the app.</summary>
     public bool BackKeyLeavesApp { get; set; } = true;
+
+    /// <summary>
+    /// While paused (the window is in the background or minimised) a frame does nothing: no time passes,
+    /// nothing runs and every sound holds where it is, until the game resumes from the same moment.
+    /// </summary>
+    public bool Paused
+    {
+        get => Scheduler.Paused;
+        set
+        {
+            if (Scheduler.Paused == value) return;
+            Scheduler.Paused = value;
+            if (value) Audio.PauseAll();
+            else Audio.ResumeAll();
+            Logger.Write(value ? "Paused." : "Resumed.");
+        }
+    }
 
     public bool QuitRequested { get; private set; }
     public bool IsRunningFrame { get; private set; }
@@ -103,6 +123,11 @@ public sealed class Engine : IDisposable
     public void Step(float? seconds = null)
     {
         _current = this;
+        if (Paused)
+        {
+            Input.Frame.ClearEvents();
+            return;
+        }
         if (Options.DeterministicClock) WaitForRequests();
         IsRunningFrame = true;
         try
@@ -122,6 +147,8 @@ public sealed class Engine : IDisposable
         }
         EndOfFrame();
         Input.Frame.ClearEvents();
+        // The ring follows what the frame opened or closed before it is drawn.
+        Input.Navigation.Refresh();
     }
 
     /// <summary>

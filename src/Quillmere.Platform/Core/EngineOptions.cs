@@ -22,6 +22,9 @@ public sealed record EngineOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The content server's base address, without a trailing slash.</summary>
+    public string BaseUrl { get; init; } = Hosting.LaunchOptions.DefaultBaseUrl;
+
     /// <summary>Echo log lines to standard error.</summary>
     public bool EchoLog { get; init; } = true;
 

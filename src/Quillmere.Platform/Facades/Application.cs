@@ -3,7 +3,7 @@ using Quillmere.Platform.Input;
 
 namespace Quillmere.Platform;
 
-/// <summary>Touches, the back key, the browser and quitting.</summary>
+/// <summary>Touches, keys and the gamepad, the back key, the browser and quitting.</summary>
 public static class Application
 {
     public static int TouchCount => Engine.Current.Input.TouchCount;
@@ -14,8 +14,16 @@ public static class Application
         set => Engine.Current.Input.MultiTouchEnabled = value;
     }
 
-    /// <summary>The back key (Escape on a desktop) went down in this frame.</summary>
-    public static bool BackKeyPressed => Engine.Current.Input.KeyPressed(Key.Escape);
+    /// <summary>The back key (Escape or the gamepad's B on a desktop) went down in this frame.</summary>
+    public static bool BackKeyPressed => Engine.Current.Input.BackPressed;
+
+    public static bool KeyPressed(Key key) => Engine.Current.Input.KeyPressed(key);
+    public static bool KeyHeld(Key key) => Engine.Current.Input.KeyHeld(key);
+    public static bool PadPressed(PadButton button) => Engine.Current.Input.PadPressed(button);
+    public static bool PadHeld(PadButton button) => Engine.Current.Input.PadHeld(button);
+
+    /// <summary>The player is using keys or a gamepad: the focus ring shows.</summary>
+    public static bool PlayingByKeys => Engine.Current.Input.Navigation.RingShown;
 
     public static bool BackKeyLeavesApp
     {

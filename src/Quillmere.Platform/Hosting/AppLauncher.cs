@@ -1,5 +1,6 @@
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Script;
+using Quillmere.Platform.Storage;
 
 namespace Quillmere.Platform.Hosting;
 
@@ -43,6 +44,7 @@ public static class AppLauncher
             DeterministicClock = headless || script != null,
             FixedStep = 1f / options.Fps,
             Seed = options.Seed,
+            BaseUrl = options.BaseUrl,
         });
         registerScenes(engine, options);
         if (!engine.Scenes.Has(options.Scene))
@@ -58,15 +60,34 @@ public static class AppLauncher
             return 1;
         }
 
+        int code;
         if (script != null)
         {
             var driver = host?.ScriptDriver() ?? new HeadlessDriver(engine);
-            return new PlayScriptRunner(driver, Console.Out, Console.Error).Run(script);
+            code = new PlayScriptRunner(driver, Console.Out, Console.Error).Run(script);
         }
+        else
+        {
+            engine.LoadSceneNow(options.Scene);
+            if (host != null) host.RunInteractive();
+            else
+            {
+                var headlessFrames = new HeadlessDriver(engine);
+                while (!engine.QuitRequested) headlessFrames.Frame();
+            }
+            code = 0;
+        }
+        if (options.StatsFile != null) WriteStats(engine, options.StatsFile);
+        return code;
+    }
 
-        engine.LoadSceneNow(options.Scene);
-        if (host != null) host.RunInteractive();
-        else while (!engine.QuitRequested) engine.Step();
-        return 0;
+    /// <summary>The frame statistics as one JSON line; a file that cannot be written is said on stderr.</summary>
+    private static void WriteStats(Engine engine, string file)
+    {
+        try { AtomicFile.WriteAllText(file, engine.FrameStats.ToJson().ToJsonString() + "\n"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"quillmere: cannot write the frame statistics to '{file}': {e.Message}");
+        }
     }
 }

@@ -6,16 +6,50 @@ namespace Quillmere.Platform.Hosting;
 
 /// <summary>
 /// Walks the shown objects in draw order and hands each graphic to a renderer with its final colour,
-/// its pressed look, its drop shadow and the clip rectangles it lies in.
+/// its pressed look, its drop shadow and the clip rectangles it lies in. The focus ring is drawn over the
+/// screen its control belongs to, under the screens above.
 /// </summary>
 public static class DrawWalker
 {
     public static void Draw(Engine engine, IRenderer renderer)
     {
         renderer.Begin(engine.Scenes.Current);
+        var ring = engine.Input.Navigation is { RingShown: true, Current: { IsActiveAndEnabled: true, Interactable: true } c }
+            ? c.Owner : null;
         var roots = engine.Scenes.DrawOrder;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i], renderer, 1f, Matrix3x2.Identity);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i], renderer, 1f, Matrix3x2.Identity);
+            if (ring != null && ring.Root == roots[i]) DrawRing(ring, renderer);
+        }
         renderer.End();
+    }
+
+    /// <summary>
+    /// Around the control as its parents place it, without its own turn and scale, so that a card turning
+    /// over or a button's pop keeps a steady ring.
+    /// </summary>
+    private static void DrawRing(ScreenObject o, IRenderer r)
+    {
+        var opacity = 1f;
+        for (var a = o; a != null; a = a.Parent) opacity *= a.Opacity;
+        if (opacity <= 0.001f) return;
+        var lp = o.LocalPosition;
+        var world = Matrix3x2.CreateTranslation(lp.X, lp.Y) * (o.Parent?.WorldMatrix ?? Matrix3x2.Identity);
+        var scale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        if (scale < 1e-4f) return;
+        var (min, size) = o.LocalRect;
+        var radius = MathF.Min(size.X, size.Y) * FocusRingStyle.CornerShare;
+
+        void Band(float from, float width, Color color)
+        {
+            var grow = from / scale;
+            r.DrawRing(world, min - new Vector2(grow), size + new Vector2(2 * grow), radius + grow, width / scale,
+                color with { A = color.A * opacity });
+        }
+
+        Band(FocusRingStyle.Gap - FocusRingStyle.EdgeWidth, FocusRingStyle.BandWidth + 2 * FocusRingStyle.EdgeWidth, FocusRingStyle.Edge);
+        Band(FocusRingStyle.Gap, FocusRingStyle.BandWidth, FocusRingStyle.Band);
     }
 
     /// <summary>

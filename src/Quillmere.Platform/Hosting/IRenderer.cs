@@ -22,5 +22,11 @@ public interface IRenderer
 
     void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color);
 
+    /// <summary>
+    /// A band of the given width drawn outward from a rounded rectangle (its inner edge) in its own space.
+    /// A renderer without rings draws none.
+    /// </summary>
+    void DrawRing(Matrix3x2 world, Vector2 min, Vector2 size, float radius, float width, Color color) { }
+
     void End();
 }

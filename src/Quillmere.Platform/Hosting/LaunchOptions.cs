@@ -6,7 +6,7 @@ namespace Quillmere.Platform.Hosting;
 public sealed record LaunchOptions
 {
     public const string Usage =
-        "usage: quillmere [--headless] [--script FILE] [--data-dir DIR] [--base-url URL] [--seed N] [--fps N] [--scene NAME]\n" +
+        "usage: quillmere [--headless] [--script FILE] [--data-dir DIR] [--base-url URL] [--seed N] [--fps N] [--scene NAME] [--stats FILE]\n" +
         "  --headless      run without a window (a fixed step per frame)\n" +
         "  --script FILE   run a play script and exit with its result\n" +
         "  --data-dir DIR  keep preferences, caches and logs in DIR\n" +
@@ -14,6 +14,7 @@ public sealed record LaunchOptions
         "  --seed N        seed the shared random generator\n" +
         "  --fps N         frames per second of the fixed step (default 60)\n" +
         "  --scene NAME    start in another scene than Main\n" +
+        "  --stats FILE    write the frame statistics of the last scene to FILE at exit\n" +
         "  --help          print this";
 
     public const string DefaultBaseUrl = "http://127.0.0.1:5080";
@@ -25,6 +26,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public int Fps { get; init; } = 60;
     public string Scene { get; init; } = "Main";
+    public string? StatsFile { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Parses the arguments; the error text is set when they are wrong.</summary>
@@ -53,6 +55,7 @@ public sealed record LaunchOptions
                     "--seed" => o with { Seed = Int(a, Value()) },
                     "--fps" => o with { Fps = Positive(a, Int(a, Value())) },
                     "--scene" => o with { Scene = Value() },
+                    "--stats" => o with { StatsFile = Value() },
                     "--help" or "-h" => o with { Help = true },
                     _ => throw new FormatException($"unknown option '{a}'"),
                 };

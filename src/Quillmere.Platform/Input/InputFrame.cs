@@ -11,12 +11,23 @@ public sealed class InputFrame
     /// <summary>Fingers down this frame: 0 when nothing is pressed.</summary>
     public int TouchCount { get; set; }
 
+    /// <summary>Keys that went down in this frame (or repeated while held).</summary>
     public HashSet<Key> KeysPressed { get; } = [];
+
+    /// <summary>Keys held in this frame, the pressed ones included; the host sets them anew every frame.</summary>
+    public HashSet<Key> KeysDown { get; } = [];
+
+    public HashSet<PadButton> PadPressed { get; } = [];
+
+    /// <summary>Gamepad buttons held in this frame, the pressed ones included; set anew every frame.</summary>
+    public HashSet<PadButton> PadDown { get; } = [];
+
     public List<char> TypedCharacters { get; } = [];
 
     public void ClearEvents()
     {
         KeysPressed.Clear();
+        PadPressed.Clear();
         TypedCharacters.Clear();
     }
 }

@@ -5,8 +5,9 @@ using Quillmere.Platform.UI;
 namespace Quillmere.Platform.Input;
 
 /// <summary>
-/// Turns the host's pointer and keys into events: hit test for the topmost shown graphic that takes input,
-/// press, release, click, enter, exit and drags; typed text to the focused text input.
+/// Turns the host's pointer, keys and gamepad into events: hit test for the topmost shown graphic that takes
+/// input, press, release, click, enter, exit and drags; typed text to the focused text input; navigation keys
+/// to the focus ring; the back key.
 /// </summary>
 public sealed class InputSystem
 {
@@ -21,9 +22,19 @@ public sealed class InputSystem
     private bool _down, _dragging;
     private int _touches;
 
-    internal InputSystem(Engine engine) => _engine = engine;
+    internal InputSystem(Engine engine)
+    {
+        _engine = engine;
+        Navigation = new KeyNavigation(engine, this);
+    }
 
     public InputFrame Frame { get; } = new();
+
+    /// <summary>The keyboard and gamepad focus ring.</summary>
+    public KeyNavigation Navigation { get; }
+
+    /// <summary>Escape or the gamepad's B went down in this frame, and no text input took it to end its editing.</summary>
+    public bool BackPressed { get; private set; }
 
     public int TouchCount => Frame.TouchCount;
     public Vector2 PointerPosition => Frame.Pointer ?? Vector2.Zero;
@@ -31,6 +42,9 @@ public sealed class InputSystem
     public TextInput? Focused { get; private set; }
 
     public bool KeyPressed(Key k) => Frame.KeysPressed.Contains(k);
+    public bool KeyHeld(Key k) => Frame.KeysDown.Contains(k) || Frame.KeysPressed.Contains(k);
+    public bool PadPressed(PadButton b) => Frame.PadPressed.Contains(b);
+    public bool PadHeld(PadButton b) => Frame.PadDown.Contains(b) || Frame.PadPressed.Contains(b);
 
     internal void Process()
     {
@@ -46,6 +60,7 @@ public sealed class InputSystem
         _down = isDown;
         if (position is { } q) _lastPosition = q;
 
+        Navigation.Refresh();
         RouteKeys();
     }
 
@@ -68,6 +83,7 @@ public sealed class InputSystem
         _dragTarget = null;
         // A press anywhere but on the focused input ends its editing, also a press on empty space.
         if (Focused != null && (hit == null || Handler<TextInput>(hit) != Focused)) Focus(null);
+        Navigation.PointerPressed(hit);
         if (hit == null) return;
         Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(position)));
     }
@@ -123,17 +139,59 @@ public sealed class InputSystem
     }
 
     /// <summary>
-    /// Keys go to the focused text input only; the editing keys it uses are taken out of the frame, so that
-    /// controls that also listen for Tab or Enter (a focus ring over buttons) act only when no field is edited.
+    /// While a text input is edited, keys go to it and the editing keys it uses are taken out of the frame, so
+    /// that nothing else acts on them: the back key, the focus ring and controls listening for keys act only
+    /// when no field is edited.
     /// </summary>
     private void RouteKeys()
     {
-        if (Focused == null || !Focused.IsActiveAndEnabled) return;
-        var input = Focused;
+        BackPressed = false;
+        if (Focused is { IsActiveAndEnabled: true } editing)
+        {
+            RouteTyping(editing);
+            return;
+        }
+        BackPressed = KeyPressed(Key.Escape) || PadPressed(PadButton.B);
+        if (Frame.KeysPressed.Count == 0 && Frame.PadPressed.Count == 0) return;
+        foreach (var move in Moves()) Navigation.Route(move);
+    }
+
+    /// <summary>
+    /// Typing: Backspace, Tab (Shift+Tab) to the next (previous) field, Enter submits, Escape or the gamepad's B
+    /// end the editing; Up, Down and the gamepad's directions leave the field for the control they point to.
+    /// Space, Left and Right stay in the field, as a caret's keys would.
+    /// </summary>
+    private void RouteTyping(TextInput input)
+    {
         foreach (var ch in Frame.TypedCharacters) input.Type(ch);
+        Take(Key.Space);
+        Take(Key.Left);
+        Take(Key.Right);
         if (Take(Key.Backspace)) input.Backspace();
-        if (Take(Key.Tab)) FocusNext();
+        var back = Take(Key.Escape);
+        back |= Frame.PadPressed.Remove(PadButton.B);
+        if (Take(Key.Tab)) FocusNext(KeyHeld(Key.Shift) ? -1 : 1);
         else if (Take(Key.Enter)) input.Submit();
+        else if (back) Focus(null);
+        else if (Frame.KeysPressed.Count > 0 || Frame.PadPressed.Count > 0)
+            foreach (var move in Moves())
+            {
+                if (move == NavMove.Press) continue;
+                Focus(null);
+                Navigation.MoveFrom(input, move);
+                return;
+            }
+    }
+
+    /// <summary>The navigation asked for in this frame, keyboard first.</summary>
+    private IEnumerable<NavMove> Moves()
+    {
+        if (KeyPressed(Key.Tab)) yield return KeyHeld(Key.Shift) ? NavMove.Previous : NavMove.Next;
+        if (KeyPressed(Key.Right) || PadPressed(PadButton.Right)) yield return NavMove.Next;
+        if (KeyPressed(Key.Left) || PadPressed(PadButton.Left)) yield return NavMove.Previous;
+        if (KeyPressed(Key.Up) || PadPressed(PadButton.Up)) yield return NavMove.Up;
+        if (KeyPressed(Key.Down) || PadPressed(PadButton.Down)) yield return NavMove.Down;
+        if (KeyPressed(Key.Enter) || KeyPressed(Key.Space) || PadPressed(PadButton.A)) yield return NavMove.Press;
     }
 
     private bool Take(Key key) => Frame.KeysPressed.Remove(key);
@@ -146,9 +204,11 @@ public sealed class InputSystem
         Focused = input;
         old?.SetFocused(false);
         input?.SetFocused(true);
+        if (input != null) Navigation.Editing(input);
     }
 
-    private void FocusNext()
+    /// <summary>The next (or, with a step of -1, the previous) text input that can be edited, round the end.</summary>
+    private void FocusNext(int step)
     {
         var inputs = _engine.Scenes.Roots.SelectMany(r => r.SelfAndDescendants())
             .Where(o => o.ActiveInHierarchy)
@@ -156,7 +216,29 @@ public sealed class InputSystem
             .Where(t => t.IsActiveAndEnabled && t.Interactable).ToList();
         if (inputs.Count == 0) return;
         var i = Focused == null ? -1 : inputs.IndexOf(Focused);
-        Focus(inputs[(i + 1) % inputs.Count]);
+        Focus(inputs[((i + step) % inputs.Count + inputs.Count) % inputs.Count]);
+    }
+
+    /// <summary>
+    /// A key's press of a control: the events a tap at its centre sends, in one frame, to the graphic a tap
+    /// there would hit (the control's own when something of its own lies over it).
+    /// </summary>
+    internal void TapAt(ScreenObject control)
+    {
+        var point = control.LayoutCentre;
+        var target = HitTest(point) is { } hit && IsWithin(hit, control) ? hit : control;
+        var e = new PointerEvent { Position = point, PressPosition = point, TouchCount = 1, PressedObject = target };
+        Send<IPointerDownHandler>(target, h => h.OnPointerDown(e));
+        Send<IPointerUpHandler>(target, h => h.OnPointerUp(e));
+        if (Target<IPointerClickHandler>(target) is { } clickTarget)
+            SendTo<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e));
+    }
+
+    private static bool IsWithin(ScreenObject o, ScreenObject ancestor)
+    {
+        for (var a = o; a != null; a = a.Parent)
+            if (a == ancestor) return true;
+        return false;
     }
 
     /// <summary>The topmost shown graphic under a layout point that takes pointer input, or null.</summary>
@@ -221,5 +303,6 @@ public sealed class InputSystem
         _dragTarget = null;
         _dragging = false;
         Focused = null;
+        Navigation.Reset();
     }
 }

@@ -1,5 +1,6 @@
 namespace Quillmere.Platform.Input;
 
+/// <summary>The keys the game listens to; Shift, Control and Alt count for either side of the keyboard.</summary>
 public enum Key
 {
     Escape,
@@ -7,4 +8,12 @@ public enum Key
     Backspace,
     Tab,
     F11,
+    Space,
+    Up,
+    Down,
+    Left,
+    Right,
+    Shift,
+    Control,
+    Alt,
 }

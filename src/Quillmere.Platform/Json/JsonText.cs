@@ -63,7 +63,8 @@ public static class JsonText
         if (node is not JsonValue value) return null;
         return value.GetValueKind() switch
         {
-            JsonValueKind.Number => value.GetValue<double>(),
+            // Through the JSON text, so values built in code (an int, a float) read like parsed ones.
+            JsonValueKind.Number => ParseNumber(value.ToJsonString()),
             JsonValueKind.String => ParseNumber(value.GetValue<string>()),
             _ => null,
         };

@@ -7,7 +7,7 @@ namespace Quillmere.Platform.Resources;
 /// <summary>
 /// Packaged resources by path without extension below the assets folder: pictures, picture sheets
 /// (an image with a "NAME.sheet.json" sidecar), sound clips, folders of clips or of any files, and texts.
-/// A missing resource gives nothing and one log line.
+/// A missing resource gives nothing and one log line. What is loaded is kept until the scene is left.
 /// </summary>
 public sealed class AssetStore
 {
@@ -18,6 +18,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Picture[]?> _sheets = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<Texture> _textures = [];
 
     public AssetStore(string root, Logger log)
     {
@@ -45,6 +46,7 @@ public sealed class AssetStore
         if (file == null) { Missing(path, "picture"); return null; }
         var texture = Texture.FromEncoded(File.ReadAllBytes(file), path);
         if (texture == null) { _log.Write($"Resource '{path}' is not a readable picture."); return null; }
+        _textures.Add(texture);
         var sidecar = FullPath(path) + ".sheet.json";
         if (!File.Exists(sidecar)) return [Picture.Whole(texture, path)];
         var sheet = SheetFile.Parse(File.ReadAllText(sidecar));
@@ -56,6 +58,24 @@ public sealed class AssetStore
         return sheet.Pictures
             .Select((e, i) => new Picture(texture, e.X, e.Y, e.W, e.H, e.PivotVector, e.Name) { ResourcePath = $"{path}#{i}" })
             .ToArray();
+    }
+
+    /// <summary>The textures loaded since the last release, in load order.</summary>
+    public IReadOnlyList<Texture> LoadedTextures => _textures;
+
+    /// <summary>
+    /// Forgets every picture and clip loaded so far and marks them released, so that the window lets their
+    /// copies go; called when a scene is left. The next load reads the files again.
+    /// </summary>
+    public IReadOnlyList<SoundClip> ReleaseAll()
+    {
+        foreach (var t in _textures) t.Release();
+        var clips = _clips.Values.OfType<SoundClip>().ToList();
+        foreach (var c in clips) c.IsReleased = true;
+        _textures.Clear();
+        _sheets.Clear();
+        _clips.Clear();
+        return clips;
     }
 
     public SoundClip? LoadClip(string path)

@@ -105,11 +105,11 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
                 break;
             case "key":
                 Need(n, args, 1);
-                // By name only: enum parsing would also take "7" or "Enter,Tab".
-                var key = Enum.GetValues<Key>().Where(k => k.ToString().Equals(args[0], StringComparison.OrdinalIgnoreCase))
-                    .Cast<Key?>().FirstOrDefault() ?? throw ScriptFailure.Error(n, $"unknown key '{args[0]}'");
-                E.Input.Frame.KeysPressed.Add(key);
-                driver.Frame();
+                Press(Chord<Key>(n, args[0], "key"), E.Input.Frame.KeysPressed, E.Input.Frame.KeysDown);
+                break;
+            case "pad":
+                Need(n, args, 1);
+                Press(Chord<PadButton>(n, args[0], "gamepad button"), E.Input.Frame.PadPressed, E.Input.Frame.PadDown);
                 break;
             case "type":
                 Need(n, args, 1);
@@ -131,6 +131,12 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
                 break;
             case "events":
                 Print("events", JsonNode.Parse(E.Analytics.EventsJson()));
+                break;
+            case "stats":
+                // "stats reset" prints the record and starts counting afresh, to measure one stretch of play.
+                if (args.Length > 0 && args[0] != "reset") throw ScriptFailure.Error(n, "stats [reset]");
+                Print("stats", E.FrameStats.ToJson());
+                if (args.Length > 0) E.FrameStats.Reset();
                 break;
             case "log":
                 Print("log", new JsonArray(E.Logger.TakeNewLines().Select(l => (JsonNode?)l).ToArray()));
@@ -186,6 +192,23 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
 
     /// <summary>Script paths reach hidden objects too.</summary>
     private ScreenObject? FindPath(string path) => E.Scenes.FindAny(path);
+
+    // ---- keys and gamepad ---------------------------------------------------------------------
+
+    /// <summary>"Shift+Tab": every name is held for one frame and the last one is pressed in it.</summary>
+    private static List<T> Chord<T>(int n, string text, string kind) where T : struct, Enum =>
+        text.Split('+').Select(part =>
+            // By name only: enum parsing would also take "7" or "Enter,Tab".
+            Enum.GetValues<T>().Where(v => v.ToString().Equals(part, StringComparison.OrdinalIgnoreCase))
+                .Cast<T?>().FirstOrDefault() ?? throw ScriptFailure.Error(n, $"unknown {kind} '{part}'")).ToList();
+
+    private void Press<T>(List<T> chord, HashSet<T> pressed, HashSet<T> held)
+    {
+        held.UnionWith(chord);
+        pressed.Add(chord[^1]);
+        driver.Frame();
+        held.Clear();
+    }
 
     // ---- pointer -----------------------------------------------------------------------------
 

@@ -10,7 +10,7 @@ public static class SceneDump
 {
     public static readonly string[] Fields =
         ["path", "name", "active", "shown", "tag", "text", "picture", "color", "interactable", "toggle", "slider",
-         "position", "localPosition", "scale", "rotation", "size"];
+         "position", "localPosition", "scale", "rotation", "size", "focused"];
 
     /// <summary>How many numbers the list-valued fields hold.</summary>
     public static readonly IReadOnlyDictionary<string, int> ListLengths = new Dictionary<string, int>
@@ -52,6 +52,8 @@ public static class SceneDump
         "scale" => V3(o.LocalScale),
         "rotation" => V3(o.LocalEulerAngles),
         "size" => Arr([o.Size.X, o.Size.Y]),
+        // The focus ring is drawn around it.
+        "focused" => Engine.CurrentOrNull?.Input.Navigation is { RingShown: true, Current: { } c } && c.Owner == o,
         _ => throw new ArgumentException($"no such property '{field}'"),
     };
 

@@ -24,8 +24,12 @@ public sealed class Scheduler
     public float TimeScale { get; set; } = 1f;
     public long FrameCount { get; private set; }
 
+    /// <summary>While set, the clocks stand: frames advance no time and count no frame.</summary>
+    public bool Paused { get; internal set; }
+
     internal void Advance(float seconds)
     {
+        if (Paused) return;
         UnscaledDeltaTime = seconds;
         DeltaTime = seconds * TimeScale;
         UnscaledTime += seconds;

@@ -30,6 +30,19 @@ public sealed class Texture
     /// <summary>Set by the drawing layer; the engine never looks inside.</summary>
     public object? NativeHandle { get; set; }
 
+    /// <summary>
+    /// True once the scene that loaded the texture has gone: the drawing layer lets its copy go. A picture
+    /// that is still drawn (by an object kept across loads) is decoded and uploaded again.
+    /// </summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Lets the decoded pixels go (they come back from the file's bytes when needed).</summary>
+    public void Release()
+    {
+        IsReleased = true;
+        if (_encoded != null) _decoded = null;
+    }
+
     /// <summary>A texture from PNG or JPEG bytes, or null when they are not a readable picture.</summary>
     public static Texture? FromEncoded(byte[] bytes, string name)
     {

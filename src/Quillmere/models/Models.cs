@@ -3,15 +3,11 @@ namespace Quillmere.Models;
 /// <summary>The content server's endpoints, each the base address followed by a path.</summary>
 public static class ApiUrl
 {
-    // One per engine, as engines are one per thread: tests that run side by side each talk to their own server.
-    [ThreadStatic] private static string? _base;
-
-    /// <summary>The content server's base address without a trailing slash; set from the command line at start.</summary>
-    public static string BASE
-    {
-        get => _base ?? Quillmere.Platform.Hosting.LaunchOptions.DefaultBaseUrl;
-        set => _base = value;
-    }
+    /// <summary>
+    /// The content server's base address without a trailing slash: the running engine's, which the command line
+    /// sets, so that engines side by side (tests) each talk to their own server.
+    /// </summary>
+    public static string BASE => Quillmere.Platform.Core.Engine.CurrentOrNull?.Options.BaseUrl ?? Quillmere.Platform.Hosting.LaunchOptions.DefaultBaseUrl;
 
     public static string BASE_URL => BASE + "/api/";
     public static string TRIVIA => BASE + "/api/trivia";

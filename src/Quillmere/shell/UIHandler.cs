@@ -95,6 +95,12 @@ public sealed partial class UIHandler : Component
         UpdateReviewCounters();
     }
 
+    /// <summary>A registry whose scene is gone lets go of the cache, so that nothing of that scene stays held.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     private IEnumerable<ScreenObject?> Modals =>
     [
         _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,

@@ -156,7 +156,8 @@ public class PlayScriptTests
     [InlineData("scene Toy\nscreenshot /tmp/x.png", 2, "needs a window")]
     [InlineData("scene Nowhere", 2, "no scene named")]
     [InlineData("scene Toy\nwait soon", 2, "not a number")]
-    [InlineData("scene Toy\nkey Space", 2, "unknown key")]
+    [InlineData("scene Toy\nkey Banana", 2, "unknown key")]
+    [InlineData("scene Toy\npad Shift+A", 2, "unknown gamepad button 'Shift'")]
     [InlineData("scene Toy\nkey 0", 2, "unknown key '0'")]
     [InlineData("scene Toy\nkey Enter,Tab", 2, "unknown key")]
     public void Failures_exit_with_their_code_and_say_what_went_wrong(string script, int exitCode, string message)

@@ -12,6 +12,7 @@ namespace Quillmere.Tests.Performance;
 /// the draw walk together. The pointer rests over the window, as a mouse does, so the hit test runs too.
 /// A frame in which a shown number changes (the memory score runs down) may allocate that text alone.
 /// </summary>
+[Collection(nameof(MeasuredAlone))]
 public class IdleFrameAllocationTests
 {
     // Settled: the opening tweens are over and the Characters tab's music has climbed back (7 s); the logo

@@ -86,6 +86,15 @@ public sealed class JsonTextTests
         Assert.Equal(expected, JsonNode.Parse(json).AsNumber());
     }
 
+    [Fact]
+    public void Numbers_built_in_code_read_like_parsed_ones()
+    {
+        Assert.Equal(0.0, JsonValue.Create(0).AsNumber());
+        Assert.Equal(60.0, JsonValue.Create(60f).AsNumber());
+        Assert.Equal(12.5, JsonValue.Create(12.5m).AsNumber());
+        Assert.Equal(7, JsonValue.Create(7L).AsInt());
+    }
+
     [Theory]
     [InlineData("5", 5)]
     [InlineData("\"5\"", 5)]

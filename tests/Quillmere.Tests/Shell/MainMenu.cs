@@ -1,6 +1,5 @@
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Audio;
-using Quillmere.Models;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
@@ -18,8 +17,7 @@ public static class MainMenu
     /// </summary>
     public static TestGame Start(Action<TestGame>? prefs = null, string? dir = null, string? server = null)
     {
-        var g = new TestGame(dir: dir);
-        ApiUrl.BASE = (server ?? LoopbackServer.ClosedPortUrl()).TrimEnd('/');
+        var g = new TestGame(dir: dir, baseUrl: (server ?? LoopbackServer.ClosedPortUrl()).TrimEnd('/'));
         prefs?.Invoke(g);
         return g.Load("Main");
     }

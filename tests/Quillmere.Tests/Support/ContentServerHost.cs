@@ -30,6 +30,8 @@ public sealed class ContentServerHost : IDisposable
             "--ContentServer:Invites:PerDay=1000",
             "--Logging:LogLevel:Default=Warning",
         ]);
+        // As the server's program starts it: folders and tables first, then the host.
+        StartupPreparation.CheckSettingsAndStorageAsync(_app.Services, CancellationToken.None).GetAwaiter().GetResult();
         _app.StartAsync().GetAwaiter().GetResult();
         Base = _app.Urls.First().TrimEnd('/');
     }

@@ -11,10 +11,12 @@ namespace Quillmere.Tests.Support;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null)
+    /// <param name="baseUrl">The content server this game talks to (a loopback server of the test).</param>
+    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null)
     {
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
-        Engine = new Engine(EngineOptions.InFolder(Dir) with { Seed = seed });
+        var options = EngineOptions.InFolder(Dir) with { Seed = seed };
+        Engine = new Engine(baseUrl == null ? options : options with { BaseUrl = baseUrl });
         (register ?? SceneCatalog.Register)(Engine);
     }
 

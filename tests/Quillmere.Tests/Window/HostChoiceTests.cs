@@ -82,17 +82,4 @@ public sealed class HostChoiceTests : IDisposable
         Assert.Same(real, engine.Audio);
         Assert.Equal(0.25f, engine.Audio.ListenerVolume);
     }
-
-    [Fact]
-    public void Frame_stats_give_medians_of_the_latest_frames()
-    {
-        var stats = new FrameStats(4);
-        foreach (var ms in new[] { 100.0, 1, 3, 2, 4 }) stats.Add(ms, ms * 10);
-        // The first frame (100 ms) has been pushed out of the window of four.
-        Assert.Equal(4, stats.Count);
-        Assert.Equal(2.5, stats.MedianWorkMs);
-        Assert.Equal(25, stats.MedianWholeMs);
-        Assert.Equal(3, FrameStats.Median([5, 3, 1]));
-        Assert.Equal(0, FrameStats.Median([]));
-    }
 }

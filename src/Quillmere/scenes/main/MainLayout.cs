@@ -144,6 +144,42 @@ public static class MainLayout
     public static readonly Vector2 StoreDotsPosition = new(0, -530);
     public const float StoreDotSpacing = 90;
 
+    // A puzzle card of the selection, one per page: the picture in its frame's window, the badge strip below.
+    public static readonly Vector2 PuzzleCardSize = new(900, 800);
+    public static readonly Vector2 PuzzleFramePosition = new(0, 55);
+    public static readonly Vector2 PuzzleFrameSize = new(840, 690);
+    public static readonly Vector2 PuzzlePicturePosition = new(0, 72);
+    public static readonly Vector2 PuzzlePictureSize = new(744, 558);
+    public static readonly Vector2 PadlockSize = new(260, 260);
+    public static readonly Vector2 BadgeStripPosition = new(0, -345);
+    public static readonly Vector2 BadgeStripSize = new(820, 120);
+    public static readonly Vector2 CardBadgePosition = new(-335, 6);
+    public static readonly Vector2 CardBadgeSize = new(96, 117);
+    public static readonly Vector2 CardMarkerSize = new(84, 84);
+    public static readonly Vector2 CardCommentPosition = new(240, 0);
+    public static readonly Vector2 CardCommentSize = new(330, 100);
+    public const float CardCommentFontSize = 40;
+
+    /// <summary>Badge marker k (1 best … 4 lowest) on the strip: the lowest on the left, so markers light up left to right.</summary>
+    public static Vector2 CardMarkerPosition(int k) => new(-235 + (4 - k) * 85, 0);
+
+    // The puzzle's help windows: the picture of a swap on the left, words and buttons on the right.
+    public static readonly Vector2 PuzzleHelpWindowSize = new(1500, 1100);
+    public static readonly Vector2 PuzzleHelpTitlePosition = new(0, 175);
+    public static readonly Vector2 PuzzleHelpPicturePosition = new(-330, -110);
+    public static readonly Vector2 PuzzleHelpPictureSize = new(600, 373);
+    public static readonly Vector2 PuzzleHelpTextPosition = new(330, -20);
+    public static readonly Vector2 PuzzleHelpTextSize = new(640, 240);
+    public static readonly Vector2 PuzzleHelpOkPosition = new(330, -280);
+    public static readonly Vector2 FirstPuzzleTextPosition = new(330, 20);
+    public static readonly Vector2 FirstPuzzleTextSize = new(640, 180);
+    public static readonly Vector2 FirstPuzzlePlayPosition = new(330, -175);
+    public static readonly Vector2 FirstPuzzlePlaySize = new(200, 200);
+    public static readonly Vector2 FirstPuzzleStartPosition = new(330, -375);
+    public static readonly Vector2 FirstPuzzleStartSize = new(440, 120);
+    public static readonly Vector2 SkipTextPosition = new(-330, -375);
+    public static readonly Vector2 SkipTextSize = new(640, 90);
+
     // Modal windows and the intro card; a window's heading sits below the picture's coloured band.
     public static readonly Vector2 WindowSize = new(1200, 880);
     public static readonly Vector2 WindowTitlePosition = new(0, 140);

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Quillmere.Platform.Core;
+
+namespace Quillmere.Platform.Diagnostics;
+
+/// <summary>
+/// What the frames of the current scene cost: the work of each frame (game step and drawing, without the wait
+/// for the display), the managed bytes it allocated and the quads it drew. The last frames are kept in a ring
+/// for the percentiles; the maximum and the counts of slow frames cover every frame since the scene started
+/// (or since <see cref="Reset"/>). The frame in which a scene comes is its load, reported on its own.
+/// Adding a frame allocates nothing.
+/// </summary>
+public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
+{
+    /// <summary>One minute of frames at 60 per second.</summary>
+    public const int DefaultCapacity = 3600;
+
+    /// <summary>Frames slower than these are counted: a missed 60 Hz frame, two, and a visible stall.</summary>
+    public static readonly (string Key, double Ms)[] SlowFrames = [("over16_7ms", 16.7), ("over33ms", 33), ("over100ms", 100)];
+
+    private readonly double[] _workMs = new double[capacity];
+    private readonly long[] _bytes = new long[capacity];
+    private readonly int[] _quads = new int[capacity];
+    private readonly long[] _slow = new long[SlowFrames.Length];
+    private Scene? _scene;
+    private int _next, _kept;
+    private long _frames, _totalBytes;
+    private double _maxMs, _loadMs;
+    private long _maxBytes;
+
+    /// <summary>A frame's starting point: the clock and this thread's allocation count.</summary>
+    public readonly record struct Mark(long Timestamp, long AllocatedBytes);
+
+    public static Mark Start() => new(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+
+    /// <summary>Frames counted since the scene started or the last reset.</summary>
+    public long Frames => _frames;
+
+    /// <summary>Ends a frame begun at <paramref name="start"/>; the scene is the one shown when it ends.</summary>
+    public void Add(Mark start, Scene? scene, int quads = 0) =>
+        Add(Stopwatch.GetElapsedTime(start.Timestamp).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - start.AllocatedBytes, quads, scene);
+
+    internal void Add(double ms, long bytes, int quads, Scene? scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            Reset();
+            _loadMs = ms;
+            return;
+        }
+        if (capacity == 0) return;
+        _workMs[_next] = ms;
+        _bytes[_next] = bytes;
+        _quads[_next] = quads;
+        _next = (_next + 1) % capacity;
+        _kept = Math.Min(_kept + 1, capacity);
+        _frames++;
+        _totalBytes += bytes;
+        _maxMs = Math.Max(_maxMs, ms);
+        _maxBytes = Math.Max(_maxBytes, bytes);
+        for (var i = 0; i < SlowFrames.Length; i++)
+            if (ms > SlowFrames[i].Ms) _slow[i]++;
+    }
+
+    /// <summary>Starts counting afresh in the same scene (its load time is kept).</summary>
+    public void Reset()
+    {
+        _next = _kept = 0;
+        _frames = _totalBytes = _maxBytes = 0;
+        _maxMs = 0;
+        Array.Clear(_slow);
+    }
+
+    /// <summary>The record as one JSON object.</summary>
+    public JsonObject ToJson()
+    {
+        var work = _workMs.AsSpan(0, _kept).ToArray();
+        var bytes = _bytes.AsSpan(0, _kept).ToArray();
+        var quads = _quads.AsSpan(0, _kept).ToArray();
+        Array.Sort(work);
+        Array.Sort(bytes);
+        Array.Sort(quads);
+        var record = new JsonObject
+        {
+            ["scene"] = _scene?.Name,
+            ["frames"] = _frames,
+            ["loadMs"] = Round(_loadMs),
+            ["workMs"] = new JsonObject
+            {
+                ["p50"] = Round(Percentile(work, 50)),
+                ["p95"] = Round(Percentile(work, 95)),
+                ["p99"] = Round(Percentile(work, 99)),
+                ["max"] = Round(_maxMs),
+            },
+        };
+        for (var i = 0; i < SlowFrames.Length; i++) record[SlowFrames[i].Key] = _slow[i];
+        record["allocBytes"] = new JsonObject
+        {
+            ["p50"] = Percentile(bytes, 50),
+            ["p99"] = Percentile(bytes, 99),
+            ["max"] = _maxBytes,
+            ["mean"] = _frames == 0 ? 0 : Round((double)_totalBytes / _frames),
+        };
+        record["quads"] = new JsonObject { ["p50"] = Percentile(quads, 50), ["max"] = quads.Length == 0 ? 0 : quads[^1] };
+        return record;
+    }
+
+    /// <summary>Nearest rank of a sorted list; 0 when it is empty.</summary>
+    public static T Percentile<T>(T[] sorted, double percent) where T : struct =>
+        sorted.Length == 0 ? default : sorted[Math.Clamp((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static double Round(double v) => Math.Round(v, 3);
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Quillmere.Models;
+using Quillmere.Models.Puzzles;
+using Quillmere.Platform;
+using Quillmere.Platform.Json;
+using Quillmere.Platform.Net;
+using Quillmere.Server;
+
+namespace Quillmere.Puzzle;
+
+/// <summary>
+/// One fetch of the puzzle after a given id: the request, the downloads of its picture and sounds into the
+/// data folder (files already there are kept), and the new puzzle, locked and without a badge, added to the
+/// series and to the cache. Whatever goes wrong adds nothing and leaves the next fetch to try again.
+/// </summary>
+public static class NextPuzzleFetch
+{
+    /// <summary>The timed steps of the fetch; the screen that starts it runs its own ending afterwards.</summary>
+    public static IEnumerator Run(List<Question> series, string cachePath, float currentId)
+    {
+        var request = Web.Get(RequestUrl(currentId));
+        yield return request;
+        var puzzle = Read(request, currentId);
+        if (puzzle == null) yield break;
+
+        foreach (var (name, url) in Files(puzzle))
+        {
+            if (File.Exists(ServerFiles.PathOf(name))) continue;
+            var download = ServerFiles.Download(url, name);
+            yield return download;
+            if (!download.IsSuccess)
+            {
+                Log.Write($"The next puzzle's file \"{name}\" could not be downloaded ({download.Error}); the puzzle is not added this time.");
+                yield break;
+            }
+        }
+
+        var record = new Question(RecordForm(puzzle));
+        series.Add(record);
+        PuzzleCache.Append(cachePath, record);
+        Log.Write("total " + series.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static string RequestUrl(float currentId) => ApiUrl.PUZZLE_QUESTION_NEXT + "?current_id=" + IdText(currentId);
+
+    /// <summary>
+    /// The shortest decimal text that reads back as the same 32-bit value, never in exponent form, so the
+    /// server is asked for exactly the puzzle after this one (12 gives "12", 1.2345679E+08 gives "123456790").
+    /// </summary>
+    public static string IdText(float id)
+    {
+        var s = id.ToString("R", CultureInfo.InvariantCulture);
+        var e = s.IndexOf('E');
+        if (e < 0) return s;
+        var sign = s[0] == '-' ? "-" : "";
+        var mantissa = s[sign.Length..e];
+        var exponent = int.Parse(s[(e + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        var point = mantissa.IndexOf('.');
+        var digits = mantissa.Replace(".", "");
+        var whole = (point < 0 ? mantissa.Length : point) + exponent;
+        var plain = whole <= 0 ? "0." + new string('0', -whole) + digits
+            : whole >= digits.Length ? digits + new string('0', whole - digits.Length)
+            : digits[..whole] + "." + digits[whole..];
+        return sign + plain;
+    }
+
+    /// <summary>The puzzle the reply describes, or null (with a log line) when it describes none that can be used.</summary>
+    private static Models.Puzzles.Puzzle? Read(HttpRequest reply, float currentId)
+    {
+        var id = IdText(currentId);
+        if (!reply.IsSuccess)
+        {
+            Log.Write($"No next puzzle after id {id}: {reply.Error}");
+            return null;
+        }
+        var document = JsonText.Parse(reply.Text);
+        if (document == null || document.Field("results") is JsonObject { Count: 0 })
+        {
+            Log.Write($"The content server has no puzzle after id {id}.");
+            return null;
+        }
+        if (document.Field("results") is not JsonObject results)
+        {
+            Log.Write($"The next-puzzle document after id {id} has no \"results\" object; no puzzle is added.");
+            return null;
+        }
+        try
+        {
+            var puzzle = new Models.Puzzles.Puzzle(results);
+            foreach (var (name, _) in Files(puzzle))
+                if (!ServerFiles.IsAcceptableName(name))
+                    throw new FormatException($"\"{name}\" is not a file name the server may use");
+            return puzzle;
+        }
+        catch (FormatException e)
+        {
+            Log.Write($"The next puzzle after id {id} cannot be used ({e.Message}); no puzzle is added.");
+            return null;
+        }
+    }
+
+    /// <summary>The puzzle's files in download order: picture, spoken question, and the spoken answer when it has one.</summary>
+    private static IEnumerable<(string Name, string Url)> Files(Models.Puzzles.Puzzle p)
+    {
+        yield return (p.GetImageFilename(), p.GetImageUrl());
+        yield return (p.GetAudioFilename(), p.GetAudioUrl());
+        if (!string.IsNullOrEmpty(p.GetAnswerAudioFilename())) yield return (p.GetAnswerAudioFilename()!, p.GetAnswerAudioUrl()!);
+    }
+
+    /// <summary>The stored form of a fetched puzzle: locked, no badge, its files' full paths in the data folder.</summary>
+    private static JsonObject RecordForm(Models.Puzzles.Puzzle p) => new()
+    {
+        ["id"] = p.GetId(),
+        ["is_unlock"] = false,
+        ["badge"] = Question.NoBadge,
+        ["grid"] = p.GetGridRow() + "x" + p.GetGridColumn(),
+        ["image_path"] = ServerFiles.PathOf(p.GetImageFilename()),
+        ["row"] = p.GetGridRow(),
+        ["column"] = p.GetGridColumn(),
+        ["first_badge_time"] = p.GetFirstBadgeTime(),
+        ["second_badge_time"] = p.GetSecondBadgeTime(),
+        ["third_badge_time"] = p.GetThirdBadgeTime(),
+        ["fourth_badge_time"] = p.GetFourthBadgeTime(),
+        ["answer"] = p.GetAnswer(),
+        ["question"] = p.GetQuestion(),
+        ["audio_path"] = ServerFiles.PathOf(p.GetAudioFilename()),
+        ["first_badge_message"] = p.GetFirstBadgeMessage(),
+        ["second_badge_message"] = p.GetSecondBadgeMessage(),
+        ["third_badge_message"] = p.GetThirdBadgeMessage(),
+        ["fourth_badge_message"] = p.GetFourthBadgeMessage(),
+        // No file, no path: the answer is then simply not spoken.
+        ["answer_audio_path"] = string.IsNullOrEmpty(p.GetAnswerAudioFilename()) ? null : ServerFiles.PathOf(p.GetAnswerAudioFilename()!),
+    };
+}

@@ -1,0 +1,195 @@
+using System.Collections;
+using System.Text;
+using Quillmere.Models;
+using Quillmere.Models.Puzzles;
+using Quillmere.Platform.Core;
+using Quillmere.Puzzle;
+using Quillmere.Tests.Services;
+using Quillmere.Tests.Support;
+
+namespace Quillmere.Tests.Puzzle;
+
+/// <summary>One fetch of the next puzzle against a server on loopback, with good and hostile replies.</summary>
+public sealed class FetchTests : IDisposable
+{
+    private readonly FakeContentServer _server = new(puzzles: 2);
+    private readonly TestGame _game;
+    private readonly List<Question> _series;
+
+    public FetchTests()
+    {
+        _game = new TestGame(baseUrl: _server.BaseUrl, register: e => e.Scenes.Register("T", s => s.Create("Runner").Add<Runner>()));
+        _game.Load("T");
+        _series = PuzzleCache.Load(CachePath);
+    }
+
+    private string CachePath => _game.Engine.Data.Root + FileName.PUZZLE_QUESTIONS;
+    private string DataFile(string name) => Path.Combine(_game.Engine.Data.Root, name);
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    /// <summary>Runs one fetch to its end, as a screen does.</summary>
+    private void Fetch(float currentId)
+    {
+        var runner = _game.Get<Runner>("Runner");
+        runner.Done = false;
+        runner.StartSequence(runner.Run(NextPuzzleFetch.Run(_series, CachePath, currentId)));
+        for (var n = 0; !runner.Done; n++)
+        {
+            Assert.True(n < 600, "the fetch did not end");
+            _game.Frames(1);
+        }
+    }
+
+    [Fact]
+    public void The_first_fetch_asks_after_id_0_downloads_the_three_files_and_stores_the_puzzle_locked_without_a_badge()
+    {
+        Fetch(0);
+        Assert.Equal(["/api/puzzles/next?current_id=0", "/media/Picture%201.png", "/media/question%201.ogg", "/media/answer%201.ogg"],
+            _server.Targets);
+        var added = _series[2];
+        Assert.Equal((1f, false, "0", "2x3", "2", "3"),
+            (added.GetId(), added.GetIsUnlock(), added.GetBadge(), added.GetGrid(), added.GetGridRow(), added.GetGridColumn()));
+        Assert.Equal(DataFile("Picture 1.png"), added.GetImagePath().Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal(DataFile("question 1.ogg"), added.GetAudioPath().Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal(DataFile("answer 1.ogg"), added.GetAnswerAudioPath()!.Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal([40f, 50f, 60f, 70f], [added.GetFirstBadgeTime(), added.GetSecondBadgeTime(), added.GetThirdBadgeTime(), added.GetFourthBadgeTime()]);
+        Assert.Equal(_server.Media["Picture 1.png"], File.ReadAllBytes(DataFile("Picture 1.png")));
+        Assert.Equal(_series.Select(q => q.ToRecordForm().ToJsonString()), PuzzleCache.Read(CachePath).Select(q => q.ToRecordForm().ToJsonString()));
+        Assert.Contains("total 3", _game.NewLogLines());
+
+        Fetch(added.GetId());
+        Assert.Equal("/api/puzzles/next?current_id=1", _server.Targets[4]);
+        Assert.Equal(4, PuzzleCache.Read(CachePath).Count);
+    }
+
+    public static TheoryData<string, int, string> EmptyAnswers => new()
+    {
+        { "an empty results object", 200, """{"results": {}}""" },
+        { "an empty text", 200, "" },
+        { "no JSON", 200, "<html>Service unavailable</html>" },
+        { "JSON null", 200, "null" },
+        { "no results key", 200, """{"result": {"id": 1}}""" },
+        { "results that are no object", 200, """{"results": [1, 2]}""" },
+        { "results without a picture", 200, """{"results": {"id": 1, "question": "Who?"}}""" },
+        { "a server error", 500, """{"results": {}}""" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EmptyAnswers))]
+    public void An_answer_without_a_usable_puzzle_adds_nothing_and_the_fetch_still_ends(string what, int status, string body)
+    {
+        _server.Overrides["/api/puzzles/next?current_id=0"] = LoopbackServer.Reply.Text(status, body);
+        var before = File.ReadAllBytes(CachePath);
+        Fetch(0);
+        Assert.Equal(2, _series.Count);
+        Assert.Equal(before, File.ReadAllBytes(CachePath));
+        Assert.Empty(_server.MediaRequests);
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("after id 0"));
+        _ = what;
+    }
+
+    [Fact]
+    public void Without_a_server_the_fetch_ends_with_nothing_added()
+    {
+        _server.Dispose();
+        Fetch(0);
+        Assert.Equal(2, PuzzleCache.Read(CachePath).Count);
+    }
+
+    [Fact]
+    public void Files_already_in_the_data_folder_are_not_downloaded_again_and_the_puzzle_is_still_added()
+    {
+        foreach (var name in new[] { "Picture 1.png", "question 1.ogg", "answer 1.ogg" }) File.WriteAllText(DataFile(name), "mine");
+        Fetch(0);
+        Assert.Equal(["/api/puzzles/next?current_id=0"], _server.Targets);
+        Assert.Equal(3, _series.Count);
+        Assert.Equal("mine", File.ReadAllText(DataFile("Picture 1.png")));
+    }
+
+    [Theory]
+    [InlineData("not found")]
+    [InlineData("cut short")]
+    [InlineData("larger than 20 MB")]
+    public void A_download_that_fails_writes_no_file_adds_no_puzzle_and_the_next_fetch_tries_again(string what)
+    {
+        _server.Overrides["/media/question%201.ogg"] = what switch
+        {
+            "not found" => LoopbackServer.Reply.Text(404, "gone"),
+            "cut short" => new LoopbackServer.Reply(200, Encoding.ASCII.GetBytes("half a sound"), DeclaredLength: 5000),
+            _ => new LoopbackServer.Reply(200, new byte[16], DeclaredLength: 21L * 1024 * 1024),
+        };
+        Fetch(0);
+        Assert.True(File.Exists(DataFile("Picture 1.png")));
+        Assert.False(File.Exists(DataFile("question 1.ogg")));
+        Assert.Empty(Directory.GetFiles(_game.Engine.Data.Root, "*.part"));
+        Assert.DoesNotContain("/media/answer%201.ogg", _server.Targets);
+        Assert.Equal(2, _series.Count);
+        Assert.Equal(2, PuzzleCache.Read(CachePath).Count);
+
+        _server.Overrides.Clear();
+        Fetch(0);
+        Assert.Equal(3, _series.Count);
+        Assert.Equal(1, _server.MediaRequests.Count(t => t == "/media/Picture%201.png"));
+        Assert.Equal(_server.Media["question 1.ogg"], File.ReadAllBytes(DataFile("question 1.ogg")));
+    }
+
+    [Theory]
+    [InlineData("image_filename", "../prefs.json")]
+    [InlineData("image_filename", "/etc/passwd")]
+    [InlineData("image_filename", "media/picture.png")]
+    [InlineData("audio_filename", "puzzle-questions.dat")]
+    [InlineData("audio_filename", "quillmere.log")]
+    [InlineData("answer_audio_filename", "..")]
+    [InlineData("answer_audio_filename", "a\0b.ogg")]
+    public void A_file_name_that_is_not_a_plain_name_of_the_data_folder_makes_the_document_an_empty_answer(string key, string name)
+    {
+        _server.Puzzles[0][key] = name;
+        Fetch(0);
+        Assert.Empty(_server.MediaRequests);
+        Assert.Equal(2, _series.Count);
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("is not a file name the server may use"));
+        Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_puzzle_without_a_spoken_answer_is_kept_and_nothing_is_downloaded_for_its_answer()
+    {
+        _server.Puzzles.Clear();
+        _server.AddPuzzle(4, answerAudio: null);
+        Fetch(3);
+        Assert.Equal(["/api/puzzles/next?current_id=3", "/media/Picture%204.png", "/media/question%204.ogg"], _server.Targets);
+        Assert.Null(_series[2].GetAnswerAudioPath());
+        Assert.Null(PuzzleCache.Read(CachePath)[2].GetAnswerAudioPath());
+    }
+
+    [Theory]
+    [InlineData(0f, "0")]
+    [InlineData(12f, "12")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(-7f, "-7")]
+    [InlineData(123456789f, "123456790")]
+    [InlineData(1e10f, "10000000000")]
+    [InlineData(3e-5f, "0.00003")]
+    [InlineData(1.25e-7f, "0.000000125")]
+    public void The_id_is_sent_as_the_shortest_plain_decimal_that_reads_back_as_the_same_value(float id, string text)
+    {
+        Assert.Equal(text, NextPuzzleFetch.IdText(id));
+        Assert.Equal(id, float.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    private sealed class Runner : Component
+    {
+        public bool Done;
+
+        public IEnumerator Run(IEnumerator fetch)
+        {
+            yield return fetch;
+            Done = true;
+        }
+    }
+}
