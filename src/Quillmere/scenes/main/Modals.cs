@@ -97,7 +97,7 @@ public static class Modals
     }
 
     /// <summary>The full-screen fade; its overlay is sized so that the pixel scale it gets covers the display.</summary>
-    public static void BuildFade(Scene scene)
+    public static FadeInOut BuildFade(Scene scene)
     {
         var fade = scene.Create("Fade");
         fade.Stretch();
@@ -107,7 +107,7 @@ public static class Modals
         var (w, h) = (Platform.Screen.Width, Platform.Screen.Height);
         // Twice the canvas, so that letterbox bars are covered too.
         overlay.Owner.SizeDelta = new Vector2(2 * scene.CanvasSize.X / Math.Max(1, w), 2 * scene.CanvasSize.Y / Math.Max(1, h));
-        fade.Add(new FadeInOut { overlay = overlay });
+        return fade.Add(new FadeInOut { overlay = overlay });
     }
 
     private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
