@@ -20,18 +20,6 @@ public static class Modals
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
     }
 
-    public static void BuildShareWindows(MainKit kit)
-    {
-        var email = kit.Modal("EmailComposer", "Common/modal_email", out var emailWindow);
-        MainKit.Heading(emailWindow, "Heading", "Invite a friend", L.WindowTitlePosition);
-        MainKit.CloseButton(emailWindow, kit.Launcher.HideCanvas);
-        kit.Launcher.email = email;
-
-        var confirm = kit.Modal("ConfirmModal", "Common/modal_store", out var storeWindow);
-        MainKit.Heading(storeWindow, "Heading", "Watch the films", L.WindowTitlePosition);
-        MainKit.CloseButton(storeWindow, () => kit.Registry.ShowModal(confirm, false));
-    }
-
     public static void BuildNotices(MainKit kit)
     {
         Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
