@@ -147,6 +147,8 @@ public sealed class Engine : IDisposable
         }
         EndOfFrame();
         Input.Frame.ClearEvents();
+        // The ring follows what the frame opened or closed before it is drawn.
+        Input.Navigation.Refresh();
     }
 
     /// <summary>

@@ -12,6 +12,6 @@ public static class SceneCatalog
         engine.Scenes.Register("Main", MainScene.Build);
         engine.Scenes.Register("Memory", MemoryScene.Build);
         engine.Scenes.Register("Puzzle", PuzzleScene.Build);
-        engine.Scenes.Register("Trivia", s => PlaceholderScene.Build(s, "Trivia"));
+        engine.Scenes.Register("Trivia", TriviaScene.Build);
     }
 }
