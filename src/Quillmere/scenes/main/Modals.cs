@@ -20,18 +20,6 @@ public static class Modals
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
     }
 
-    public static void BuildShareWindows(MainKit kit)
-    {
-        var email = kit.Modal("EmailComposer", "Common/modal_email", out var emailWindow);
-        MainKit.Heading(emailWindow, "Heading", "Invite a friend", L.WindowTitlePosition);
-        MainKit.CloseButton(emailWindow, kit.Launcher.HideCanvas);
-        kit.Launcher.email = email;
-
-        var confirm = kit.Modal("ConfirmModal", "Common/modal_store", out var storeWindow);
-        MainKit.Heading(storeWindow, "Heading", "Watch the films", L.WindowTitlePosition);
-        MainKit.CloseButton(storeWindow, () => kit.Registry.ShowModal(confirm, false));
-    }
-
     public static void BuildNotices(MainKit kit)
     {
         Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
@@ -109,7 +97,7 @@ public static class Modals
     }
 
     /// <summary>The full-screen fade; its overlay is sized so that the pixel scale it gets covers the display.</summary>
-    public static void BuildFade(Scene scene)
+    public static FadeInOut BuildFade(Scene scene)
     {
         var fade = scene.Create("Fade");
         fade.Stretch();
@@ -119,7 +107,7 @@ public static class Modals
         var (w, h) = (Platform.Screen.Width, Platform.Screen.Height);
         // Twice the canvas, so that letterbox bars are covered too.
         overlay.Owner.SizeDelta = new Vector2(2 * scene.CanvasSize.X / Math.Max(1, w), 2 * scene.CanvasSize.Y / Math.Max(1, h));
-        fade.Add(new FadeInOut { overlay = overlay });
+        return fade.Add(new FadeInOut { overlay = overlay });
     }
 
     private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
