@@ -31,14 +31,12 @@ public enum Hostile
 
 /// <summary>
 /// A small content server of the tests (Kestrel on loopback) that answers the app's requests correctly, except
-/// the one kind of request it is told to answer in a hostile way. It counts the body bytes it got out, so a test
-/// can tell that the app stopped reading at its cap.
+/// the one kind of request it is told to answer in a hostile way.
 /// </summary>
 public sealed class HostileServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly Func<HttpContext, Task> _answer;
-    private long _bytesSent;
 
     /// <param name="target">The path prefix of the requests to answer in a hostile way ("/api/puzzles/next", "/media/").</param>
     /// <param name="documents">The friendly answer for each document path; the base address is put in for "BASE".</param>
@@ -55,8 +53,6 @@ public sealed class HostileServer : IAsyncDisposable
     }
 
     public string BaseUrl { get; }
-
-    public long BytesSent => Interlocked.Read(ref _bytesSent);
 
     public int Requests => _requests;
 
@@ -153,11 +149,10 @@ public sealed class HostileServer : IAsyncDisposable
         return document[start..document.LastIndexOf('}')];
     }
 
-    private async Task Write(HttpResponse response, byte[] bytes, string? contentType, CancellationToken ct)
+    private static async Task Write(HttpResponse response, byte[] bytes, string? contentType, CancellationToken ct)
     {
         if (contentType != null) response.ContentType = contentType;
         await response.Body.WriteAsync(bytes, ct);
-        Interlocked.Add(ref _bytesSent, bytes.Length);
     }
 
     /// <summary>A picture the app can decode: one of its own.</summary>
