@@ -148,7 +148,19 @@ public sealed class KeyNavigation
             .Where(s => Usable(s) && ReachOf(s) == Reach.Reachable)
             .ToList();
 
-    private static bool Usable(Selectable s) => !s.IsDestroyed && s.IsActiveAndEnabled && s.Interactable;
+    /// <summary>Interactable, and with something a tap can land on (a control drawn only as part of another is not one).</summary>
+    private static bool Usable(Selectable s) => !s.IsDestroyed && s.IsActiveAndEnabled && s.Interactable && HasTapTarget(s.Owner);
+
+    private static bool HasTapTarget(ScreenObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false }) return true;
+        for (var i = 0; i < o.Children.Count; i++)
+            if (HasTapTarget(o.Children[i])) return true;
+        return false;
+    }
 
     private static ReadingOrder.Spot Spot(Selectable s)
     {

@@ -83,8 +83,6 @@ public sealed class VideoUI : Component
 
     public void OnClickYes() => _modal?.NextScreen();
 
-    public void ShowWeb(string url) => StartSequence(OpenWhenOnline(url));
-
     private void StoreChosen(string store, string url)
     {
         sStore = store;

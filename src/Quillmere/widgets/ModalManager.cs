@@ -154,24 +154,8 @@ public sealed class ModalManager : Component, IBeginDragHandler, IDragHandler, I
         if (_showPageSelection) SetPageSelection(GetNearestPage());
     }
 
-    /// <summary>The page whose position is nearest the content; ties go to the lower page.</summary>
-    private int GetNearestPage()
-    {
-        if (_container == null) return _currentPage;
-        var position = _container.AnchoredPosition;
-        var nearest = _currentPage;
-        var best = float.MaxValue;
-        for (var i = 0; i < _pagePositions.Count; i++)
-        {
-            var d = Vector2.DistanceSquared(position, _pagePositions[i]);
-            if (d < best)
-            {
-                best = d;
-                nearest = i;
-            }
-        }
-        return nearest;
-    }
+    private int GetNearestPage() =>
+        _container == null ? _currentPage : Paging.Nearest(_pagePositions, _container.AnchoredPosition, _currentPage);
 
     private void InitPageSelection()
     {
@@ -238,8 +222,8 @@ public sealed class ModalManager : Component, IBeginDragHandler, IDragHandler, I
         if (_container == null) return;
         var position = _container.AnchoredPosition;
         var d = _vertical ? -(_startPosition.Y - position.Y) : _startPosition.X - position.X;
-        if (Time.UnscaledNow - _timeStamp < fastSwipeThresholdTime && Math.Abs(d) > fastSwipeThresholdDistance
-            && Math.Abs(d) < _fastSwipeThresholdMaxLimit)
+        if (Paging.IsQuickSwipe(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance,
+                _fastSwipeThresholdMaxLimit))
         {
             if (d > 0) NextScreen();
             else PreviousScreen();

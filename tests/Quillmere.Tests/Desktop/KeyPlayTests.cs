@@ -192,13 +192,114 @@ public partial class KeyPlayTests
             wait 2
             """
         },
+        {
+            "Main: the puzzle selection from its intro, and a first puzzle's help",
+            """
+            tap Panel/MenuPanel/BtnPlaytime
+            tap PlaytimeUI/Tiles/TilePuzzle
+            tap PuzzleGameUI/BtnPlay
+            wait 1
+            tap PuzzleGameSelectionUI/Selection/Container/Puzzle_0/Image
+            wait 1
+            """,
+            """
+            key Right
+            key Right
+            key Right
+            key Right
+            key Right
+            key Enter
+            key Up
+            expect PlaytimeUI/Tiles/TilePuzzle focused true
+            key Enter
+            key Right
+            expect PuzzleGameUI/BtnPlay focused true
+            key Enter
+            wait 1
+            key Right
+            expect PuzzleGameSelectionUI/Selection/Container/Puzzle_0/Image focused true
+            key Enter
+            wait 1
+            """
+        },
+        {
+            "Main: the invitation form filled in past the gate",
+            """
+            tap Panel/MenuPanel/BtnShare
+            drag ConfirmAdultModal/Window/SwipeArea 0 200 0.2 2
+            tap ShareUI/BtnInvite
+            wait 1
+            tap EmailComposer/Window/Email
+            type EmailComposer/Window/Email ann@example.org
+            type EmailComposer/Window/Name Ann
+            tap EmailComposer/Window/Heading
+            """,
+            """
+            key Left
+            key Left
+            key Enter
+            key Control+Shift+Up
+            key Control+Shift+Up
+            key Control+Shift+Up
+            key Right
+            expect ShareUI/BtnInvite focused true
+            key Enter
+            wait 1
+            key Right
+            key Enter
+            type EmailComposer/Window/Email ann@example.org
+            key Tab
+            expect EmailComposer/Window/Name focused true
+            type EmailComposer/Window/Name Ann
+            key Escape
+            """
+        },
+        {
+            "Trivia: an answer",
+            """
+            scene Trivia
+            until MainGameUI/Elements/Answers/btnC shown true 20
+            until MainGameUI/Elements/Answers/btnC interactable true 20
+            tap MainGameUI/Elements/Answers/btnC
+            """,
+            """
+            scene Trivia
+            until MainGameUI/Elements/Answers/btnC shown true 20
+            until MainGameUI/Elements/Answers/btnC interactable true 20
+            key Down
+            key Down
+            key Down
+            expect MainGameUI/Elements/Answers/btnC focused true
+            key Enter
+            """
+        },
+        {
+            "Trivia: the back key asks to leave, and no goes on",
+            """
+            scene Trivia
+            until MainGameUI/Elements/Answers/btnA shown true 20
+            until MainGameUI/Elements/Answers/btnA interactable true 20
+            key Escape
+            tap ModalUI/Window/btnNo
+            """,
+            """
+            scene Trivia
+            until MainGameUI/Elements/Answers/btnA shown true 20
+            until MainGameUI/Elements/Answers/btnA interactable true 20
+            key Escape
+            key Right
+            key Right
+            expect ModalUI/Window/btnNo focused true
+            key Enter
+            """
+        },
     };
 
     /// <summary>The gamepad's button for each key the key scripts use.</summary>
     private static readonly Dictionary<string, string> PadFor = new()
     {
         ["Up"] = "Up", ["Down"] = "Down", ["Left"] = "Left", ["Right"] = "Right",
-        ["Enter"] = "A", ["Space"] = "A", ["Escape"] = "B",
+        ["Enter"] = "A", ["Space"] = "A", ["Escape"] = "B", ["Tab"] = "Right",
         ["Control+Shift+Up"] = "LeftShoulder+RightShoulder+Up",
     };
 
@@ -221,7 +322,8 @@ public partial class KeyPlayTests
         var e = g.Engine;
         var scene = e.Scenes.Current!;
         var shown = scene.AllObjects().Where(o => o.ActiveInHierarchy && (o.Parent == null || o.Get<Selectable>() != null))
-            .Select(o => o.Path + (o.Get<Toggle>() is { } t ? (t.IsOn ? " on" : " off") : ""));
+            .Select(o => o.Path + (o.Get<Toggle>() is { } t ? (t.IsOn ? " on" : " off") : "")
+                         + (o.Get<TextInput>() is { } field ? " \"" + field.Text + "\"" + (field.IsFocused ? " editing" : "") : ""));
         // Values that depend on time (how long a game lasted, the running score) are left out.
         var events = e.Analytics.Events.Select(ev =>
             ev.Name + " " + string.Join(",", ev.Params.Where(p => p.Value is string or bool).Select(p => $"{p.Key}={p.Value}")));

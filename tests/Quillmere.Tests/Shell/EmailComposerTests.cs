@@ -46,7 +46,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     private static bool FormUsable(TestGame g) =>
         new[] { "Email", "Name", "FriendsName" }.All(n => Input(g, n).Interactable) && g.Get<Button>(W + "BtnSend").Interactable;
 
-    private static string SendLabel(TestGame g) => g.Get<Text>(W + "BtnSend/Label").Content;
+    private static string SendLabel(TestGame g) => g.Get<Text>(W + "BtnSend/Caption").Content;
 
     private static LoopbackServer.Reply Quote(string quote) =>
         LoopbackServer.Reply.Text(200, new JsonObject { ["results"] = new JsonObject { ["quote"] = quote } }.ToJsonString());

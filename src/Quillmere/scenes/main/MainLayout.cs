@@ -114,8 +114,6 @@ public static class MainLayout
     public static readonly Vector2 ComposerStatusSize = new(1000, 100);
     public static readonly Vector2 ComposerSendPosition = new(700, -375);
     public static readonly Vector2 ComposerSendSize = new(150, 150);
-    public static readonly Vector2 ComposerSendLabelPosition = new(0, -125);
-    public static readonly Vector2 ComposerSendLabelSize = new(320, 90);
     public static readonly Vector2 ComposerLoadingPosition = new(470, -515);
     public static readonly Vector2 ComposerSpinnerSize = new(100, 100);
 

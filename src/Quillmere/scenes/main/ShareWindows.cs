@@ -43,8 +43,7 @@ public static class ShareWindows
         var send = MainKit.PictureButton(window, "BtnSend", L.ComposerSendPosition, L.ComposerSendSize, "UI/btn_send");
         send.OnClick.Add(launcher.sendEmailPress);
         // The button's first text is its label: "Send", or "Sending" while the invitation goes out.
-        Ui.Label(send.Owner, "Label", MiniGameController.SendLabel, L.ComposerSendLabelPosition, L.ComposerSendLabelSize,
-            L.LabelSize, Palette.Ink, FontFace.Title);
+        MainKit.Caption(send.Owner, MiniGameController.SendLabel);
         launcher.sendBtn = send;
         launcher.loading = Spinner(window, "Loading", L.ComposerLoadingPosition, L.ComposerSpinnerSize);
         launcher.sentSound = Assets.Clip(ShellResources.EmailSentSound);
