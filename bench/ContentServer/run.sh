@@ -1,14 +1,16 @@
 #!/usr/bin/env bash
 # Load on loopback for the content server in three setups, with wrk and the same settings for each:
-#   sqlite     one instance on its SQLite file
-#   postgres   one instance on PostgreSQL
-#   2 behind   two instances on one PostgreSQL database behind nginx (round robin)
-# and a static-file baseline: nginx serving the bench picture from disk. For each setup: rate and p99 latency of
-# next-puzzle, trivia and one media file, and how many of 100 rapid invitations from one client pass.
-# Prints a Markdown table (rates also as ratios to the baseline) for bench/README.md.
+#   one instance on its SQLite file;
+#   one instance on PostgreSQL;
+#   two instances on one PostgreSQL database behind nginx (round robin);
+# beside a static-file baseline: nginx serving the same 32 KiB picture from disk. For each setup it measures the
+# rate and p99 latency of next-puzzle, trivia and that picture as a media file, and how many of 100 invitations
+# sent at once from one client pass. All setups run side by side and are measured in turns, several rounds, and each
+# figure is the median of its rounds, so a change in the machine's other load touches every setup alike.
+# Prints a Markdown table, rates as ratios to the baseline, for bench/README.md.
 #
 # Needs wrk and nginx (apt-get install -y wrk nginx); PostgreSQL comes from .ci/with-postgres.sh (a throwaway,
-# durable cluster). Usage: bash bench/ContentServer/run.sh [seconds] [connections]
+# durable cluster). Usage: bash bench/ContentServer/run.sh [seconds per load] [connections] [rounds]
 set -euo pipefail
 
 REPO="$(cd "$(dirname "$0")/../.." && pwd)"
@@ -16,8 +18,9 @@ if [[ -z "${QUILLMERE_BENCH_INSIDE:-}" ]]; then
     exec env QUILLMERE_BENCH_INSIDE=1 bash "$REPO/.ci/with-postgres.sh" --durable bash "$0" "$@"
 fi
 
-DURATION="${1:-10}"
+DURATION="${1:-5}"
 CONNECTIONS="${2:-16}"
+ROUNDS="${3:-3}"
 THREADS=2
 BURST=100
 WORK="$(mktemp -d)"
@@ -34,7 +37,7 @@ for tool in wrk nginx curl; do
     command -v "$tool" >/dev/null || { echo "$tool is missing: apt-get install -y $tool" >&2; exit 1; }
 done
 
-# A free loopback port: bound by nobody now.
+# A loopback port nobody answers on now.
 free_port() {
     local port
     while :; do
@@ -43,25 +46,21 @@ free_port() {
     done
 }
 
-# The cluster's connection string, in libpq's words for psql.
+# A database of its own on the cluster, and its connection string.
 field() { sed -E "s/.*(^|;)$1=([^;]*).*/\2/" <<<"$QUILLMERE_TEST_POSTGRES"; }
-psql_admin() {
-    PGPASSWORD="$(field Password)" "${PG_BIN:-/usr/lib/postgresql/15/bin}/psql" -q -X -v ON_ERROR_STOP=1 \
-        -h "$(field Host)" -p "$(field Port)" -U "$(field Username)" -d "$(field Database)" "$@"
-}
 database() {
-    psql_admin -c "CREATE DATABASE $1" >/dev/null
+    PGPASSWORD="$(field Password)" "${PG_BIN:-/usr/lib/postgresql/15/bin}/psql" -q -X -v ON_ERROR_STOP=1 \
+        -h "$(field Host)" -p "$(field Port)" -U "$(field Username)" -d "$(field Database)" -c "CREATE DATABASE $1" >/dev/null
     sed -E "s/(^|;)Database=[^;]*/\1Database=$1/" <<<"$QUILLMERE_TEST_POSTGRES"
 }
 
 # A seed of its own, so the numbers do not depend on the generated content: 20 puzzles with one 32 KiB picture,
 # and 30 trivia questions.
-mkdir -p "$WORK/seed/media" "$WORK/static" "$WORK/logs"
+mkdir -p "$WORK/seed/media" "$WORK/static" "$WORK/logs" "$WORK/results"
 # nginx's workers run as nobody and must reach the static file.
-chmod 755 "$WORK"
+chmod 755 "$WORK" "$WORK/static"
 head -c 32768 /dev/urandom > "$WORK/seed/media/bench picture.png"
-cp "$WORK/seed/media/bench picture.png" "$WORK/static/bench.png"
-chmod 755 "$WORK/static" && chmod 644 "$WORK/static/bench.png"
+install -m 644 "$WORK/seed/media/bench picture.png" "$WORK/static/bench.png"
 head -c 4096 /dev/urandom > "$WORK/seed/media/bench.wav"
 {
     echo '{"puzzles": ['
@@ -87,61 +86,36 @@ head -c 4096 /dev/urandom > "$WORK/seed/media/bench.wav"
 dotnet build "$REPO/src/Quillmere.ContentServer" -c Release -v quiet -nologo >/dev/null
 DLL="$REPO/src/Quillmere.ContentServer/bin/Release/net10.0/Quillmere.ContentServer.dll"
 
-# start_server NAME PORT [settings...]: one instance with its own data folder (outbox) and log.
+# wait_for URL LOG: until the URL answers, or fail showing the log.
+wait_for() {
+    for _ in $(seq 1 150); do
+        curl -fs "$1" >/dev/null 2>&1 && return
+        sleep 0.2
+    done
+    echo "$1 did not answer:" >&2; cat "$2" >&2; exit 1
+}
+
+# start_server NAME PORT [settings...]: one instance with its own data folder (its outbox) and log.
 start_server() {
     local name="$1" port="$2"; shift 2
     dotnet "$DLL" --urls "http://127.0.0.1:$port" --ContentServer:DataFolder="$WORK/$name" --ContentServer:SeedFolder="$WORK/seed" \
         --Logging:LogLevel:Default=Warning "$@" > "$WORK/$name.log" 2>&1 &
     PIDS+=($!)
-    for _ in $(seq 1 150); do
-        curl -fs "http://127.0.0.1:$port/" >/dev/null 2>&1 && return
-        sleep 0.2
-    done
-    echo "server $name did not start:" >&2; cat "$WORK/$name.log" >&2; exit 1
+    wait_for "http://127.0.0.1:$port/" "$WORK/$name.log"
 }
 
-stop_servers() {
-    for pid in "${PIDS[@]}"; do kill "$pid" 2>/dev/null || true; done
-    for pid in "${PIDS[@]}"; do wait "$pid" 2>/dev/null || true; done
-    PIDS=()
-}
+sqlite_port="$(free_port)"
+start_server sqlite "$sqlite_port"
+single_port="$(free_port)"
+start_server postgres "$single_port" --ConnectionStrings:Content="$(database bench_single)"
+shared="$(database bench_shared)"
+first_port="$(free_port)"
+start_server first "$first_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
+second_port="$(free_port)"
+start_server second "$second_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
 
-# measure URL: "rate p99" from one wrk run.
-measure() {
-    curl -fs "$1" >/dev/null   # warm-up request, and a check that the URL answers
-    wrk -t"$THREADS" -c"$CONNECTIONS" -d"${DURATION}s" --latency "$1" > "$WORK/wrk.txt"
-    local rps p99 errors
-    rps="$(awk '/^Requests\/sec:/ {print $2}' "$WORK/wrk.txt")"
-    p99="$(awk '$1 == "99%" {print $2}' "$WORK/wrk.txt")"
-    errors="$(awk '/Non-2xx or 3xx responses:/ {print $5}' "$WORK/wrk.txt")"
-    [[ -z "$errors" ]] || { echo "$1 answered $errors errors:" >&2; cat "$WORK/wrk.txt" >&2; exit 1; }
-    echo "$rps $p99"
-}
-
-# burst BASE: how many of 100 invitations sent at once from one client are accepted.
-burst() {
-    seq 1 "$BURST" | xargs -P 20 -I{} curl -s -o /dev/null -w '%{http_code}\n' \
-        --data-urlencode to_email=friend@example.org --data-urlencode from_name=Ana --data-urlencode to_name=Bo \
-        --data-urlencode "message=Be a part of the adventure of being a Princess or a Prince in the Quillmere Series. Share it with your friends and families!" \
-        "$1/api/email/send-invite" | grep -c '^200$' || true
-}
-
-ROWS=()
-# row LABEL BASE: the three loads and the burst against one setup.
-row() {
-    local label="$1" base="$2"
-    local puzzle trivia media accepted
-    puzzle="$(measure "$base/api/puzzles/next?current_id=5")"
-    trivia="$(measure "$base/api/trivia")"
-    media="$(measure "$base/media/bench%20picture.png")"
-    accepted="$(burst "$base")"
-    ROWS+=("$label|$puzzle|$trivia|$media|$accepted")
-    echo "measured: $label" >&2
-}
-
-nginx_conf() {
-    local port="$1"; shift
-    cat > "$WORK/nginx.conf" <<EOF
+nginx_port="$(free_port)"
+cat > "$WORK/nginx.conf" <<EOF
 worker_processes 2;
 pid $WORK/nginx.pid;
 error_log $WORK/nginx-error.log warn;
@@ -154,11 +128,12 @@ http {
     uwsgi_temp_path $WORK/nginx-uwsgi;
     scgi_temp_path $WORK/nginx-scgi;
     upstream quillmere {
-        $(for upstream in "$@"; do echo "server 127.0.0.1:$upstream;"; done)
+        server 127.0.0.1:$first_port;
+        server 127.0.0.1:$second_port;
         keepalive 64;
     }
     server {
-        listen 127.0.0.1:$port;
+        listen 127.0.0.1:$nginx_port;
         location /static/ { alias $WORK/static/; }
         location / {
             proxy_pass http://quillmere;
@@ -171,59 +146,61 @@ http {
     }
 }
 EOF
+nginx -p "$WORK" -c "$WORK/nginx.conf" -g 'daemon off;' &
+PIDS+=($!)
+wait_for "http://127.0.0.1:$nginx_port/static/bench.png" "$WORK/nginx-error.log"
+
+SETUPS=("one instance, SQLite|http://127.0.0.1:$sqlite_port"
+        "one instance, PostgreSQL|http://127.0.0.1:$single_port"
+        "two instances, one PostgreSQL, nginx|http://127.0.0.1:$nginx_port")
+LOADS=("/api/puzzles/next?current_id=5" "/api/trivia" "/media/bench%20picture.png")
+
+# measure KEY URL: one wrk run, appending "rate p99-in-ms" to the results of KEY.
+measure() {
+    curl -fs "$2" >/dev/null   # warm-up request, and a check that the URL answers
+    wrk -t"$THREADS" -c"$CONNECTIONS" -d"${DURATION}s" --latency "$2" > "$WORK/wrk.txt"
+    if grep -q 'Non-2xx or 3xx responses' "$WORK/wrk.txt"; then echo "$2 answered errors:" >&2; cat "$WORK/wrk.txt" >&2; exit 1; fi
+    awk '/^Requests\/sec:/ { rps = $2 }
+         $1 == "99%" { v = $2; f = (v ~ /us$/) ? 0.001 : (v ~ /ms$/) ? 1 : 1000; sub(/[a-z]+$/, "", v); p99 = v * f }
+         END { printf "%s %.2f\n", rps, p99 }' "$WORK/wrk.txt" >> "$WORK/results/$1"
 }
 
-start_nginx() {
-    nginx -p "$WORK" -c "$WORK/nginx.conf" -g 'daemon off;' &
-    PIDS+=($!)
-    for _ in $(seq 1 50); do
-        curl -fs "http://127.0.0.1:$1/static/bench.png" >/dev/null 2>&1 && return
-        sleep 0.1
+# median KEY COLUMN: the median of one column of KEY's results.
+median() { awk -v c="$2" '{ print $c }' "$WORK/results/$1" | sort -g | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
+
+load_before="$(cut -d' ' -f1-3 /proc/loadavg)"
+for round in $(seq 1 "$ROUNDS"); do
+    measure baseline "http://127.0.0.1:$nginx_port/static/bench.png"
+    for s in "${!SETUPS[@]}"; do
+        for l in "${!LOADS[@]}"; do
+            measure "$s-$l" "${SETUPS[$s]#*|}${LOADS[$l]}"
+        done
     done
-    echo "nginx did not start:" >&2; cat "$WORK/nginx-error.log" >&2; exit 1
+    echo "round $round of $ROUNDS measured" >&2
+done
+load_after="$(cut -d' ' -f1-3 /proc/loadavg)"
+
+# How many of 100 invitations sent at once from one client pass; the client's windows are fresh in each setup.
+burst() {
+    seq 1 "$BURST" | xargs -P 20 -I{} curl -s -o /dev/null -w '%{http_code}\n' \
+        --data-urlencode to_email=friend@example.org --data-urlencode from_name=Ana --data-urlencode to_name=Bo \
+        --data-urlencode "message=Be a part of the adventure of being a Princess or a Prince in the Quillmere Series. Share it with your friends and families!" \
+        "$1/api/email/send-invite" | grep -c '^200$' || true
 }
 
-# The baseline: the same picture as a plain file from nginx.
-nginx_port="$(free_port)"
-nginx_conf "$nginx_port" "$(free_port)"
-start_nginx "$nginx_port"
-read -r base_rps base_p99 <<<"$(measure "http://127.0.0.1:$nginx_port/static/bench.png")"
-echo "measured: baseline" >&2
-stop_servers
-
-port="$(free_port)"
-start_server sqlite "$port"
-row "one instance, SQLite" "http://127.0.0.1:$port"
-stop_servers
-
-port="$(free_port)"
-start_server postgres "$port" --ConnectionStrings:Content="$(database bench_single)"
-row "one instance, PostgreSQL" "http://127.0.0.1:$port"
-stop_servers
-
-shared="$(database bench_shared)"
-first="$(free_port)"; second="$(free_port)"
-start_server first "$first" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
-start_server second "$second" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
-nginx_port="$(free_port)"
-nginx_conf "$nginx_port" "$first" "$second"
-start_nginx "$nginx_port"
-row "two instances, one PostgreSQL, nginx" "http://127.0.0.1:$nginx_port"
-stop_servers
-
-ratio() { awk -v r="$1" -v b="$base_rps" 'BEGIN { printf "%.2f", r / b }'; }
+base_rps="$(median baseline 1)"
 echo
-echo "wrk $THREADS threads, $CONNECTIONS connections, ${DURATION}s per load, loopback; $(nproc) cores;" \
-     "baseline: nginx serving the 32 KiB picture from disk, $base_rps req/s, p99 $base_p99"
+echo "wrk $THREADS threads, $CONNECTIONS connections, ${DURATION}s per load, median of $ROUNDS rounds, loopback; $(nproc) cores;" \
+     "load average $load_before before and $load_after after;" \
+     "baseline: nginx serving the 32 KiB picture from disk, $base_rps req/s, p99 $(median baseline 2) ms"
 echo
 echo "| setup | next puzzle | trivia | media file (32 KiB) | invitations passed (of $BURST) |"
 echo "|---|---|---|---|---|"
-for line in "${ROWS[@]}"; do
-    IFS='|' read -r label puzzle trivia media accepted <<<"$line"
-    cells=()
-    for load in "$puzzle" "$trivia" "$media"; do
-        read -r rps p99 <<<"$load"
-        cells+=("$(ratio "$rps") ($rps/s, p99 $p99)")
+for s in "${!SETUPS[@]}"; do
+    cells=""
+    for l in "${!LOADS[@]}"; do
+        rps="$(median "$s-$l" 1)"
+        cells+="$(awk -v r="$rps" -v b="$base_rps" -v p="$(median "$s-$l" 2)" 'BEGIN { printf "%.2f (%.0f/s, p99 %.1f ms)", r / b, r, p }') | "
     done
-    echo "| $label | ${cells[0]} | ${cells[1]} | ${cells[2]} | $accepted |"
+    echo "| ${SETUPS[$s]%%|*} | $cells$(burst "${SETUPS[$s]#*|}") |"
 done
