@@ -7,6 +7,8 @@
 # rate and p99 latency of next-puzzle, trivia and that picture as a media file, and how many of 100 invitations
 # sent at once from one client pass. All setups run side by side and are measured in turns, several rounds, and each
 # figure is the median of its rounds, so a change in the machine's other load touches every setup alike.
+# Each server instance is held to its own few cores (a quarter of the machine), as if it had a machine of its own;
+# nginx and wrk have cores of their own beside them, and PostgreSQL runs where it likes.
 # Prints a Markdown table, rates as ratios to the baseline, for bench/README.md.
 #
 # Needs wrk and nginx (apt-get install -y wrk nginx); PostgreSQL comes from .ci/with-postgres.sh (a throwaway,
@@ -19,7 +21,8 @@ if [[ -z "${QUILLMERE_BENCH_INSIDE:-}" ]]; then
 fi
 
 DURATION="${1:-5}"
-CONNECTIONS="${2:-16}"
+# Enough connections that one instance is busy on its cores; with few, every setup only measures its latency.
+CONNECTIONS="${2:-64}"
 ROUNDS="${3:-3}"
 THREADS=2
 BURST=100
@@ -36,6 +39,17 @@ trap cleanup EXIT
 for tool in wrk nginx curl; do
     command -v "$tool" >/dev/null || { echo "$tool is missing: apt-get install -y $tool" >&2; exit 1; }
 done
+
+# Cores: an instance's budget, the two instances side by side, then nginx, then wrk.
+CORES="$(nproc)"
+BUDGET=$(( CORES / 4 > 0 ? CORES / 4 : 1 ))
+span() { local from=$(( $1 % CORES )) to=$(( ($1 + $2 - 1) % CORES )); (( to >= from )) && echo "$from-$to" || echo "0-$(( CORES - 1 ))"; }
+FIRST_CORES="$(span 0 "$BUDGET")"
+SECOND_CORES="$(span "$BUDGET" "$BUDGET")"
+# A balancer forwarding small replies works about as hard as the instances behind it, so it gets four cores.
+NGINX_WORKERS=4
+NGINX_CORES="$(span $(( 2 * BUDGET )) "$NGINX_WORKERS")"
+WRK_CORES="$(span $(( 2 * BUDGET + NGINX_WORKERS )) 2)"
 
 # A loopback port nobody answers on now.
 free_port() {
@@ -95,28 +109,28 @@ wait_for() {
     echo "$1 did not answer:" >&2; cat "$2" >&2; exit 1
 }
 
-# start_server NAME PORT [settings...]: one instance with its own data folder (its outbox) and log.
+# start_server NAME CORES PORT [settings...]: one instance on the given cores, with its own data folder (its outbox) and log.
 start_server() {
-    local name="$1" port="$2"; shift 2
-    dotnet "$DLL" --urls "http://127.0.0.1:$port" --ContentServer:DataFolder="$WORK/$name" --ContentServer:SeedFolder="$WORK/seed" \
+    local name="$1" cores="$2" port="$3"; shift 3
+    taskset -c "$cores" dotnet "$DLL" --urls "http://127.0.0.1:$port" --ContentServer:DataFolder="$WORK/$name" --ContentServer:SeedFolder="$WORK/seed" \
         --Logging:LogLevel:Default=Warning "$@" > "$WORK/$name.log" 2>&1 &
     PIDS+=($!)
     wait_for "http://127.0.0.1:$port/" "$WORK/$name.log"
 }
 
 sqlite_port="$(free_port)"
-start_server sqlite "$sqlite_port"
+start_server sqlite "$FIRST_CORES" "$sqlite_port"
 single_port="$(free_port)"
-start_server postgres "$single_port" --ConnectionStrings:Content="$(database bench_single)"
+start_server postgres "$FIRST_CORES" "$single_port" --ConnectionStrings:Content="$(database bench_single)"
 shared="$(database bench_shared)"
 first_port="$(free_port)"
-start_server first "$first_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
+start_server first "$FIRST_CORES" "$first_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
 second_port="$(free_port)"
-start_server second "$second_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
+start_server second "$SECOND_CORES" "$second_port" --ConnectionStrings:Content="$shared" --ContentServer:KnownProxies:0=127.0.0.1
 
 nginx_port="$(free_port)"
 cat > "$WORK/nginx.conf" <<EOF
-worker_processes 2;
+worker_processes $NGINX_WORKERS;
 pid $WORK/nginx.pid;
 error_log $WORK/nginx-error.log warn;
 events { worker_connections 1024; }
@@ -146,7 +160,7 @@ http {
     }
 }
 EOF
-nginx -p "$WORK" -c "$WORK/nginx.conf" -g 'daemon off;' &
+taskset -c "$NGINX_CORES" nginx -p "$WORK" -c "$WORK/nginx.conf" -g 'daemon off;' &
 PIDS+=($!)
 wait_for "http://127.0.0.1:$nginx_port/static/bench.png" "$WORK/nginx-error.log"
 
@@ -158,7 +172,7 @@ LOADS=("/api/puzzles/next?current_id=5" "/api/trivia" "/media/bench%20picture.pn
 # measure KEY URL: one wrk run, appending "rate p99-in-ms" to the results of KEY.
 measure() {
     curl -fs "$2" >/dev/null   # warm-up request, and a check that the URL answers
-    wrk -t"$THREADS" -c"$CONNECTIONS" -d"${DURATION}s" --latency "$2" > "$WORK/wrk.txt"
+    taskset -c "$WRK_CORES" wrk -t"$THREADS" -c"$CONNECTIONS" -d"${DURATION}s" --latency "$2" > "$WORK/wrk.txt"
     if grep -q 'Non-2xx or 3xx responses' "$WORK/wrk.txt"; then echo "$2 answered errors:" >&2; cat "$WORK/wrk.txt" >&2; exit 1; fi
     awk '/^Requests\/sec:/ { rps = $2 }
          $1 == "99%" { v = $2; f = (v ~ /us$/) ? 0.001 : (v ~ /ms$/) ? 1 : 1000; sub(/[a-z]+$/, "", v); p99 = v * f }
@@ -190,7 +204,8 @@ burst() {
 
 base_rps="$(median baseline 1)"
 echo
-echo "wrk $THREADS threads, $CONNECTIONS connections, ${DURATION}s per load, median of $ROUNDS rounds, loopback; $(nproc) cores;" \
+echo "wrk $THREADS threads, $CONNECTIONS connections, ${DURATION}s per load, median of $ROUNDS rounds, loopback; $CORES cores," \
+     "$BUDGET for each instance (first $FIRST_CORES, second $SECOND_CORES), nginx $NGINX_CORES, wrk $WRK_CORES;" \
      "load average $load_before before and $load_after after;" \
      "baseline: nginx serving the 32 KiB picture from disk, $base_rps req/s, p99 $(median baseline 2) ms"
 echo
