@@ -152,11 +152,15 @@ public sealed class InviteTests(SeededServers servers) : IClassFixture<SeededSer
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 
-    [Fact]
-    public async Task ABodyThatIsNoFormIsABadRequest()
+    [Theory]
+    [InlineData("application/json", """{"to_email": "ab@cd.ef"}""")]
+    [InlineData("multipart/form-data; boundary=xyz", "to_email=ab%40cd.ef")]
+    [InlineData("multipart/form-data; boundary=xyz", "--xyz\r\nContent-Disposition: form-data; name=\"to_email\"\r\n\r\nab@cd.ef")]
+    public async Task ABodyThatIsNoFormIsABadRequest(string contentType, string body)
     {
-        using var response = await _client.PostAsync("/api/email/send-invite",
-            new StringContent("""{"to_email": "ab@cd.ef"}""", Encoding.UTF8, "application/json"));
+        using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var response = await _client.PostAsync("/api/email/send-invite", content);
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 

@@ -45,6 +45,11 @@ public static class InviteEndpoints
         {
             return JsonDocumentResult.Error(e.StatusCode, "the request body could not be read");
         }
+        catch (IOException) when (!ct.IsCancellationRequested)
+        {
+            // A multipart body that breaks off before its end.
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "the request body is not a whole form");
+        }
 
         var quote = await store.GetSettingAsync(ContentSchema.QuoteSetting, ct) ?? ServerDefaults.DefaultInvitationText;
         var validation = InviteValidator.Validate(form, quote);
