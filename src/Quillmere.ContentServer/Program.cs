@@ -9,7 +9,7 @@ try
     await using var app = ServerApp.Build(args);
     // Before the host starts, so that an unusable setting ends the start with one line rather than the host's stack trace.
     // Test hosts run this too: they take over the host only when the program starts it.
-    await StartupPreparation.PrepareStorageAsync(app.Services, CancellationToken.None);
+    await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
     await app.RunAsync();
     return 0;
 }

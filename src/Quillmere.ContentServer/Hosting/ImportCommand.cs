@@ -19,7 +19,7 @@ public static class ImportCommand
         }
 
         await using var app = ServerApp.Build(args[1..]);
-        await StartupPreparation.PrepareStorageAsync(app.Services, CancellationToken.None);
+        await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
 
         var report = await app.Services.GetRequiredService<ContentImporter>().ImportAsync(args[0], skipIfImported: false, CancellationToken.None);
         output.WriteLine(report.Summary());
