@@ -66,12 +66,7 @@ public sealed class PuzzleController : Component
 
     public void ShowModal(ScreenObject? canvas, bool show) => canvas?.SetActive(show);
 
-    public void PlaySFX(SoundClip? clip)
-    {
-        if (source == null) return;
-        if (source.IsPlaying) source.Stop();
-        source.PlayOneShot(clip, 1f);
-    }
+    public void PlaySFX(SoundClip? clip) => source?.PlayAlone(clip);
 
     /// <summary>Back to the menu's puzzle selection, also for the game-over screen's menu button.</summary>
     public void OnLoadPlaytime() => StartSequence(WaitBeforeExit());

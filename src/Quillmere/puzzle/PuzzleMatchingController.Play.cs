@@ -216,12 +216,7 @@ public sealed partial class PuzzleMatchingController
     }
 
     /// <summary>Stops whatever <see cref="source"/> plays and plays the clip once.</summary>
-    public void PlaySFX(SoundClip? clip)
-    {
-        if (source == null) return;
-        if (source.IsPlaying) source.Stop();
-        source.PlayOneShot(clip, 1f);
-    }
+    public void PlaySFX(SoundClip? clip) => source?.PlayAlone(clip);
 
     /// <summary>The piece's picture, its third image, seen through a little while it is selected.</summary>
     private static void SetSelectedAlpha(ScreenObject piece, float alpha)

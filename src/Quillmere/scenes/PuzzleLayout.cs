@@ -98,30 +98,11 @@ public static class PuzzleLayout
     public const float BoardTimerTimeFontSize = 104f;
     public static readonly Vector2 ProgressBarPosition = new(0, -10);
     public static readonly Vector2 ProgressBarSize = new(760, 24);
-    public static readonly Vector2 GameOverButtonSize = new(210, 210);
+    // The buttons under the badge board (sized like the leave question's).
     public static readonly Vector2 HomePosition = new(40, -560);
     public static readonly Vector2 ReplayPosition = new(337, -560);
     public static readonly Vector2 NextPosition = new(634, -560);
     public static readonly Vector2 NextLoadingSize = new(150, 150);
-    public const float ButtonCaptionGap = 34f;
-    public static readonly Vector2 ButtonCaptionSize = new(340, 70);
-    public const float ButtonCaptionFontSize = 50f;
-    public const float TextOutline = 7f;
-
-    // The exit confirmation and the loading overlay.
-    public static readonly Vector2 ExitWindowSize = new(1080, 792);
-    public static readonly Vector2 ExitQuestionPosition = new(0, 90);
-    public static readonly Vector2 ExitQuestionSize = new(900, 140);
-    public const float ExitQuestionFontSize = 92f;
-    public static readonly Vector2 ExitButtonsSize = new(210, 210);
-    public static readonly Vector2 YesPosition = new(-190, -170);
-    public static readonly Vector2 NoPosition = new(190, -170);
-    public static readonly Vector2 LoadingPanelSize = new(720, 520);
-    public static readonly Vector2 LoadingTextPosition = new(0, 200);
-    public static readonly Vector2 LoadingTextSize = new(600, 90);
-    public const float LoadingFontSize = 58f;
-    public static readonly Vector2 SpinnerPosition = new(0, -40);
-    public static readonly Vector2 SpinnerSize = new(230, 230);
 
     // The star confetti.
     public const int ConfettiCount = 60;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmere.Decorations;
 using Quillmere.Memory;
 using Quillmere.Platform;
-using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
@@ -33,7 +32,7 @@ public static class PuzzleScene
         var confetti = Ui.Screen(scene, "Confetti - Star PS");
         confetti.Add(new ConfettiRain { pieces = [.. Assets.Sheet("puzzle/star_particle")], count = L.ConfettiCount, scale = L.ConfettiScale });
         BuildExitConfirmation(scene);
-        BuildLoading(scene);
+        GameScreens.Loading(scene, "ModalLoading");
         game._puzzlePiecePrefab = BuildPieceTemplate(scene);
     }
 
@@ -173,7 +172,7 @@ public static class PuzzleScene
         title.OutlineColor = Palette.Ink;
         title.Owner.Add<PopInWhenShown>();
         var message = Ui.Label(over, "Message", "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
-        message.OutlineWidth = L.TextOutline;
+        message.OutlineWidth = GameLayout.TextOutline;
         message.OutlineColor = Palette.Ink;
 
         var board = Ui.Picture(over, "Board", "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
@@ -204,41 +203,17 @@ public static class PuzzleScene
     private static void CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, string caption,
         PuzzleController shell, Action? onClick)
     {
-        var b = Ui.Button(parent, name, position, L.GameOverButtonSize, onClick, picture: picture);
+        var b = Ui.Button(parent, name, position, GameLayout.ExitButtonsSize, onClick, picture: picture);
         b.Owner.Add(new TapSound { sound = () => shell.PlaySFX(Assets.Clip(PuzzleResources.TapButton)) });
-        var t = Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(L.GameOverButtonSize.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize,
-            L.ButtonCaptionFontSize, Color.White, FontFace.Title);
-        t.OutlineWidth = L.TextOutline;
-        t.OutlineColor = Palette.Ink;
+        GameScreens.Caption(b.Owner, caption);
     }
 
+    /// <summary>"ModalUI": the leave question, whose buttons the shell binds.</summary>
     private static void BuildExitConfirmation(Scene scene)
     {
-        var modal = Ui.Screen(scene, "ModalUI");
-        Ui.Backdrop(modal, "Shade", Palette.Shade);
-        var window = Ui.Picture(modal, "Window", "Common/modal_quit", Vector2.Zero, L.ExitWindowSize).Owner;
-        window.Add<PopInWhenShown>();
-        Ui.Label(window, "Question", "Leave the puzzle?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
-        ModalButton(window, "btnYes", "UI/btn_yes", L.YesPosition, "Leave");
-        ModalButton(window, "btnNo", "UI/btn_no", L.NoPosition, "Stay");
-    }
-
-    private static void ModalButton(ScreenObject window, string name, string picture, Vector2 position, string caption)
-    {
-        var b = Ui.Button(window, name, position, L.ExitButtonsSize, null, picture: picture);
-        Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(L.ExitButtonsSize.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize,
-            L.ButtonCaptionFontSize, Palette.Ink, FontFace.Title);
-    }
-
-    private static void BuildLoading(Scene scene)
-    {
-        var loading = Ui.Screen(scene, "ModalLoading");
-        Ui.Backdrop(loading, "Shade", Palette.Shade);
-        var panel = Ui.Picture(loading, "Board", "Common/modal_loading", Vector2.Zero, L.LoadingPanelSize).Owner;
-        var text = Ui.Label(panel, "Text", "Loading...", L.LoadingTextPosition, L.LoadingTextSize, L.LoadingFontSize, Color.White, FontFace.Title);
-        text.OutlineWidth = L.TextOutline;
-        text.OutlineColor = Palette.Ink;
-        Ui.Picture(panel, "Spinner", "UI/spinner", L.SpinnerPosition, L.SpinnerSize).Owner.Add<SpinWhileShown>();
+        GameScreens.LeaveQuestion(scene, "ModalUI", "Window", out var window);
+        GameScreens.Caption(Ui.Button(window, "btnYes", GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
+        GameScreens.Caption(Ui.Button(window, "btnNo", GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
     }
 
     private static string Digit(int k) => k.ToString(System.Globalization.CultureInfo.InvariantCulture);
