@@ -1,10 +1,23 @@
+using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Hosting;
 
-if (args.Length > 0 && args[0] == ImportCommand.Verb)
-    return await ImportCommand.RunAsync(args[1..], Console.Out);
+try
+{
+    if (args.Length > 0 && args[0] == ImportCommand.Verb)
+        return await ImportCommand.RunAsync(args[1..], Console.Out);
 
-await ServerApp.Build(args).RunAsync();
-return 0;
+    await using var app = ServerApp.Build(args);
+    // Before the host starts, so that an unusable setting ends the start with one line rather than the host's stack trace.
+    // Test hosts run this too: they take over the host only when the program starts it.
+    await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
+    await app.RunAsync();
+    return 0;
+}
+catch (StartupSettingException e)
+{
+    await Console.Error.WriteLineAsync(e.Message);
+    return StartupSettingException.ExitCode;
+}
 
 /// <summary>Entry point; public so test hosts can start the server.</summary>
 public partial class Program;

@@ -6,6 +6,17 @@ public static class ServerDefaults
     public const string ServiceName = "Quillmere content server";
     public const string ListenUrl = "http://127.0.0.1:5080";
     public const string OptionsSection = "ContentServer";
+    public const string ConnectionStringName = "Content";
+    public const string ConnectionStringSetting = "ConnectionStrings:" + ConnectionStringName;
+    public const string DataFolderSetting = OptionsSection + ":DataFolder";
+    public const string KnownProxiesSetting = OptionsSection + ":KnownProxies";
+    public const string KnownNetworksSetting = OptionsSection + ":KnownNetworks";
+
+    /// <summary>Statements each PostgreSQL connection keeps prepared: more than the server has, so every one stays.</summary>
+    public const int PostgresPreparedStatements = 32;
+
+    /// <summary>What a reply asks a client to wait while the database cannot be reached.</summary>
+    public const int OutageRetryAfterSeconds = 5;
 
     public const string DataFolder = "data";
     public const string SeedFolder = "content";
@@ -48,7 +59,6 @@ public static class ServerDefaults
     public const int MaxEmailLength = 254;
     public const int MinNameLength = 1;
     public const int MaxNameLength = 64;
-    public const string InviteRateLimitPolicy = "invites";
     public const int InvitesPerMinute = 5;
     public const int InvitesPerDay = 50;
     public const long MaxRequestBodyBytes = 8 * 1024;

@@ -6,9 +6,10 @@ using Quillmere.ContentServer.Tests.Support;
 
 namespace Quillmere.ContentServer.Tests;
 
-public sealed class InviteTests(SeededServer server) : IClassFixture<SeededServer>
+public sealed class InviteTests(SeededServers servers) : IClassFixture<SeededServers>
 {
-    private readonly HttpClient _client = server.Client;
+    private readonly SeededServer _server = servers.For(Engines.Sqlite);
+    private readonly HttpClient _client = servers.For(Engines.Sqlite).Client;
 
     private Task<HttpResponseMessage> PostAsync(IEnumerable<KeyValuePair<string, string>> fields) =>
         _client.PostAsync("/api/email/send-invite", InviteForm.Content(fields));
@@ -22,7 +23,7 @@ public sealed class InviteTests(SeededServer server) : IClassFixture<SeededServe
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         JsonAssert.Same("""{"results": {"status": "written"}}""", await response.Content.ReadAsStringAsync());
 
-        var newest = new DirectoryInfo(server.Factory.OutboxFolder).GetFiles("*.eml").OrderBy(f => f.CreationTimeUtc).Last();
+        var newest = new DirectoryInfo(_server.Factory.OutboxFolder).GetFiles("*.eml").OrderBy(f => f.CreationTimeUtc).Last();
         var message = await MimeMessage.LoadAsync(newest.FullName);
         var to = Assert.Single(message.To.Mailboxes);
         Assert.Equal(("friend@example.org", "Bo \"Bear\""), (to.Address, to.Name));
@@ -151,11 +152,15 @@ public sealed class InviteTests(SeededServer server) : IClassFixture<SeededServe
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
     }
 
-    [Fact]
-    public async Task ABodyThatIsNoFormIsABadRequest()
+    [Theory]
+    [InlineData("application/json", """{"to_email": "ab@cd.ef"}""")]
+    [InlineData("multipart/form-data; boundary=xyz", "to_email=ab%40cd.ef")]
+    [InlineData("multipart/form-data; boundary=xyz", "--xyz\r\nContent-Disposition: form-data; name=\"to_email\"\r\n\r\nab@cd.ef")]
+    public async Task ABodyThatIsNoFormIsABadRequest(string contentType, string body)
     {
-        using var response = await _client.PostAsync("/api/email/send-invite",
-            new StringContent("""{"to_email": "ab@cd.ef"}""", Encoding.UTF8, "application/json"));
+        using var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var response = await _client.PostAsync("/api/email/send-invite", content);
         Assert.Equal(HttpStatusCode.BadRequest, response.StatusCode);
     }
 
@@ -176,7 +181,7 @@ public sealed class InviteTests(SeededServer server) : IClassFixture<SeededServe
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
     }
 
-    private ContentServerFactory SmtpServerFactory(int port) => new(server.Seed.Root, new Dictionary<string, string>
+    private ContentServerFactory SmtpServerFactory(int port) => new(_server.Seed.Root, new Dictionary<string, string>
     {
         ["ContentServer:Smtp:Host"] = "127.0.0.1",
         ["ContentServer:Smtp:Port"] = port.ToString(System.Globalization.CultureInfo.InvariantCulture),

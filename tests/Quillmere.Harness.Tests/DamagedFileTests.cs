@@ -14,12 +14,17 @@ namespace Quillmere.Harness.Tests;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public abstract class DamagedFileTests
 {
-    /// <summary>Starts, opens the menu and a game, plays two cards, changes a setting and goes back.</summary>
+    /// <summary>Starts, opens the menu, the puzzle selection and a game, plays two cards, changes a setting and goes back.</summary>
     private const string PlayScript = """
         scene Main
         wait 1
         tap Panel/MenuPanel/BtnPlaytime
         expect PlaytimeUI shown true
+        tap PlaytimeUI/Tiles/TilePuzzle
+        tap PuzzleGameUI/BtnPlay
+        wait 1
+        expect PuzzleGameSelectionUI/Selection/Container/Puzzle_1 exists true
+        tap PuzzleGameSelectionUI/Card/BtnClose
         scene Memory
         wait 1
         tap GamePlayUI/Cards/Card1
@@ -53,8 +58,8 @@ public abstract class DamagedFileTests
         Assert.Matches(@"\.broken-\d{8}-\d{6}-\d{3}$", aside);
         if (original == null) Assert.True(Directory.Exists(Path.Combine(aside, "left-behind")), $"{Subject} {damage}: the folder was not kept");
         else Assert.True(original.AsSpan().SequenceEqual(File.ReadAllBytes(aside)), $"{Subject} {damage}: the kept file differs");
-        var lines = File.ReadAllLines(folder.DataFile(Logger.FileName)).Where(l => l.Contains(path)).ToList();
-        Assert.True(lines.Count == 1, $"{Subject} {damage}: {lines.Count} log lines about the file:\n{string.Join('\n', lines)}");
+        var lines = File.ReadAllLines(folder.DataFile(Logger.FileName)).Where(l => l.Contains(aside)).ToList();
+        Assert.True(lines.Count == 1, $"{Subject} {damage}: {lines.Count} log lines about keeping it aside:\n{string.Join('\n', lines)}");
         Subject.CheckAfterPlay(folder, Subject.PartlyReadable(damage));
     }
 
@@ -82,4 +87,10 @@ public abstract class DamagedFileTests
 public sealed class DamagedPreferencesTests : DamagedFileTests
 {
     protected override DamageSubject Subject { get; } = new PreferencesSubject();
+}
+
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class DamagedPuzzleCacheTests : DamagedFileTests
+{
+    protected override DamageSubject Subject { get; } = new PuzzleCacheSubject();
 }

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Nodes;
 using Quillmere.Harness.Tests.Support;
+using Quillmere.Models;
+using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Storage;
 using Xunit.Abstractions;
 
@@ -9,7 +12,8 @@ namespace Quillmere.Harness.Tests;
 /// <summary>
 /// Power cuts during saves: the real app runs a play script that changes progress and saves in a loop, and is
 /// killed with SIGKILL at random moments, over and over on the same data folder. After every kill each file
-/// must be whole and hold, for every value, either the old or the new one, and no saved progress may be lost.
+/// must be whole and hold, for every value, either the old or the new one, and no saved progress may be lost;
+/// every cache there is must read to its end.
 /// QUILLMERE_POWER_CUTS sets the number of kills (20 here; tests/soak/power-cut.sh runs hundreds).
 /// </summary>
 public sealed class PowerCutTests(ITestOutputHelper output)
@@ -78,7 +82,8 @@ public sealed class PowerCutTests(ITestOutputHelper output)
     /// <summary>Each iteration changes three values, saving after each, then reloads the menu, which counts its start.</summary>
     private static string Script(int first)
     {
-        var s = new StringBuilder("scene Main\n");
+        // The puzzle selection reads the puzzle cache, and writes it when it is missing.
+        var s = new StringBuilder("scene Main\ntap Panel/MenuPanel/BtnPlaytime\ntap PlaytimeUI/Tiles/TilePuzzle\ntap PuzzleGameUI/BtnPlay\n");
         for (var k = first; k < first + IterationsPerStart; k++)
         {
             s.Append(CultureInfo.InvariantCulture, $"setpref int {StepKey} {k}\n");
@@ -103,6 +108,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
             throw new Xunit.Sdk.XunitException($"cut {kill}: the preferences file is not whole ({e.Message}): {bytes}");
         }
         Assert.Empty(DamagedFile.KeptBeside(folder.PrefsFile));
+        CheckCaches(folder, kill);
 
         var step = after.Int(StepKey) ?? 0;
         Assert.True(step >= (lastSaved.Int(StepKey) ?? 0), $"cut {kill}: step {step} is older than the saved {lastSaved.Int(StepKey)}");
@@ -122,6 +128,21 @@ public sealed class PowerCutTests(ITestOutputHelper output)
         Assert.True(review >= (before.Int(ReviewKey) ?? 0), $"cut {kill}: the start counter went back to {review}");
         Assert.True(review >= (lastSaved.Int(ReviewKey) ?? 0), $"cut {kill}: the start counter {review} lost saved starts");
         return after;
+    }
+
+    /// <summary>Every cache file there is reads to its end without a damaged record, and none was kept aside.</summary>
+    private static void CheckCaches(HarnessFolder folder, int kill)
+    {
+        foreach (var name in new[] { FileName.PUZZLE_QUESTIONS, FileName.TRIVIA_QUESTION, FileName.TRIVIA_SETTING })
+        {
+            var path = folder.DataFile(name);
+            Assert.Empty(DamagedFile.KeptBeside(path));
+            if (!File.Exists(path)) continue;
+            var log = new Logger(null, null);
+            using (var stream = File.OpenRead(path))
+                Assert.True(RecordFile.ReadAll<JsonObject>(stream, log).Any(), $"cut {kill}: {name} is empty");
+            Assert.True(log.AllLines.Count == 0, $"cut {kill}: {name} is not whole: {string.Join(' ', log.AllLines)}");
+        }
     }
 
     private static PrefsSnapshot? LastPrinted(string output)

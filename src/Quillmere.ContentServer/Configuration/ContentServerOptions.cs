@@ -1,9 +1,9 @@
 namespace Quillmere.ContentServer.Configuration;
 
-/// <summary>The "ContentServer" configuration section.</summary>
+/// <summary>The "ContentServer" configuration section. The database is chosen by the connection string "Content".</summary>
 public sealed class ContentServerOptions
 {
-    /// <summary>Holds the database, the media folder and the outbox; relative paths are taken from the content root.</summary>
+    /// <summary>Holds the SQLite database (when no connection string is set) and the outbox; relative paths are taken from the content root.</summary>
     public string DataFolder { get; set; } = ServerDefaults.DataFolder;
 
     /// <summary>Seed content imported at start when it has not been imported yet; may be absent.</summary>
@@ -12,8 +12,11 @@ public sealed class ContentServerOptions
     /// <summary>Base of the media URLs in the documents, e.g. "https://content.example.org"; empty: the address each request came to.</summary>
     public string PublicBaseUrl { get; set; } = "";
 
-    /// <summary>Overrides the database connection; empty: the SQLite file in the data folder.</summary>
-    public string ConnectionString { get; set; } = "";
+    /// <summary>Addresses of the proxies whose X-Forwarded-For and X-Forwarded-Proto are believed; nobody's by default.</summary>
+    public List<string> KnownProxies { get; set; } = [];
+
+    /// <summary>Networks of such proxies in CIDR form ("10.0.0.0/8").</summary>
+    public List<string> KnownNetworks { get; set; } = [];
 
     public InviteOptions Invites { get; set; } = new();
 

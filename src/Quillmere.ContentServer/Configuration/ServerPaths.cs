@@ -1,7 +1,8 @@
 namespace Quillmere.ContentServer.Configuration;
 
 /// <summary>The server's folders and files, resolved against the content root.</summary>
-public sealed record ServerPaths(string DataFolder, string MediaFolder, string OutboxFolder, string DatabaseFile, string SeedFolder)
+/// <param name="LegacyMediaFolder">Where servers before media bytes moved into the database kept them; read once, never written.</param>
+public sealed record ServerPaths(string DataFolder, string LegacyMediaFolder, string OutboxFolder, string DatabaseFile, string SeedFolder)
 {
     public static ServerPaths Resolve(ContentServerOptions options, string contentRoot)
     {
@@ -17,7 +18,6 @@ public sealed record ServerPaths(string DataFolder, string MediaFolder, string O
     public void EnsureCreated()
     {
         Directory.CreateDirectory(DataFolder);
-        Directory.CreateDirectory(MediaFolder);
         Directory.CreateDirectory(OutboxFolder);
     }
 }

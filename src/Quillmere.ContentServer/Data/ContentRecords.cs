@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Quillmere.ContentServer.Data;
 
 /// <summary>One puzzle of the series. Badge times keep their JSON form (a number or a numeric string) so they are served as imported.</summary>
@@ -24,7 +26,15 @@ public sealed record StoreRecord(string Name, string StoreUrl, string Code, stri
 /// <summary>A film record as a JSON object whose "*_filename" fields name media files.</summary>
 public sealed record FilmRecord(string Json);
 
-public sealed record MediaRecord(string Name, string ContentType, string Sha256, long Length);
+/// <summary>A media file with its bytes; <paramref name="ChangedAt"/> is when these bytes were first imported under this name.</summary>
+public sealed record MediaRecord(string Name, string ContentType, string Sha256, byte[] Content, DateTimeOffset ChangedAt)
+{
+    public static MediaRecord Of(string name, string contentType, byte[] content, DateTimeOffset changedAt) =>
+        new(name, contentType, Convert.ToHexStringLower(SHA256.HashData(content)), content, changedAt);
+}
+
+/// <summary>The trivia questions and the game length, read as one state.</summary>
+public sealed record TriviaContent(IReadOnlyList<TriviaQuestionRecord> Questions, string? Timer);
 
 /// <summary>
 /// Everything one import writes. Null lists and values are left as they are in the database;

@@ -1,9 +1,12 @@
 namespace Quillmere.ContentServer.Data;
 
-/// <summary>Table definitions in plain SQL that SQLite and PostgreSQL both accept.</summary>
+/// <summary>
+/// Table definitions in plain SQL that SQLite and PostgreSQL both accept; only the binary column type differs
+/// between them ("BLOB" or "BYTEA"), so it is given by the engine.
+/// </summary>
 public static class ContentSchema
 {
-    public static readonly IReadOnlyList<string> Statements =
+    public static IReadOnlyList<string> Statements(string binaryType) =>
     [
         """
         CREATE TABLE IF NOT EXISTS puzzles (
@@ -57,18 +60,29 @@ public static class ContentSchema
             position INTEGER PRIMARY KEY,
             record TEXT NOT NULL)
         """,
-        """
+        // The bytes live beside their name, so every instance serves every file and an import writes them in its transaction.
+        $"""
         CREATE TABLE IF NOT EXISTS media (
             name TEXT PRIMARY KEY,
             content_type TEXT NOT NULL,
             sha256 TEXT NOT NULL,
-            length BIGINT NOT NULL)
+            length BIGINT NOT NULL,
+            content {binaryType} NOT NULL,
+            changed_at BIGINT NOT NULL)
         """,
         """
         CREATE TABLE IF NOT EXISTS imports (
             fingerprint TEXT PRIMARY KEY,
             folder TEXT NOT NULL,
             imported_at TEXT NOT NULL)
+        """,
+        """
+        CREATE TABLE IF NOT EXISTS invite_counts (
+            client TEXT PRIMARY KEY,
+            minute_start BIGINT NOT NULL,
+            minute_used BIGINT NOT NULL,
+            day_start BIGINT NOT NULL,
+            day_used BIGINT NOT NULL)
         """,
     ];
 

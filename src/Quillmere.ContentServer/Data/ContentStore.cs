@@ -1,10 +1,11 @@
 using System.Data.Common;
 using System.Globalization;
+using static Quillmere.ContentServer.Data.DatabaseCommands;
 
 namespace Quillmere.ContentServer.Data;
 
 /// <summary>
-/// The server's only data-access layer. Plain parameterised SQL that SQLite and PostgreSQL both run,
+/// Reads the content documents and writes imports. Plain parameterised SQL that SQLite and PostgreSQL both run,
 /// so the engine can change behind <see cref="IContentDatabase"/> without touching the handlers.
 /// </summary>
 public sealed class ContentStore(IContentDatabase database)
@@ -17,8 +18,8 @@ public sealed class ContentStore(IContentDatabase database)
     public async Task<PuzzleRecord?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after ORDER BY id LIMIT 1");
-        Add(command, "@after", afterId);
+        await using var command = Command(connection, $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after ORDER BY id LIMIT 1",
+            parameters: ("@after", afterId));
         await using var reader = await command.ExecuteReaderAsync(ct);
         if (!await reader.ReadAsync(ct))
             return null;
@@ -29,41 +30,46 @@ public sealed class ContentStore(IContentDatabase database)
             [reader.GetString(12), reader.GetString(13), reader.GetString(14), reader.GetString(15)]);
     }
 
-    public async Task<IReadOnlyList<TriviaQuestionRecord>> GetTriviaQuestionsAsync(CancellationToken ct)
+    /// <summary>
+    /// Questions, answers and timer in one snapshot, so an import that commits meanwhile is seen whole or not at all;
+    /// the three reads go to the database together.
+    /// </summary>
+    public async Task<TriviaContent> GetTriviaAsync(CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
+        await using var snapshot = await database.BeginSnapshotAsync(connection, ct);
+        await using var command = Command(connection,
+            "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position; " +
+            "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position; " +
+            "SELECT value FROM settings WHERE name = @timer",
+            snapshot, ("@timer", ContentSchema.TriviaTimerSetting));
+        await using var reader = await command.ExecuteReaderAsync(ct);
+
         var answers = new Dictionary<long, List<TriviaAnswerRecord>>();
-        await using (var command = Command(connection,
-            "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position"))
-        await using (var reader = await command.ExecuteReaderAsync(ct))
+        while (await reader.ReadAsync(ct))
         {
-            while (await reader.ReadAsync(ct))
-            {
-                var position = reader.GetInt64(0);
-                if (!answers.TryGetValue(position, out var list))
-                    answers[position] = list = [];
-                list.Add(new TriviaAnswerRecord(reader.GetString(1), reader.GetString(2), NullableString(reader, 3)));
-            }
+            var position = reader.GetInt64(0);
+            if (!answers.TryGetValue(position, out var list))
+                answers[position] = list = [];
+            list.Add(new TriviaAnswerRecord(reader.GetString(1), reader.GetString(2), NullableString(reader, 3)));
         }
 
+        await reader.NextResultAsync(ct);
         var questions = new List<TriviaQuestionRecord>();
-        await using (var command = Command(connection, "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position"))
-        await using (var reader = await command.ExecuteReaderAsync(ct))
-        {
-            while (await reader.ReadAsync(ct))
-            {
-                var own = answers.GetValueOrDefault(reader.GetInt64(0)) ?? [];
-                questions.Add(new TriviaQuestionRecord(reader.GetString(1), NullableString(reader, 2), own));
-            }
-        }
-        return questions;
+        while (await reader.ReadAsync(ct))
+            questions.Add(new TriviaQuestionRecord(reader.GetString(1), NullableString(reader, 2), answers.GetValueOrDefault(reader.GetInt64(0)) ?? []));
+
+        await reader.NextResultAsync(ct);
+        var timer = await reader.ReadAsync(ct) ? reader.GetString(0) : null;
+        await reader.DisposeAsync();
+        await snapshot.CommitAsync(ct);
+        return new TriviaContent(questions, timer);
     }
 
     public async Task<string?> GetSettingAsync(string name, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, "SELECT value FROM settings WHERE name = @name");
-        Add(command, "@name", name);
+        await using var command = Command(connection, "SELECT value FROM settings WHERE name = @name", parameters: ("@name", name));
         return await command.ExecuteScalarAsync(ct) as string;
     }
 
@@ -92,33 +98,46 @@ public sealed class ContentStore(IContentDatabase database)
     public async Task<MediaRecord?> GetMediaAsync(string name, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, "SELECT name, content_type, sha256, length FROM media WHERE name = @name");
-        Add(command, "@name", name);
+        await using var command = Command(connection, "SELECT name, content_type, sha256, content, changed_at FROM media WHERE name = @name",
+            parameters: ("@name", name));
         await using var reader = await command.ExecuteReaderAsync(ct);
         if (!await reader.ReadAsync(ct))
             return null;
-        return new MediaRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3));
+        return new MediaRecord(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetFieldValue<byte[]>(3),
+            DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
+    }
+
+    /// <summary>The names of every imported media file, which a later import may name without bringing the file again.</summary>
+    public async Task<IReadOnlySet<string>> GetMediaNamesAsync(CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection, "SELECT name FROM media");
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        while (await reader.ReadAsync(ct))
+            names.Add(reader.GetString(0));
+        return names;
     }
 
     public async Task<bool> HasImportAsync(string fingerprint, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, "SELECT COUNT(*) FROM imports WHERE fingerprint = @fingerprint");
-        Add(command, "@fingerprint", fingerprint);
+        await using var command = Command(connection, "SELECT COUNT(*) FROM imports WHERE fingerprint = @fingerprint",
+            parameters: ("@fingerprint", fingerprint));
         return Convert.ToInt64(await command.ExecuteScalarAsync(ct), CultureInfo.InvariantCulture) > 0;
     }
 
-    /// <summary>Writes one import in a single transaction, so readers see either all of it or none.</summary>
+    /// <summary>
+    /// Writes one import, media bytes included, in a single transaction: readers see all of it or none, an import that
+    /// dies half way leaves the previous content as it was, and a second import waits for the first.
+    /// </summary>
     public async Task ApplyAsync(ImportBatch batch, string folder, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var transaction = await connection.BeginTransactionAsync(ct);
+        await using var transaction = await database.BeginImportAsync(connection, ct);
 
         foreach (var media in batch.Media)
-            await ExecuteAsync(connection, transaction,
-                "INSERT INTO media (name, content_type, sha256, length) VALUES (@name, @type, @sha, @length) " +
-                "ON CONFLICT (name) DO UPDATE SET content_type = excluded.content_type, sha256 = excluded.sha256, length = excluded.length",
-                ct, ("@name", media.Name), ("@type", media.ContentType), ("@sha", media.Sha256), ("@length", media.Length));
+            await UpsertMediaAsync(connection, transaction, media, ct);
 
         foreach (var puzzle in batch.Puzzles)
             await UpsertPuzzleAsync(connection, transaction, puzzle, ct);
@@ -155,6 +174,15 @@ public sealed class ContentStore(IContentDatabase database)
 
         await transaction.CommitAsync(ct);
     }
+
+    /// <summary>Same bytes under the same name keep their first import time, so Last-Modified only moves when the file changed.</summary>
+    public static Task UpsertMediaAsync(DbConnection connection, DbTransaction transaction, MediaRecord media, CancellationToken ct) =>
+        ExecuteAsync(connection, transaction,
+            "INSERT INTO media (name, content_type, sha256, length, content, changed_at) VALUES (@name, @type, @sha, @length, @content, @changed) " +
+            "ON CONFLICT (name) DO UPDATE SET content_type = excluded.content_type, sha256 = excluded.sha256, length = excluded.length, " +
+            "content = excluded.content, changed_at = CASE WHEN media.sha256 = excluded.sha256 THEN media.changed_at ELSE excluded.changed_at END",
+            ct, ("@name", media.Name), ("@type", media.ContentType), ("@sha", media.Sha256), ("@length", (long)media.Content.Length),
+            ("@content", media.Content), ("@changed", media.ChangedAt.ToUnixTimeMilliseconds()));
 
     private static Task UpsertPuzzleAsync(DbConnection connection, DbTransaction transaction, PuzzleRecord p, CancellationToken ct) =>
         ExecuteAsync(connection, transaction,
@@ -196,31 +224,4 @@ public sealed class ContentStore(IContentDatabase database)
         ExecuteAsync(connection, transaction,
             "INSERT INTO settings (name, value) VALUES (@name, @value) ON CONFLICT (name) DO UPDATE SET value = excluded.value",
             ct, ("@name", name), ("@value", value));
-
-    private static async Task ExecuteAsync(DbConnection connection, DbTransaction transaction, string sql, CancellationToken ct,
-        params (string Name, object? Value)[] parameters)
-    {
-        await using var command = Command(connection, sql);
-        command.Transaction = transaction;
-        foreach (var (name, value) in parameters)
-            Add(command, name, value);
-        await command.ExecuteNonQueryAsync(ct);
-    }
-
-    private static DbCommand Command(DbConnection connection, string sql)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command;
-    }
-
-    private static void Add(DbCommand command, string name, object? value)
-    {
-        var parameter = command.CreateParameter();
-        parameter.ParameterName = name;
-        parameter.Value = value ?? DBNull.Value;
-        command.Parameters.Add(parameter);
-    }
-
-    private static string? NullableString(DbDataReader reader, int ordinal) => reader.IsDBNull(ordinal) ? null : reader.GetString(ordinal);
 }

@@ -53,9 +53,8 @@ public static class ContentEndpoints
 
     private static async Task<IResult> TriviaAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
     {
-        var questions = await store.GetTriviaQuestionsAsync(ct);
-        var timer = await store.GetSettingAsync(ContentSchema.TriviaTimerSetting, ct) ?? ServerDefaults.DefaultTriviaTimer;
-        return JsonDocumentResult.Ok(TriviaDocument.Build(questions, timer, Urls(request, options)));
+        var trivia = await store.GetTriviaAsync(ct);
+        return JsonDocumentResult.Ok(TriviaDocument.Build(trivia.Questions, trivia.Timer ?? ServerDefaults.DefaultTriviaTimer, Urls(request, options)));
     }
 
     private static async Task<IResult> QuoteAsync(ContentStore store, CancellationToken ct)

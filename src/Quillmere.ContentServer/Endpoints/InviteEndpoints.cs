@@ -11,8 +11,9 @@ namespace Quillmere.ContentServer.Endpoints;
 /// <summary>POST /api/email/send-invite: validates the form, builds the e-mail and hands it to the configured sender.</summary>
 public static class InviteEndpoints
 {
+    /// <summary>The limit is the endpoint's own filter rather than matched by path, so every spelling the router accepts ("/…/send-invite/", other case) counts.</summary>
     public static void Map(WebApplication app) =>
-        app.MapPost(ServerDefaults.InvitePath, SendAsync).RequireRateLimiting(ServerDefaults.InviteRateLimitPolicy);
+        app.MapPost(ServerDefaults.InvitePath, SendAsync).AddEndpointFilter<InviteLimitFilter>();
 
     private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender,
         IOptions<ContentServerOptions> options, CancellationToken ct)
@@ -43,6 +44,11 @@ public static class InviteEndpoints
         catch (BadHttpRequestException e)
         {
             return JsonDocumentResult.Error(e.StatusCode, "the request body could not be read");
+        }
+        catch (IOException) when (!ct.IsCancellationRequested)
+        {
+            // A multipart body that breaks off before its end.
+            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "the request body is not a whole form");
         }
 
         var quote = await store.GetSettingAsync(ContentSchema.QuoteSetting, ct) ?? ServerDefaults.DefaultInvitationText;

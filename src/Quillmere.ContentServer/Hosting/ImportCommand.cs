@@ -1,5 +1,3 @@
-using Quillmere.ContentServer.Configuration;
-using Quillmere.ContentServer.Data;
 using Quillmere.ContentServer.Import;
 
 namespace Quillmere.ContentServer.Hosting;
@@ -21,8 +19,7 @@ public static class ImportCommand
         }
 
         await using var app = ServerApp.Build(args[1..]);
-        var paths = app.Services.GetRequiredService<ServerPaths>();
-        await StartupPreparation.PrepareStorageAsync(paths, app.Services.GetRequiredService<IContentDatabase>(), CancellationToken.None);
+        await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
 
         var report = await app.Services.GetRequiredService<ContentImporter>().ImportAsync(args[0], skipIfImported: false, CancellationToken.None);
         output.WriteLine(report.Summary());

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Server.Kestrel.Core;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
@@ -21,17 +20,24 @@ public static class ServerApp
         var services = builder.Services;
         services.Configure<ContentServerOptions>(builder.Configuration.GetSection(ServerDefaults.OptionsSection));
         services.AddSingleton(sp => ServerPaths.Resolve(Options(sp), sp.GetRequiredService<IWebHostEnvironment>().ContentRootPath));
-        services.AddSingleton<IContentDatabase>(sp => new SqliteContentDatabase(ConnectionString(Options(sp), sp.GetRequiredService<ServerPaths>())));
+        services.AddSingleton(sp => ContentDatabases.Open(
+            sp.GetRequiredService<IConfiguration>().GetConnectionString(ServerDefaults.ConnectionStringName), sp.GetRequiredService<ServerPaths>()));
         services.AddSingleton<ContentStore>();
+        services.AddSingleton<InviteCounts>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
         services.AddHostedService<StartupPreparation>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ContentServerOptions>>((kestrel, server) =>
             kestrel.Limits.MaxRequestBodySize = server.Value.Invites.MaxBodyBytes);
-        InviteRateLimits.Add(services);
+        services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ContentServerOptions>>((forwarded, server) =>
+            ProxyTrust.Configure(forwarded, server.Value));
 
         var app = builder.Build();
-        app.UseRateLimiter();
+        // With no known proxy at all the middleware would believe every sender, so then it is left out.
+        var forwarded = app.Services.GetRequiredService<IOptions<ForwardedHeadersOptions>>().Value;
+        if (forwarded.KnownProxies.Count > 0 || forwarded.KnownIPNetworks.Count > 0)
+            app.UseForwardedHeaders();
+        app.UseMiddleware<DatabaseOutageMiddleware>();
         ContentEndpoints.Map(app);
         MediaEndpoints.Map(app);
         InviteEndpoints.Map(app);
@@ -51,11 +57,6 @@ public static class ServerApp
                 ServerDefaults.SmtpPasswordVariable, ServerDefaults.SmtpPasswordFileVariable);
         return new SmtpInviteSender(options.Smtp, password, loggers.CreateLogger<SmtpInviteSender>());
     }
-
-    private static string ConnectionString(ContentServerOptions options, ServerPaths paths) =>
-        string.IsNullOrWhiteSpace(options.ConnectionString)
-            ? new SqliteConnectionStringBuilder { DataSource = paths.DatabaseFile, Pooling = true }.ToString()
-            : options.ConnectionString;
 
     private static ContentServerOptions Options(IServiceProvider sp) => sp.GetRequiredService<IOptions<ContentServerOptions>>().Value;
 }

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
@@ -7,8 +8,9 @@ using Quillmere.ContentServer.Import;
 namespace Quillmere.ContentServer.Hosting;
 
 /// <summary>
-/// Runs before the server takes requests: creates the folders and tables and imports the seed folder
-/// when its content is new. A bad seed never stops the start.
+/// Runs before the server takes requests, once the program has prepared the database (<see cref="CheckSettingsAndStorageAsync"/>):
+/// imports the seed folder when its content is new and reports the setup. A bad seed never stops the start; an
+/// unusable database stops it earlier.
 /// </summary>
 public sealed class StartupPreparation(
     ServerPaths paths,
@@ -19,8 +21,7 @@ public sealed class StartupPreparation(
 {
     public async Task StartAsync(CancellationToken ct)
     {
-        await PrepareStorageAsync(paths, database, ct);
-        logger.LogInformation("Data folder {Folder}", paths.DataFolder);
+        logger.LogInformation("Content in the {Database}; data folder {Folder}", database.Description, paths.DataFolder);
 
         try
         {
@@ -45,9 +46,37 @@ public sealed class StartupPreparation(
 
     public Task StopAsync(CancellationToken ct) => Task.CompletedTask;
 
-    public static async Task PrepareStorageAsync(ServerPaths paths, IContentDatabase database, CancellationToken ct)
+    /// <summary>
+    /// Checks the settings that name the storage (the data folder, the connection string) by creating the folders
+    /// and the tables, and turns what fails into a <see cref="StartupSettingException"/>.
+    /// </summary>
+    public static async Task CheckSettingsAndStorageAsync(IServiceProvider services, CancellationToken ct)
     {
-        paths.EnsureCreated();
-        await database.EnsureSchemaAsync(ct);
+        var paths = services.GetRequiredService<ServerPaths>();
+        var database = services.GetRequiredService<IContentDatabase>();
+        try
+        {
+            paths.EnsureCreated();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupSettingException(ServerDefaults.DataFolderSetting, $"cannot create {paths.DataFolder}: {e.Message}", e);
+        }
+
+        try
+        {
+            await database.EnsureSchemaAsync(ct);
+        }
+        catch (Exception e) when (e is DbException or TimeoutException or IOException)
+        {
+            throw new StartupSettingException(database.Setting, $"cannot open the {database.Description}: {Reason(e)}", e);
+        }
+    }
+
+    /// <summary>The driver's message and, when it wraps a socket or I/O failure, that failure's too ("Connection refused").</summary>
+    private static string Reason(Exception e)
+    {
+        var inner = e.GetBaseException();
+        return inner == e || e.Message.Contains(inner.Message, StringComparison.Ordinal) ? e.Message : $"{e.Message} ({inner.Message})";
     }
 }

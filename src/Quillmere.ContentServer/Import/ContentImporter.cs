@@ -1,14 +1,13 @@
 using System.Text.Json;
-using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
 
 /// <summary>
 /// Imports a content folder: validates every item, leaves out (and reports) the ones that fail,
-/// copies the media the good ones name and writes them in one transaction. Importing the same folder again changes nothing.
+/// reads the media the good ones name and writes it all in one transaction. Importing the same folder again changes nothing.
 /// </summary>
-public sealed class ContentImporter(ContentStore store, ServerPaths paths, ILogger<ContentImporter> logger)
+public sealed class ContentImporter(ContentStore store, ILogger<ContentImporter> logger)
 {
     public static readonly IReadOnlyList<string> DocumentFiles =
         [ServerDefaults.PuzzlesFile, ServerDefaults.TriviaFile, ServerDefaults.QuoteFile, ServerDefaults.StoresFile, ServerDefaults.FilmsFile];
@@ -31,7 +30,7 @@ public sealed class ContentImporter(ContentStore store, ServerPaths paths, ILogg
             return report;
         }
 
-        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), paths.MediaFolder);
+        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), await store.GetMediaNamesAsync(ct));
         var used = new HashSet<string>(StringComparer.Ordinal);
 
         var puzzles = ReadPuzzles(folder, media, used, report);
@@ -42,7 +41,7 @@ public sealed class ContentImporter(ContentStore store, ServerPaths paths, ILogg
         var films = ReadList(folder, ServerDefaults.FilmsFile, "films", report, used,
             (item, itemMedia) => FilmSeedReader.Read(item, media, itemMedia));
 
-        var mediaRecords = await new MediaCopier(media, paths.MediaFolder).CopyAsync(used, ct);
+        var mediaRecords = await new MediaReader(media).ReadAsync(used, ct);
         await store.ApplyAsync(new ImportBatch(puzzles, questions, timer, quote, stores, films, mediaRecords, fingerprint), folder, ct);
 
         report.Puzzles = puzzles.Count;

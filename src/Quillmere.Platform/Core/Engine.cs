@@ -36,7 +36,7 @@ public sealed class Engine : IDisposable
         Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, PreferencesStore.FileName), Logger);
         Data = new DataFolder(options.DataDir);
         MainThread = new MainThreadQueue();
-        Http = new HttpService(MainThread, Logger);
+        Http = new HttpService(MainThread, Logger, options.RequestTimeout, options.DownloadTimeout);
         Analytics = new AnalyticsLog(Path.Combine(options.DataDir, AnalyticsLog.FileName), Logger);
         CustomEvents = new EngineAnalytics(Analytics);
         AnalyticsClient = new AnalyticsClient(Analytics);
@@ -147,6 +147,8 @@ public sealed class Engine : IDisposable
         }
         EndOfFrame();
         Input.Frame.ClearEvents();
+        // The ring follows what the frame opened or closed before it is drawn.
+        Input.Navigation.Refresh();
     }
 
     /// <summary>

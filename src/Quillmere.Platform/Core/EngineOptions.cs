@@ -25,6 +25,11 @@ public sealed record EngineOptions
     /// <summary>The content server's base address, without a trailing slash.</summary>
     public string BaseUrl { get; init; } = Hosting.LaunchOptions.DefaultBaseUrl;
 
+    /// <summary>How long a request, and a download, may take before it fails; a test of slow servers shortens them.</summary>
+    public TimeSpan RequestTimeout { get; init; } = Net.HttpService.DefaultTimeout;
+
+    public TimeSpan DownloadTimeout { get; init; } = Net.HttpService.DefaultDownloadTimeout;
+
     /// <summary>Echo log lines to standard error.</summary>
     public bool EchoLog { get; init; } = true;
 

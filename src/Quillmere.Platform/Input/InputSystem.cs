@@ -60,7 +60,7 @@ public sealed class InputSystem
         _down = isDown;
         if (position is { } q) _lastPosition = q;
 
-        if (Navigation.RingShown) Navigation.Refresh();
+        Navigation.Refresh();
         RouteKeys();
     }
 

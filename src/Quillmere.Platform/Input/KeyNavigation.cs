@@ -5,8 +5,8 @@ using Quillmere.Platform.UI;
 namespace Quillmere.Platform.Input;
 
 /// <summary>
-/// The keyboard and gamepad focus: a ring around one control that a tap could reach now (so only the
-/// topmost open screen's), moved in reading order and pressed exactly as a tap at its centre presses it.
+/// The keyboard and gamepad focus: a ring around one control of the screens open on top (those no other
+/// screen covers), moved in reading order and pressed exactly as a tap at its centre presses it.
 /// The ring shows from the first navigation key on and hides again on a press of the mouse or a finger.
 /// A control covered by a screen that opens over it is remembered, and the ring goes back to it when that
 /// screen closes.
@@ -30,7 +30,11 @@ public sealed class KeyNavigation
     /// <summary>True once a navigation key or the gamepad has been used, until the next mouse or finger press.</summary>
     public bool RingShown { get; private set; }
 
-    private enum Reach { Reachable, Covered, Clipped }
+    /// <summary>
+    /// Covered: another screen lies over it, and the ring comes back when that closes. Hidden: out of the clip
+    /// it lies in (a page scrolled away), which is not waited for.
+    /// </summary>
+    private enum Reach { Reachable, Covered, Hidden }
 
     /// <summary>A navigation key: the first one only shows the ring, later ones move or press.</summary>
     internal void Route(NavMove move)
@@ -84,21 +88,20 @@ public sealed class KeyNavigation
     /// </summary>
     internal void Refresh()
     {
+        if (!RingShown) return;
         if (Current != null && Usable(Current))
         {
             var reach = ReachOf(Current);
-            if (reach == Reach.Reachable)
-            {
-                _lastCentre = Current.Owner.LayoutCentre;
-                return;
-            }
+            if (reach == Reach.Reachable) return;
             if (reach == Reach.Covered && !_covered.Contains(Current)) _covered.Add(Current);
         }
         var lostToCover = Current != null && _covered.Contains(Current);
         var controls = Controls();
-        Current = Uncovered(controls)
-                  ?? (lostToCover || Current == null ? First(controls) : Nearest(controls, _lastCentre));
-        if (Current != null) _lastCentre = Current.Owner.LayoutCentre;
+        // The place the ring was put, not where the control went since (a found card flies off).
+        var next = Uncovered(controls)
+                   ?? (lostToCover || Current == null ? First(controls) : Nearest(controls, _lastCentre));
+        if (next != null) Set(next);
+        else Current = null;
     }
 
     /// <summary>The latest remembered control that can be reached again; those gone for good are forgotten.</summary>
@@ -107,7 +110,7 @@ public sealed class KeyNavigation
         for (var i = _covered.Count - 1; i >= 0; i--)
         {
             var s = _covered[i];
-            if (!Usable(s) || ReachOf(s) == Reach.Clipped) { _covered.RemoveAt(i); continue; }
+            if (!Usable(s) || ReachOf(s) == Reach.Hidden) { _covered.RemoveAt(i); continue; }
             if (!controls.Contains(s)) continue;
             _covered.RemoveRange(i, _covered.Count - i);
             return s;
@@ -145,7 +148,19 @@ public sealed class KeyNavigation
             .Where(s => Usable(s) && ReachOf(s) == Reach.Reachable)
             .ToList();
 
-    private static bool Usable(Selectable s) => !s.IsDestroyed && s.IsActiveAndEnabled && s.Interactable;
+    /// <summary>Interactable, and with something a tap can land on (a control drawn only as part of another is not one).</summary>
+    private static bool Usable(Selectable s) => !s.IsDestroyed && s.IsActiveAndEnabled && s.Interactable && HasTapTarget(s.Owner);
+
+    private static bool HasTapTarget(ScreenObject o)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return false;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false }) return true;
+        for (var i = 0; i < o.Children.Count; i++)
+            if (HasTapTarget(o.Children[i])) return true;
+        return false;
+    }
 
     private static ReadingOrder.Spot Spot(Selectable s)
     {
@@ -158,40 +173,38 @@ public sealed class KeyNavigation
     }
 
     /// <summary>
-    /// Whether a tap at the control's centre would reach it: inside every clip it lies in, and under no graphic
-    /// that takes taps drawn after it. Its own shape does not count, so a card turning edge-on keeps the ring.
+    /// Whether a tap at the control's centre would reach it: inside every clip it lies in, and under no screen
+    /// drawn after its own that takes taps there. What moves within its own screen (a card flying over it) and
+    /// its own shape (a card turning edge-on) do not count, so the ring does not hop about in an animation.
     /// </summary>
     private Reach ReachOf(Selectable s)
     {
         var o = s.Owner;
         var point = o.LayoutCentre;
         for (var a = o; a != null; a = a.Parent)
-            if (a.Get<ClipContainer>() is { Enabled: true } && !a.ContainsLayoutPoint(point)) return Reach.Clipped;
-        var passed = false;
+            if (a.Get<ClipContainer>() is { Enabled: true } && !a.ContainsLayoutPoint(point)) return Reach.Hidden;
+        var root = o.Root;
         var roots = _engine.Scenes.DrawOrder;
+        var after = false;
         for (var i = 0; i < roots.Count; i++)
-            if (CoveredAfter(roots[i], o, point, ref passed)) return Reach.Covered;
+        {
+            if (after && TakesTapAt(roots[i], point)) return Reach.Covered;
+            after |= roots[i] == root;
+        }
         return Reach.Reachable;
     }
 
-    private static bool CoveredAfter(ScreenObject node, ScreenObject control, Vector2 point, ref bool passed)
+    /// <summary>Whether a shown graphic of the subtree would take a tap at the point.</summary>
+    private static bool TakesTapAt(ScreenObject node, Vector2 point)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return false;
-        if (node == control)
-        {
-            passed = true;
-            return false;
-        }
-        if (passed)
-        {
-            if (node.Get<ClipContainer>() is { Enabled: true } && !node.ContainsLayoutPoint(point)) return false;
-            var components = node.Components;
-            for (var i = 0; i < components.Count; i++)
-                if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && node.ContainsLayoutPoint(point))
-                    return true;
-        }
+        if (node.Get<ClipContainer>() is { Enabled: true } && !node.ContainsLayoutPoint(point)) return false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { Enabled: true, RaycastTarget: true, IsDestroyed: false } && node.ContainsLayoutPoint(point))
+                return true;
         for (var i = 0; i < node.Children.Count; i++)
-            if (CoveredAfter(node.Children[i], control, point, ref passed)) return true;
+            if (TakesTapAt(node.Children[i], point)) return true;
         return false;
     }
 }

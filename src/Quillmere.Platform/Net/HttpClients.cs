@@ -7,12 +7,15 @@ internal static class HttpClients
 {
     /// <summary>
     /// No cookies and no default headers: the app sends nothing of its own. Time-outs are per
-    /// request (a cancellation token), so the client's own limit is switched off.
+    /// request (a cancellation token), so the client's own limit is switched off. Redirects are not
+    /// followed: the content server never sends one, so a redirect (to another host or scheme) is a
+    /// failed request like any other error status.
     /// </summary>
     public static HttpClient Create() =>
         new(new SocketsHttpHandler
         {
             UseCookies = false,
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.All,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         })

@@ -13,7 +13,7 @@ namespace Quillmere.Platform.Net;
 public sealed class HttpService : IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
-    public static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(60);
+    public static readonly TimeSpan DefaultDownloadTimeout = TimeSpan.FromSeconds(60);
     public static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>The largest reply body kept in memory; documents are far smaller.</summary>
@@ -27,15 +27,17 @@ public sealed class HttpService : IDisposable
     private readonly MainThreadQueue _queue;
     private readonly Logger _log;
     private readonly TimeSpan _timeout;
+    private readonly TimeSpan _downloadTimeout;
     private readonly HttpClient _client = HttpClients.Create();
     private int _inFlight;
     private int _transferring;
 
-    public HttpService(MainThreadQueue queue, Logger log, TimeSpan? timeout = null)
+    public HttpService(MainThreadQueue queue, Logger log, TimeSpan? timeout = null, TimeSpan? downloadTimeout = null)
     {
         _queue = queue;
         _log = log;
         _timeout = timeout ?? DefaultTimeout;
+        _downloadTimeout = downloadTimeout ?? DefaultDownloadTimeout;
     }
 
     /// <summary>Requests started whose reply has not yet been delivered on the main thread.</summary>
@@ -63,7 +65,7 @@ public sealed class HttpService : IDisposable
     /// and leaves an earlier file as it was. The reply's <see cref="HttpRequest.Bytes"/> stay empty.
     /// </summary>
     public HttpRequest Download(string url, string path, long maxBytes, TimeSpan? timeout = null) =>
-        Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), timeout ?? DownloadTimeout, async (response, token) =>
+        Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), timeout ?? _downloadTimeout, async (response, token) =>
         {
             if (response.IsSuccessStatusCode) await SaveBody(response.Content, path, maxBytes, token);
             return [];

@@ -12,6 +12,8 @@ public sealed class Listeners<T>
 
     public void Invoke(T value)
     {
+        // Nobody listens to most changes (a slider moved every frame): no copy then, so no allocation.
+        if (_list.Count == 0) return;
         foreach (var a in _list.ToList())
         {
             try { a(value); }

@@ -8,7 +8,6 @@ public static class MemoryResources
     public const int GlowIndex = 2;
     public const string Heroes = "MemoryGame/goodGuys_Asset";
     public const string Villains = "MemoryGame/badGuys_Asset";
-    public const string Confetti = "MemoryGame/confetti";
     public const string Background = "MemoryGame/background";
     public const string ScorePanel = "MemoryGame/score_panel";
 
@@ -24,8 +23,5 @@ public static class MemoryResources
     public const string ReplayButton = "UI/btn_replay";
     public const string YesButton = "UI/btn_yes";
     public const string NoButton = "UI/btn_no";
-    public const string Spinner = "UI/spinner";
     public const string GameOverPanel = "Common/modal_gameover";
-    public const string ExitPanel = "Common/modal_quit";
-    public const string LoadingPanel = "Common/modal_loading";
 }

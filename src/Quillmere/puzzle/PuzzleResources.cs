@@ -7,6 +7,8 @@ public static class PuzzleResources
     public const string BadgeSheet = "puzzle/puzzle_badge";
     /// <summary>Pictures 0–3 the lit markers of badges 1–4, 4–7 the unlit ones.</summary>
     public const string MarkerSheet = "puzzle/badge_marker";
+    /// <summary>Stands in for a puzzle picture that is not on the device.</summary>
+    public const string PictureMissing = "puzzle/picture_missing";
 
     public const string QuestionVoices = "SFX/Puzzle";
     public const string AnswerVoices = "SFX/Puzzle_answer";

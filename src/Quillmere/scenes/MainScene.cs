@@ -34,7 +34,9 @@ public static class MainScene
         var launcher = launcherObject.Add(new MiniGameController { sound = audio });
         launcherObject.Add<SoundPlayer>();
 
-        var kit = new MainKit(scene, registry, audio, launcher);
+        var video = scene.Create("VideoUI").Add<VideoUI>();
+
+        var kit = new MainKit(scene, registry, audio, launcher, video);
         HomeScreen.Build(kit);
         var characters = CharactersScreen.Build(kit);
         PlaytimeScreen.Build(kit);
@@ -42,7 +44,8 @@ public static class MainScene
         TabBar.Build(kit, characters);
         IntroScreens.Build(kit);
         Modals.BuildHelp(kit);
-        Modals.BuildShareWindows(kit);
+        ShareWindows.BuildEmailComposer(kit);
+        ShareWindows.BuildStoreConfirmation(kit);
         Modals.BuildNotices(kit);
         Modals.BuildAdultGate(kit);
         Modals.BuildLeaveQuestion(kit);

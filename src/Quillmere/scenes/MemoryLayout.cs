@@ -56,12 +56,8 @@ public static class MemoryLayout
     // The minus-score labels.
     public static readonly Vector2 MinusScoreSize = new(420, 170);
     public const float MinusScoreFontSize = 124f;
-    /// <summary>The outline of the minus scores and of the captions over pictures.</summary>
-    public const float TextOutline = 7f;
 
     // The game-over screen.
-    public static readonly Vector2 GameOverPanelPosition = new(0, 20);
-    public static readonly Vector2 GameOverPanelSize = new(1320, 968);
     public static readonly Vector2 TitlePosition = new(0, 175);
     public static readonly Vector2 TitleSize = new(1180, 130);
     public const float TitleFontSize = 96f;
@@ -74,37 +70,8 @@ public static class MemoryLayout
     public static readonly Vector2 HighScorePosition = new(0, -280);
     public static readonly Vector2 HighScoreSize = new(700, 120);
     public const float HighScoreFontSize = 100f;
-    public static readonly Vector2 PlayAgainSize = new(270, 270);
-    public static readonly Vector2 PlayAgainPosition = new(160, -520);
-    public static readonly Vector2 HomeButtonSize = new(200, 200);
-    public static readonly Vector2 HomePosition = new(-170, -540);
-    public const float ButtonCaptionGap = 36f;
-    public static readonly Vector2 ButtonCaptionSize = new(340, 70);
-    public const float ButtonCaptionFontSize = 50f;
     public static readonly Vector2 HeroCardSize = new(300, 375);
     public static readonly Vector2 HeroCardLeft = new(-830, -60);
     public static readonly Vector2 HeroCardRight = new(830, -60);
     public const float HeroCardTilt = 12f;
-
-    // The win.
-    public const int ConfettiCount = 90;
-    public const float ConfettiScale = 1.7f;
-
-    // The exit confirmation.
-    public static readonly Vector2 ExitPanelPosition = new(0, 20);
-    public static readonly Vector2 ExitPanelSize = new(1080, 792);
-    public static readonly Vector2 ExitQuestionPosition = new(0, 90);
-    public static readonly Vector2 ExitQuestionSize = new(900, 140);
-    public const float ExitQuestionFontSize = 92f;
-    public static readonly Vector2 ExitButtonsSize = new(210, 210);
-    public static readonly Vector2 LeavePosition = new(-190, -170);
-    public static readonly Vector2 StayPosition = new(190, -170);
-
-    // The loading overlay.
-    public static readonly Vector2 LoadingPanelSize = new(720, 520);
-    public static readonly Vector2 LoadingTextPosition = new(0, 200);
-    public static readonly Vector2 LoadingTextSize = new(600, 90);
-    public const float LoadingFontSize = 58f;
-    public static readonly Vector2 SpinnerPosition = new(0, -40);
-    public static readonly Vector2 SpinnerSize = new(230, 230);
 }

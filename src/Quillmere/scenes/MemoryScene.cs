@@ -20,11 +20,9 @@ public static class MemoryScene
         Ui.Backdrop(Ui.Screen(scene, "Backdrop"), "Picture", Color.White, MemoryResources.Background).RaycastTarget = false;
         BuildGamePlay(scene, game);
         BuildGameOver(scene, game);
-        var confetti = Ui.Screen(scene, "Confetti");
-        confetti.Add(new ConfettiRain { pieces = Assets.Sheet(MemoryResources.Confetti), count = L.ConfettiCount, scale = L.ConfettiScale });
-        game.confettiAsset = confetti;
+        game.confettiAsset = GameScreens.ConfettiShower(scene);
         BuildExitConfirmation(scene, game);
-        BuildLoading(scene);
+        GameScreens.Loading(scene, "ModalLoading");
     }
 
     private static MemoryGameController BuildController(Scene scene)
@@ -93,7 +91,7 @@ public static class MemoryScene
     private static void MinusScore(ScreenObject parent, string name)
     {
         var t = Ui.Label(parent, name, "-" + Whole(MemoryGameController.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
-        t.OutlineWidth = L.TextOutline;
+        t.OutlineWidth = GameLayout.TextOutline;
         t.OutlineColor = Color.White;
     }
 
@@ -106,15 +104,15 @@ public static class MemoryScene
         HeroCard(over, "HeroLeft", heroes.ElementAtOrDefault(0), L.HeroCardLeft, L.HeroCardTilt);
         HeroCard(over, "HeroRight", heroes.ElementAtOrDefault(2), L.HeroCardRight, -L.HeroCardTilt);
 
-        var panel = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, L.GameOverPanelPosition, L.GameOverPanelSize).Owner;
+        var panel = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, GameLayout.GameOverPanelPosition, GameLayout.GameOverPanelSize).Owner;
         panel.Add<PopInWhenShown>();
         game.titleText = Ui.Label(panel, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
         game.yourScoreVal = Ui.Label(panel, "Score", "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
         game.messageText = Ui.Label(panel, "Message", "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
         game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
 
-        CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, L.HomePosition, L.HomeButtonSize, "Menu", game, game.LeaveGame);
-        CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, L.PlayAgainPosition, L.PlayAgainSize, "Play again",
+        CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, GameLayout.HomePosition, GameLayout.HomeButtonSize, "Menu", game, game.LeaveGame);
+        CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, "Play again",
             game, game.OnPlayAgainClick);
     }
 
@@ -142,33 +140,13 @@ public static class MemoryScene
     }
 
     private static void CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, Vector2 size,
-        string caption, MemoryGameController game, Action<Button> onTap)
-    {
-        var b = TappingButton(parent, name, picture, position, size, game, onTap);
-        var t = Ui.Label(b.Owner, "Caption", caption, new Vector2(0, -(size.Y / 2 + L.ButtonCaptionGap)), L.ButtonCaptionSize, L.ButtonCaptionFontSize, Color.White, FontFace.Title);
-        t.OutlineWidth = L.TextOutline;
-        t.OutlineColor = Palette.Ink;
-    }
+        string caption, MemoryGameController game, Action<Button> onTap) =>
+        GameScreens.Caption(TappingButton(parent, name, picture, position, size, game, onTap).Owner, caption);
 
     private static void BuildExitConfirmation(Scene scene, MemoryGameController game)
     {
-        var modal = Ui.Screen(scene, "ModalUI");
-        Ui.Backdrop(modal, "Shade", Palette.Shade);
-        var panel = Ui.Picture(modal, "Board", MemoryResources.ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
-        panel.Add<PopInWhenShown>();
-        Ui.Label(panel, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);
-        CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, L.LeavePosition, L.ExitButtonsSize, "Leave", game, game.LeaveGame);
-        CaptionedButton(panel, "StayButton", MemoryResources.NoButton, L.StayPosition, L.ExitButtonsSize, "Stay", game, game.cancelExit);
-    }
-
-    private static void BuildLoading(Scene scene)
-    {
-        var loading = Ui.Screen(scene, "ModalLoading");
-        Ui.Backdrop(loading, "Shade", Palette.Shade);
-        var panel = Ui.Picture(loading, "Board", MemoryResources.LoadingPanel, Vector2.Zero, L.LoadingPanelSize).Owner;
-        var text = Ui.Label(panel, "Text", "Loading...", L.LoadingTextPosition, L.LoadingTextSize, L.LoadingFontSize, Color.White, FontFace.Title);
-        text.OutlineWidth = L.TextOutline;
-        text.OutlineColor = Palette.Ink;
-        Ui.Picture(panel, "Spinner", MemoryResources.Spinner, L.SpinnerPosition, L.SpinnerSize).Owner.Add<SpinWhileShown>();
+        GameScreens.LeaveQuestion(scene, "ModalUI", "Board", out var panel);
+        CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, GameLayout.LeavePosition, GameLayout.ExitButtonsSize, "Leave", game, game.LeaveGame);
+        CaptionedButton(panel, "StayButton", MemoryResources.NoButton, GameLayout.StayPosition, GameLayout.ExitButtonsSize, "Stay", game, game.cancelExit);
     }
 }

@@ -21,6 +21,8 @@ public static class Palette
     public static readonly Color Blue = Color.FromHex("#4C9BF0");
     public static readonly Color Leaf = Color.FromHex("#4FB04A");
     public static readonly Color Gold = Color.FromHex("#FFC42E");
+    /// <summary>A light lilac wash for a card on a light window.</summary>
+    public static readonly Color Mist = new(0.72f, 0.61f, 0.95f, 0.16f);
     /// <summary>Seen through, yet it takes taps: for areas that must catch a press or a drag.</summary>
     public static readonly Color Invisible = new(1, 1, 1, 0);
 }

@@ -11,7 +11,7 @@ public static class SceneCatalog
     {
         engine.Scenes.Register("Main", MainScene.Build);
         engine.Scenes.Register("Memory", MemoryScene.Build);
-        foreach (var game in new[] { "Puzzle", "Trivia" })
-            engine.Scenes.Register(game, s => PlaceholderScene.Build(s, game));
+        engine.Scenes.Register("Puzzle", PuzzleScene.Build);
+        engine.Scenes.Register("Trivia", TriviaScene.Build);
     }
 }

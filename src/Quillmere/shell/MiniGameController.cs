@@ -44,6 +44,7 @@ public sealed partial class MiniGameController : Component
         crown?.SetActive(best > 0);
         score = crown?.GetInChildren<Text>(includeHidden: true);
         if (score != null) score.Content = best.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ListenForEnter();
     }
 
     protected override void OnStart()

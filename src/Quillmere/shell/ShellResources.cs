@@ -8,6 +8,7 @@ public static class ShellResources
     public const string MenuMusic = "SFX/bgMusic";
     public const string MenuTapFolder = "SFX/Menu";
     public const string CharacterVoices = "SFX/Characters";
+    public const string EmailSentSound = "SFX/email_sent";
 
     public const string HomeIcon = "Common/menu_home";
     public const string HomeIconActive = "Common/menu_home_active";

@@ -3,6 +3,7 @@ using Quillmere.Platform;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using Quillmere.Widgets;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Shell;
@@ -41,6 +42,9 @@ public sealed partial class UIHandler : Component
     /// <summary>The Home and Playtime tab buttons; set in the scene.</summary>
     public ScreenObject? btnHome;
     public ScreenObject? btnPlaytime;
+
+    /// <summary>The pager inside the store confirmation modal; set in the scene.</summary>
+    public ModalManager? _mm;
 
     /// <summary>The analytics identifier of the tab last chosen in the tab bar; empty until then.</summary>
     public string MenuID { get; set; } = "";
@@ -89,6 +93,12 @@ public sealed partial class UIHandler : Component
 
         OnLoadShowMoviesOrCharacters();
         UpdateReviewCounters();
+    }
+
+    /// <summary>A registry whose scene is gone lets go of the cache, so that nothing of that scene stays held.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
     }
 
     private IEnumerable<ScreenObject?> Modals =>
@@ -174,6 +184,13 @@ public sealed partial class UIHandler : Component
     public void ShowComingSoon(bool toShow) => ShowModal(_comingSoon, toShow);
 
     public void ShowEmail(bool toShow) => ShowModal(_email, toShow);
+
+    /// <summary>Shows or hides the store confirmation; hiding also turns its pager back to the first page.</summary>
+    public void ShowConfirmModal(bool show)
+    {
+        ShowModal(_confirmModal, show);
+        if (!show) _mm?.BackToFirstPage();
+    }
 
     public void ShowPuzzleSelection(bool show) => ShowModal(_puzzleSelection, show);
 

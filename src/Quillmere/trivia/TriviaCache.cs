@@ -29,5 +29,7 @@ public static class TriviaCache
 
     public static void WriteQuestions(IEnumerable<QuestionObj> questions) => RecordFile.RewriteAll(QuestionPath, questions);
 
+    public static void RemoveQuestions() => File.Delete(QuestionPath);
+
     public static void WriteSetting(TriviaSetting setting) => RecordFile.RewriteAll(SettingPath, [setting]);
 }

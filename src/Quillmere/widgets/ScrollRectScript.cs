@@ -136,24 +136,8 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
         _currentPage = aPageIndex;
     }
 
-    private int GetNearestPage()
-    {
-        if (_container == null || _pagePositions.Count == 0) return _currentPage;
-        var position = _container.AnchoredPosition;
-        var nearest = _currentPage;
-        // Every page competes, the current one included, so a tie goes to the lower page.
-        var best = float.MaxValue;
-        for (var i = 0; i < _pagePositions.Count; i++)
-        {
-            var d = Vector2.DistanceSquared(position, _pagePositions[i]);
-            if (d < best)
-            {
-                best = d;
-                nearest = i;
-            }
-        }
-        return nearest;
-    }
+    private int GetNearestPage() =>
+        _container == null ? _currentPage : Paging.Nearest(_pagePositions, _container.AnchoredPosition, _currentPage);
 
     public void OnBeginDrag(PointerEvent e)
     {
@@ -178,8 +162,8 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
     {
         if (_container == null) return;
         var d = _startPosition.X - _container.AnchoredPosition.X;
-        if (Time.UnscaledNow - _timeStamp < fastSwipeThresholdTime && Math.Abs(d) > fastSwipeThresholdDistance
-            && Math.Abs(d) < _fastSwipeThresholdMaxLimit)
+        if (Paging.IsQuickSwipe(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance,
+                _fastSwipeThresholdMaxLimit))
         {
             if (d > 0) NextScreen();
             else PreviousScreen();

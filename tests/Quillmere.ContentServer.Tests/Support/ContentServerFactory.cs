@@ -16,7 +16,9 @@ public sealed class ContentServerFactory : WebApplicationFactory<Program>
     public string DataFolder { get; }
     public string OutboxFolder => Path.Combine(DataFolder, "outbox");
 
-    public ContentServerFactory(string? seedFolder, IReadOnlyDictionary<string, string>? settings = null, string? dataFolder = null)
+    /// <param name="database">The database to serve from; without one, the SQLite file in the data folder (the default of a deployment).</param>
+    public ContentServerFactory(string? seedFolder, IReadOnlyDictionary<string, string>? settings = null, string? dataFolder = null,
+        TestDatabase? database = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? TempFolder.Create("quillmere-data");
@@ -28,6 +30,8 @@ public sealed class ContentServerFactory : WebApplicationFactory<Program>
             ["ContentServer:Invites:PerMinute"] = "1000",
             ["ContentServer:Invites:PerDay"] = "1000",
         };
+        if (database is not null)
+            all[database.Setting.Key] = database.Setting.Value;
         foreach (var (key, value) in settings ?? new Dictionary<string, string>())
             all[key] = value;
         _settings = all;

@@ -1,24 +1,29 @@
 namespace Quillmere.ContentServer.Tests.Support;
 
-/// <summary>One server over the standard seed, shared by the tests of a class.</summary>
-public sealed class SeededServer : IDisposable
+/// <summary>One server over the standard seed on a database of its own.</summary>
+public sealed class SeededServer : IAsyncDisposable
 {
-    public SeedFolder Seed { get; } = SeedFolder.Standard();
+    private readonly TestDatabase _database;
+
+    public SeedFolder Seed { get; }
     public ContentServerFactory Factory { get; }
     public HttpClient Client { get; }
     public string Base { get; }
 
-    public SeededServer()
+    public SeededServer(string engine)
     {
-        Factory = new ContentServerFactory(Seed.Root);
+        _database = TestDatabase.Create(engine);
+        Seed = SeedFolder.Standard();
+        Factory = new ContentServerFactory(Seed.Root, database: _database);
         Client = Factory.Client();
         Base = Client.BaseAddress!.ToString().TrimEnd('/');
     }
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
         Client.Dispose();
-        Factory.Dispose();
+        await Factory.DisposeAsync();
+        await _database.DisposeAsync();
         Seed.Dispose();
     }
 }

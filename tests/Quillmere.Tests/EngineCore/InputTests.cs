@@ -140,17 +140,7 @@ public class InputTests
     [Fact]
     public void Typing_goes_to_the_focused_input_with_backspace_tab_and_a_limit()
     {
-        using var g = Board(s =>
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                var o = s.Create("Input" + i);
-                o.SizeDelta = new(400, 80);
-                o.AnchoredPosition = new(0, 500 - i * 100);
-                o.Add<Image>();
-                o.Add<TextInput>().CharacterLimit = 6;
-            }
-        });
+        using var g = Board(s => TwoInputs(s, limit: 6));
         g.Script("type Input0 Tavia!!!");
         Assert.Equal("Tavia!", g.Get<TextInput>("Input0").Text);
         g.Key("Backspace");
@@ -167,14 +157,7 @@ public class InputTests
     {
         using var g = Board(s =>
         {
-            for (var i = 0; i < 2; i++)
-            {
-                var o = s.Create("Input" + i);
-                o.SizeDelta = new(400, 80);
-                o.AnchoredPosition = new(0, 500 - i * 100);
-                o.Add<Image>();
-                o.Add<TextInput>();
-            }
+            TwoInputs(s);
             s.Create("Watcher").Add<KeyWatcher>();
         });
         var first = g.Get<TextInput>("Input0");
@@ -195,6 +178,19 @@ public class InputTests
         g.Key("Enter");
         Assert.Equal(["Pip"], submitted);
         Assert.Equal(["Tab", "Enter"], seen);
+    }
+
+    /// <summary>"Input0" above "Input1".</summary>
+    private static void TwoInputs(Scene s, int limit = 256)
+    {
+        for (var i = 0; i < 2; i++)
+        {
+            var o = s.Create("Input" + i);
+            o.SizeDelta = new(400, 80);
+            o.AnchoredPosition = new(0, 500 - i * 100);
+            o.Add<Image>();
+            o.Add<TextInput>().CharacterLimit = limit;
+        }
     }
 
     /// <summary>Notes the keys still in the frame when the components run, as a focus ring would read them.</summary>

@@ -1,6 +1,7 @@
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Audio;
 using Quillmere.Shell;
+using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
@@ -10,12 +11,22 @@ public static class MainMenu
 {
     public const string Tabs = "Panel/MenuPanel/";
 
-    /// <summary>A fresh app with the given preferences stored before the menu starts.</summary>
-    public static TestGame Start(Action<TestGame>? prefs = null, string? dir = null)
+    /// <summary>
+    /// A fresh app with the given preferences stored before the menu starts, talking to the given content server;
+    /// without one, to an address where nothing listens, so that the server is away.
+    /// </summary>
+    public static TestGame Start(Action<TestGame>? prefs = null, string? dir = null, string? server = null)
     {
-        var g = new TestGame(dir: dir);
+        var g = new TestGame(dir: dir, baseUrl: (server ?? LoopbackServer.ClosedPortUrl()).TrimEnd('/'));
         prefs?.Invoke(g);
         return g.Load("Main");
+    }
+
+    /// <summary>Opens the Share tab past the grown-ups' gate, as a parent does.</summary>
+    public static void OpenShare(this TestGame g)
+    {
+        g.TapTab("BtnShare");
+        g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, 200, 0.2f, 2);
     }
 
     /// <summary>The app started again over the same folders: the old engine saves and closes.</summary>

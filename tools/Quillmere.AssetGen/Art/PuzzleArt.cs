@@ -58,6 +58,7 @@ public static class PuzzleArt
         output.Png("puzzle/card_frame", 560, 460, CardFrame);
         output.Png("puzzle/speech_bubble", 900, 420, SpeechBubble);
         output.Png("puzzle/help_swap", 900, 560, HelpSwap);
+        output.Png("puzzle/picture_missing", 768, 576, PictureMissing);
     }
 
     private static void Medal(SKCanvas c, Badge b)
@@ -156,6 +157,30 @@ public static class PuzzleArt
         Ink.Shadow(c, all, 0, 8, 8);
         Ink.Fill(c, all, Palette.White, Palette.Cream);
         Ink.Stroke(c, all, 10, Palette.Outline);
+    }
+
+    /// <summary>Stands in for a puzzle picture that is not on the device: an empty frame with a question mark.</summary>
+    private static void PictureMissing(SKCanvas c)
+    {
+        Ink.Backdrop(c, 768, 576, Palette.Lighten(Palette.Lilac, 0.55f), Palette.Lighten(Palette.Lilac, 0.25f));
+        for (var i = 0; i < 9; i++)
+        {
+            using var dot = Shapes.Sparkle(60 + i * 83, i % 2 == 0 ? 70 : 510, 18);
+            Ink.Flat(c, dot, Palette.Alpha(Palette.White, 0.5f));
+        }
+        using var frame = Shapes.RoundRectC(384, 250, 330, 250, 34);
+        Ink.Shadow(c, frame, 0, 8, 8);
+        Ink.Shape(c, frame, Palette.Cream, 10, 0.1f);
+        using var hills = Shapes.Poly(Shapes.P(244, 350), Shapes.P(330, 250), Shapes.P(390, 310), Shapes.P(440, 270), Shapes.P(524, 350));
+        Ink.Flat(c, hills, Palette.Stone);
+        using var sun = Shapes.Circle(470, 200, 28);
+        Ink.Flat(c, sun, Palette.Stone);
+        using var badge = Shapes.Circle(530, 140, 56);
+        Ink.Glossy(c, badge, Palette.Coral, 9);
+        using var mark = Lettering.TextPath("?", 530, 172, 92, Lettering.TitleFace);
+        Ink.Stroke(c, mark, 10, Palette.Outline);
+        Ink.Flat(c, mark, Palette.White);
+        Lettering.Title(c, "Picture missing", 384, 460, 64, Palette.Lilac, 680);
     }
 
     /// <summary>How to play: tap one piece, tap another, and they swap.</summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Quillmere.Decorations;
 using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using L = Quillmere.Scenes.Main.MainLayout;
 
 namespace Quillmere.Scenes.Main;
@@ -29,11 +27,11 @@ public static class IntroScreens
             () => kit.Registry.HelpModal("trivia"), () => kit.Launcher.OnLoadGame("Trivia"));
         kit.Launcher.trivia.Add<TriviaAnimationLogo>();
 
-        kit.Launcher.puzzleSelection = PuzzleSelection(kit);
+        kit.Launcher.puzzleSelection = PuzzleSelectionScreen.Build(kit);
     }
 
     /// <summary>Closing an intro brings the menu music back.</summary>
-    private static void CloseIntro(MainKit kit)
+    internal static void CloseIntro(MainKit kit)
     {
         kit.Launcher.HideCanvas();
         kit.Audio.ResumeMainMenuMusic();
@@ -54,29 +52,6 @@ public static class IntroScreens
         var playButton = MainKit.RoundButton(root, "BtnPlay", L.IntroPlayPosition, L.IntroPlaySize, "UI/btn_play", play, "Play!");
         playButton.Owner.Add<Pulse>();
         MainKit.RoundButton(root, "BtnHelp", L.IntroHelpPosition, L.IntroHelpSize, "UI/btn_help", help, "Help");
-        MainKit.CloseButton(card, () => CloseIntro(kit));
-        return root;
-    }
-
-    /// <summary>The puzzle series' list: its cards, pager and help are filled in by the puzzle selection itself.</summary>
-    private static ScreenObject PuzzleSelection(MainKit kit)
-    {
-        var root = Ui.Screen(kit.Scene, "PuzzleGameSelectionUI");
-        Ui.Backdrop(root, "Dim", Palette.Shade);
-        var card = Ui.Picture(root, "Card", "Common/panel_intro", L.IntroCardPosition, L.IntroCardSize).Owner;
-        MainKit.Title(root, "Pick a puzzle!", L.SelectionTitlePosition);
-
-        var selection = Ui.Node(root, "Selection", L.SelectionPosition, L.SelectionSize);
-        selection.Add<Image>().Color = Palette.Invisible;
-        selection.Add<ClipContainer>();
-        var container = new ScreenObject("Container", selection);
-        container.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
-        container.SizeDelta = Vector2.Zero;
-        selection.Add(new ScrollArea { Content = container, Inertia = false });
-        MainKit.PictureButton(selection, "arrowLeft", new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
-        MainKit.PictureButton(selection, "arrowRight", new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
-        MainKit.PictureButton(selection, "btnHelp", L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
-
         MainKit.CloseButton(card, () => CloseIntro(kit));
         return root;
     }

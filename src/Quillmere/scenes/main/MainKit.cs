@@ -11,15 +11,19 @@ namespace Quillmere.Scenes.Main;
 /// What the menu scene's parts share while they are built: the controllers they bind to, and builders for
 /// controls that always have their tap sound.
 /// </summary>
-public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio, MiniGameController launcher)
+public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio, MiniGameController launcher, VideoUI video)
 {
     public Scene Scene { get; } = scene;
     public UIHandler Registry { get; } = registry;
     public AudioHandler Audio { get; } = audio;
     public MiniGameController Launcher { get; } = launcher;
+    public VideoUI Video { get; } = video;
 
     /// <summary>The tab toggles in tab order, once the tab bar is built.</summary>
     public Toggle[] Tabs { get; set; } = [];
+
+    /// <summary>What shows the chosen film in the store confirmation, once that is built.</summary>
+    public FilmCard? FilmCard { get; set; }
 
     public static Button Button(ScreenObject parent, string name, Vector2 position, Vector2 size, Action? onClick,
         string? picture = null, string? label = null, Color? face = null, float fontSize = L.LabelSize)
@@ -80,10 +84,11 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
         return t;
     }
 
-    /// <summary>The round close button in a window's top-right corner.</summary>
-    public static Button CloseButton(ScreenObject window, Action onClick)
+    /// <summary>The round close button in a window's top-right corner (a window picture drawn larger: at that corner).</summary>
+    public static Button CloseButton(ScreenObject window, Action onClick, Vector2? position = null)
     {
         var size = window.Size;
-        return Button(window, "BtnClose", new Vector2(size.X / 2 - 60, size.Y / 2 - 60), L.CloseSize, onClick, "UI/btn_close");
+        return Button(window, "BtnClose", position ?? new Vector2(size.X / 2 - 60, size.Y / 2 - 60), L.CloseSize, onClick,
+            "UI/btn_close");
     }
 }

@@ -82,6 +82,102 @@ public static class MainLayout
     public const float SelectionArrowX = 620;
     public static readonly Vector2 SelectionHelpPosition = new(-620, -320);
 
+    // Share tab: the invitation button over a row of film posters.
+    public static readonly Vector2 InvitePosition = new(0, 430);
+    public static readonly Vector2 InviteSize = new(780, 200);
+    public static readonly Vector2 FilmShelfPosition = new(0, -50);
+    public static readonly Vector2 FilmShelfSize = new(1720, 650);
+    public static readonly Vector2 FilmsHeadingPosition = new(0, 200);
+    public static readonly Vector2 PosterRowPosition = new(0, -115);
+    public static readonly Vector2 PosterSize = new(300, 450);
+    public const float PosterSpacing = 400;
+
+    // The invitation composer: labels on the left, fields on the right, one row each (window picture 1.5 ×).
+    public static readonly Vector2 ComposerSize = new(1800, 1320);
+    public static readonly Vector2 ComposerHeadingPosition = new(0, 205);
+    public static readonly Vector2 ComposerClosePosition = new(840, 550);
+    public static readonly float[] ComposerRowY = [50, -95, -240];
+    public const float ComposerLabelX = -545;
+    public const float ComposerLabelDy = 14;
+    public static readonly Vector2 ComposerLabelSize = new(480, 80);
+    public const float ComposerMarkDy = -38;
+    public static readonly Vector2 ComposerMarkSize = new(480, 56);
+    public const float ComposerMarkTextSize = 42;
+    public const float ComposerFieldX = 260;
+    public static readonly Vector2 ComposerFieldSize = new(1000, 120);
+    public const float ComposerFieldTextSize = 56;
+    public const float ComposerMessageY = -395;
+    public const float ComposerMessageX = 170;
+    public static readonly Vector2 ComposerMessageSize = new(820, 180);
+    public const float ComposerMessageTextSize = 48;
+    public static readonly Vector2 ComposerStatusPosition = new(-250, -525);
+    public static readonly Vector2 ComposerStatusSize = new(1000, 100);
+    public static readonly Vector2 ComposerSendPosition = new(700, -375);
+    public static readonly Vector2 ComposerSendSize = new(150, 150);
+    public static readonly Vector2 ComposerLoadingPosition = new(470, -515);
+    public static readonly Vector2 ComposerSpinnerSize = new(100, 100);
+
+    /// <summary>The content server takes names of at most this many characters.</summary>
+    public const int InviteNameLimit = 64;
+
+    // The store confirmation (window picture 1.45 ×): a pager of two pages over the window's inner panel.
+    public static readonly Vector2 StoreWindowSize = new(1740, 1276);
+    public static readonly Vector2 StoreClosePosition = new(810, 533);
+    public static readonly Vector2 StorePagerPosition = new(0, -110);
+    public static readonly Vector2 StorePagerSize = new(1600, 740);
+    public static readonly Vector2 StorePosterSize = new(300, 450);
+    public static readonly Vector2 StoreAskPosterPosition = new(-600, 0);
+    public static readonly Vector2 StoreAskQuestionPosition = new(190, 190);
+    public static readonly Vector2 StoreAskTextSize = new(1100, 110);
+    public static readonly Vector2 StoreAskFilmPosition = new(190, 60);
+    public static readonly Vector2 StoreAskExplanationPosition = new(190, -60);
+    public static readonly Vector2 StoreAskYesPosition = new(190, -230);
+    public static readonly Vector2 StoreMarketPosterPosition = new(-600, 0);
+    public static readonly Vector2 StoreIconSize = new(220, 220);
+    public static readonly Vector2 StoreIconLabelPosition = new(290, 0);
+    public static readonly Vector2 StoreIconLabelSize = new(320, 120);
+    public static readonly Vector2 StoreMarketHeadingPosition = new(490, 110);
+    public static readonly Vector2 StoreMarketHintPosition = new(490, -20);
+    public const float StoreMarketTextWidth = 600;
+    public static readonly Vector2 StoreDotsPosition = new(0, -530);
+    public const float StoreDotSpacing = 90;
+
+    // A puzzle card of the selection, one per page: the picture in its frame's window, the badge strip below.
+    public static readonly Vector2 PuzzleCardSize = new(900, 800);
+    public static readonly Vector2 PuzzleFramePosition = new(0, 55);
+    public static readonly Vector2 PuzzleFrameSize = new(840, 690);
+    public static readonly Vector2 PuzzlePicturePosition = new(0, 72);
+    public static readonly Vector2 PuzzlePictureSize = new(744, 558);
+    public static readonly Vector2 PadlockSize = new(260, 260);
+    public static readonly Vector2 BadgeStripPosition = new(0, -345);
+    public static readonly Vector2 BadgeStripSize = new(820, 120);
+    public static readonly Vector2 CardBadgePosition = new(-335, 6);
+    public static readonly Vector2 CardBadgeSize = new(96, 117);
+    public static readonly Vector2 CardMarkerSize = new(84, 84);
+    public static readonly Vector2 CardCommentPosition = new(240, 0);
+    public static readonly Vector2 CardCommentSize = new(330, 100);
+    public const float CardCommentFontSize = 40;
+
+    /// <summary>Badge marker k (1 best … 4 lowest) on the strip: the lowest on the left, so markers light up left to right.</summary>
+    public static Vector2 CardMarkerPosition(int k) => new(-235 + (4 - k) * 85, 0);
+
+    // The puzzle's help windows: the picture of a swap on the left, words and buttons on the right.
+    public static readonly Vector2 PuzzleHelpWindowSize = new(1500, 1100);
+    public static readonly Vector2 PuzzleHelpTitlePosition = new(0, 175);
+    public static readonly Vector2 PuzzleHelpPicturePosition = new(-330, -110);
+    public static readonly Vector2 PuzzleHelpPictureSize = new(600, 373);
+    public static readonly Vector2 PuzzleHelpTextPosition = new(330, -20);
+    public static readonly Vector2 PuzzleHelpTextSize = new(640, 240);
+    public static readonly Vector2 PuzzleHelpOkPosition = new(330, -280);
+    public static readonly Vector2 FirstPuzzleTextPosition = new(330, 20);
+    public static readonly Vector2 FirstPuzzleTextSize = new(640, 180);
+    public static readonly Vector2 FirstPuzzlePlayPosition = new(330, -175);
+    public static readonly Vector2 FirstPuzzlePlaySize = new(200, 200);
+    public static readonly Vector2 FirstPuzzleStartPosition = new(330, -375);
+    public static readonly Vector2 FirstPuzzleStartSize = new(440, 120);
+    public static readonly Vector2 SkipTextPosition = new(-330, -375);
+    public static readonly Vector2 SkipTextSize = new(640, 90);
+
     // Modal windows and the intro card; a window's heading sits below the picture's coloured band.
     public static readonly Vector2 WindowSize = new(1200, 880);
     public static readonly Vector2 WindowTitlePosition = new(0, 140);

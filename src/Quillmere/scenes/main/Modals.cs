@@ -18,25 +18,6 @@ public static class Modals
         var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
         MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
-
-        Notice(kit, "HelpPuzzle", "Common/modal_help", "How to play",
-            "Listen to the question, then tap two pieces to swap them. Put every piece in its place!",
-            () => kit.Registry.ShowHelpPuzzleModal(false));
-        Notice(kit, "HelpPuzzleFirstTime", "Common/modal_help", "Your first puzzle!",
-            "Tap two pieces to swap them until the picture is whole.",
-            () => kit.Registry.ShowHelpPuzzleFirstTime(false));
-    }
-
-    public static void BuildShareWindows(MainKit kit)
-    {
-        var email = kit.Modal("EmailComposer", "Common/modal_email", out var emailWindow);
-        MainKit.Heading(emailWindow, "Heading", "Invite a friend", L.WindowTitlePosition);
-        MainKit.CloseButton(emailWindow, kit.Launcher.HideCanvas);
-        kit.Launcher.email = email;
-
-        var confirm = kit.Modal("ConfirmModal", "Common/modal_store", out var storeWindow);
-        MainKit.Heading(storeWindow, "Heading", "Watch the films", L.WindowTitlePosition);
-        MainKit.CloseButton(storeWindow, () => kit.Registry.ShowModal(confirm, false));
     }
 
     public static void BuildNotices(MainKit kit)
@@ -44,17 +25,21 @@ public static class Modals
         Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
             () => kit.Registry.ShowComingSoon(false));
         Notice(kit, "UnlockLevel", "Common/modal_unlock", "Still locked",
-            "Finish the puzzle before this one to unlock it!", () => kit.Registry.ShowUnlockLevel(false));
+            "Win a badge in the puzzle before this one, and this one opens!", () => kit.Registry.ShowUnlockLevel(false));
     }
 
-    /// <summary>The grown-ups' gate: a quick upward swipe with two fingers (or the right mouse button) passes it.</summary>
+    /// <summary>
+    /// The grown-ups' gate: a quick upward swipe with two fingers (or the right mouse button) passes it, and for
+    /// keyboard and gamepad players a held pair of keys with three presses of Up.
+    /// </summary>
     public static void BuildAdultGate(MainKit kit)
     {
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
         MainKit.Heading(window, "Heading", "For grown-ups", L.WindowTitlePosition);
-        MainKit.Body(window, "Instruction", "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.",
-            new Vector2(0, 10), new Vector2(1100, 170));
+        const string swipe = "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.";
+        var instruction = MainKit.Body(window, "Instruction", swipe, new Vector2(0, 10), new Vector2(1100, 170));
+        root.Add(new SlideUpKeys { instruction = instruction, swipeInstruction = swipe });
 
         // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
         var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), L.SwipeAreaSize);
@@ -112,7 +97,7 @@ public static class Modals
     }
 
     /// <summary>The full-screen fade; its overlay is sized so that the pixel scale it gets covers the display.</summary>
-    public static void BuildFade(Scene scene)
+    public static FadeInOut BuildFade(Scene scene)
     {
         var fade = scene.Create("Fade");
         fade.Stretch();
@@ -122,7 +107,7 @@ public static class Modals
         var (w, h) = (Platform.Screen.Width, Platform.Screen.Height);
         // Twice the canvas, so that letterbox bars are covered too.
         overlay.Owner.SizeDelta = new Vector2(2 * scene.CanvasSize.X / Math.Max(1, w), 2 * scene.CanvasSize.Y / Math.Max(1, h));
-        fade.Add(new FadeInOut { overlay = overlay });
+        return fade.Add(new FadeInOut { overlay = overlay });
     }
 
     private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)

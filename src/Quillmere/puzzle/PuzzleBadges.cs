@@ -1,0 +1,52 @@
+using Quillmere.Models.Puzzles;
+
+namespace Quillmere.Puzzle;
+
+/// <summary>
+/// The four badges, best to lowest: 1 Tavia, 2 Pipgorn, 3 Dashel, 4 Grimvald. The clock's final value picks
+/// one by the puzzle's first three badge times; a time equal to a badge time earns that badge.
+/// </summary>
+public static class PuzzleBadges
+{
+    public const int Count = 4;
+
+    /// <summary>The lowest badge that still unlocks the next puzzle.</summary>
+    public const int LowestUnlocking = 3;
+
+    public static int Pick(Question q, float time)
+    {
+        if (time > 0 && q.GetFirstBadgeTime() >= time) return 1;
+        if (q.GetFirstBadgeTime() < time && q.GetSecondBadgeTime() >= time) return 2;
+        if (q.GetSecondBadgeTime() < time && q.GetThirdBadgeTime() >= time) return 3;
+        return 4;
+    }
+
+    /// <summary>The badge's title: the puzzle's badge message.</summary>
+    public static string Title(Question q, int badge) => badge switch
+    {
+        1 => q.GetFirstBadgeMessage(),
+        2 => q.GetSecondBadgeMessage(),
+        3 => q.GetThirdBadgeMessage(),
+        _ => q.GetFourthBadgeMessage(),
+    };
+
+    /// <summary>The line that names the earned badge, "You got a Pipgorn badge!".</summary>
+    public static string Message(int badge) => "You got " + Label(badge) + " badge!";
+
+    private static string Label(int badge) => badge switch
+    {
+        1 => "a Tavia",
+        2 => "a Pipgorn",
+        3 => "a Dashel",
+        _ => "a Grimvald",
+    };
+
+    /// <summary>Where badge 1, 2, 3, 4 lies in the badge sheet: pictures 0, 1, 3, 2.</summary>
+    public static int PictureIndex(int badge) => badge switch
+    {
+        1 => 0,
+        2 => 1,
+        3 => 3,
+        _ => 2,
+    };
+}

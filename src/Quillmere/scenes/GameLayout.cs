@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Quillmere.Scenes;
+
+/// <summary>
+/// What the game scenes share, in layout units: the game-over board and its two buttons, the words under
+/// buttons, the leave question, the loading sign and the confetti.
+/// </summary>
+public static class GameLayout
+{
+    /// <summary>The outline of light words on pictures (captions, the loading sign).</summary>
+    public const float TextOutline = 7f;
+
+    // The game-over board and the buttons under it.
+    public static readonly Vector2 GameOverPanelPosition = new(0, 20);
+    public static readonly Vector2 GameOverPanelSize = new(1320, 968);
+    public static readonly Vector2 PlayAgainSize = new(270, 270);
+    public static readonly Vector2 PlayAgainPosition = new(160, -520);
+    public static readonly Vector2 HomeButtonSize = new(200, 200);
+    public static readonly Vector2 HomePosition = new(-170, -540);
+
+    // A word under a button.
+    public const float ButtonCaptionGap = 36f;
+    public static readonly Vector2 ButtonCaptionSize = new(340, 70);
+    public const float ButtonCaptionFontSize = 50f;
+
+    // The leave question.
+    public static readonly Vector2 ExitPanelPosition = new(0, 20);
+    public static readonly Vector2 ExitPanelSize = new(1080, 792);
+    public static readonly Vector2 ExitQuestionPosition = new(0, 90);
+    public static readonly Vector2 ExitQuestionSize = new(900, 140);
+    public const float ExitQuestionFontSize = 92f;
+    public static readonly Vector2 ExitButtonsSize = new(210, 210);
+    public static readonly Vector2 LeavePosition = new(-190, -170);
+    public static readonly Vector2 StayPosition = new(190, -170);
+
+    // The loading sign.
+    public static readonly Vector2 LoadingPanelSize = new(720, 520);
+    public static readonly Vector2 LoadingTextPosition = new(0, 200);
+    public static readonly Vector2 LoadingTextSize = new(600, 90);
+    public const float LoadingFontSize = 58f;
+    public static readonly Vector2 SpinnerPosition = new(0, -40);
+    public static readonly Vector2 SpinnerSize = new(230, 230);
+
+    // The confetti of a win.
+    public const int ConfettiCount = 90;
+    public const float ConfettiScale = 1.7f;
+}

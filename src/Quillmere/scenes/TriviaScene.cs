@@ -1,0 +1,258 @@
+using System.Numerics;
+using Quillmere.Decorations;
+using Quillmere.Memory;
+using Quillmere.Platform;
+using Quillmere.Platform.Animation;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Trivia;
+using Quillmere.Widgets;
+using L = Quillmere.Scenes.TriviaLayout;
+
+namespace Quillmere.Scenes;
+
+/// <summary>
+/// The trivia quiz: the play screen (question card, four answers with icons, the clock, the countdown), the
+/// game-over screen, the answer overlays, confetti, the content service's loading sign, the quit modal, the
+/// loading sign for leaving and the scene fade, in drawing order.
+/// </summary>
+public static class TriviaScene
+{
+    private static readonly string[] AnswerNames = ["btnA", "btnB", "btnC", "btnD"];
+
+    public static void Build(Scene scene)
+    {
+        scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
+        scene.Background = Palette.Purple;
+        Ui.Scenery(Ui.Screen(scene, "Backdrop"), "Picture", TriviaResources.Background, Palette.Purple).RaycastTarget = false;
+
+        var screens = scene.Create("TriviaUIHandler");
+        var handler = screens.Add<TriviaUIHandler>();
+        handler.anim = screens.Add<AnimationController>();
+        var triviaUI = screens.Add<TriviaUI>();
+
+        var controllerObject = scene.Create("GameController");
+        controllerObject.Add<SoundPlayer>();
+        var game = controllerObject.Add(new TriviaController
+        {
+            gameover = Assets.Clip(TriviaResources.GameOverSound),
+            highScore = Assets.Clip(TriviaResources.HighScoreSound),
+            lowScore = Assets.Clip(TriviaResources.LowScoreSound),
+            tick_sound = Assets.Clip(TriviaResources.TickSound),
+            tap_button = Assets.Clip(TriviaResources.TapButton),
+            endingBellAudio = Assets.Clip(TriviaResources.EndingBell),
+            trivia = triviaUI,
+        });
+        var service = controllerObject.Add(new ServiceLayer { triviaController = game });
+
+        var play = BuildPlay(scene, game, handler.anim);
+        var over = BuildGameOver(scene, game, triviaUI);
+        handler._canvas = [play, over];
+
+        game.matchScreen = Overlay(scene, "RightUI", TriviaResources.RightOverlay, "Text", "", Palette.Gold);
+        game.wrongAnsScreen = Overlay(scene, "WrongUI", TriviaResources.WrongOverlay, "Message", "", Color.White);
+        game.timeEndScreen = Overlay(scene, "TimeUpUI", TriviaResources.TimeUpOverlay, "Text", "Time's up!", Palette.Coral);
+
+        game.confetti = GameScreens.ConfettiShower(scene);
+        service.loading = Hidden(GameScreens.Loading(scene, "Loading"));
+        game.modal = BuildQuitModal(scene, game, handler);
+        game.loading = Hidden(GameScreens.Loading(scene, "ModalLoading"));
+        game.fadeOut = Main.Modals.BuildFade(scene);
+    }
+
+    // ---- the play screen -----------------------------------------------------------------------
+
+    private static ScreenObject BuildPlay(Scene scene, TriviaController game, AnimationController anim)
+    {
+        var play = Ui.Screen(scene, "MainGameUI");
+        var faces = Assets.Sheet(TriviaResources.ButtonSheet);
+
+        var logo = Ui.Picture(play, "Logo", TriviaResources.Logo, L.LogoPosition, L.LogoSize);
+        logo.RaycastTarget = false;
+        anim.logo = Popping(logo.Owner);
+        var close = Ui.Button(play, "btnClose", L.ClosePosition, L.CloseSize, null, "UI/btn_close");
+        anim.buttonClose = Popping(close.Owner);
+        game.btnClose = close;
+
+        var elements = Ui.Fill(play, "Elements");
+        game.elements = elements;
+        BuildClock(elements, game);
+        BuildQuestion(elements, game, faces.ElementAtOrDefault(TriviaResources.QuestionPanelIndex));
+        var answers = Ui.Fill(elements, "Answers");
+        for (var k = 0; k < AnswerNames.Length; k++) AnswerButton(answers, game, k, faces);
+
+        var countdown = Ui.Label(play, "Countdown", "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
+        var digit = Ui.Picture(countdown.Owner, "Digit", null, Vector2.Zero, L.CountdownSize);
+        digit.RaycastTarget = false;
+        countdown.Owner.Add(new CountdownPicture { digits = Assets.Sheet(TriviaResources.CountdownSheet), picture = digit });
+        game.countdown = countdown;
+        return play;
+    }
+
+    /// <summary>An animator whose "activate" flips make its object pop, either way.</summary>
+    private static Animator Popping(ScreenObject o)
+    {
+        var animator = o.Add<Animator>();
+        animator.AddState("Rest").With(new PopOnEnter());
+        animator.AddState("Active").When("activate", true).With(new PopOnEnter());
+        return animator;
+    }
+
+    /// <summary>The clock: a bar that empties as the seconds go, and a clock that rings in the last ten.</summary>
+    private static void BuildClock(ScreenObject elements, TriviaController game)
+    {
+        var bar = Ui.Picture(elements, "Clock", null, L.ClockBarPosition, L.ClockBarSize, Palette.Ink.WithAlpha(0.55f), preserveAspect: false);
+        bar.CornerRadius = L.ClockBarCorner;
+        bar.RaycastTarget = false;
+        var area = Ui.Fill(bar.Owner, "FillArea");
+        area.Stretch(L.ClockFillInset, L.ClockFillInset, L.ClockFillInset, L.ClockFillInset);
+        var fill = Ui.Fill(area, "Fill");
+        var fillImage = fill.Add<Image>();
+        fillImage.Color = Palette.Sunshine;
+        fillImage.CornerRadius = L.ClockBarCorner - L.ClockFillInset;
+        fillImage.RaycastTarget = false;
+        game.slider = bar.Owner.Add(new Slider { Fill = fill });
+
+        var clock = Ui.Picture(elements, "ClockPicture", TriviaResources.Clock, L.ClockPicturePosition, L.ClockPictureSize);
+        clock.RaycastTarget = false;
+        var animator = clock.Owner.Add<Animator>();
+        animator.AddState("Calm");
+        animator.AddState("Ringing").When(TriviaController.IsRunning, true)
+            .WithMotion(StateMotion.Grow(L.ClockRingingScale)).With(new ClockShake());
+        game.clockAnimator = animator;
+    }
+
+    /// <summary>The card that carries the question while it is read out, and the copy that stays above the answers.</summary>
+    private static void BuildQuestion(ScreenObject elements, TriviaController game, Picture? panel)
+    {
+        var card = Ui.Picture(elements, "QuestionCard", null, L.CardPosition, L.CardSize);
+        card.Picture = panel;
+        card.RaycastTarget = false;
+        var fade = card.Owner.Add<Animator>();
+        fade.AddState("Shown").WithMotion(StateMotion.Slide(Vector2.Zero, L.CardReturnTime));
+        fade.AddState("Faded").When(TriviaController.IsFaded, true)
+            .WithMotion(new StateMotion(L.CardToPanel, 1f, L.PanelScale, L.CardMoveTime));
+        game.question_fade = fade;
+        game.questionText = QuestionLabel(card.Owner, "Question", Vector2.Zero, 1f);
+        game.question_Static = QuestionLabel(elements, "QuestionStatic", L.PanelPosition, L.PanelScale);
+    }
+
+    private static Text QuestionLabel(ScreenObject parent, string name, Vector2 position, float scale)
+    {
+        var t = Ui.Label(parent, name, "", position, L.CardTextSize * scale, L.CardFontSize * scale, Color.White, FontFace.Title);
+        t.OutlineWidth = L.QuestionOutline * scale;
+        t.OutlineColor = Palette.Ink;
+        return t;
+    }
+
+    /// <summary>An ordinary button with its label, and the icon of the answer in a frame at its left end.</summary>
+    private static void AnswerButton(ScreenObject parent, TriviaController game, int slot, Picture[] faces)
+    {
+        var face = Ui.Picture(parent, AnswerNames[slot], null, L.AnswerPositions[slot], L.AnswerSize, preserveAspect: false);
+        face.Picture = faces.ElementAtOrDefault(TriviaResources.NormalFaceIndex);
+        var o = face.Owner;
+        o.Add<Shadow>();
+        var button = o.Add<Button>();
+        // A right or wrong face shows in full colour while the button takes no presses.
+        button.DimWhenNotInteractable = false;
+        o.Add<ButtonController>();
+        o.Add(new PopInWhenShown { fromScale = L.AnswerPopScale });
+
+        var label = Ui.Label(o, "Label", "", L.LabelPosition, L.LabelSize, L.AnswerFontSize, Color.Black, FontFace.Title);
+        var frame = Ui.Picture(o, "IconFrame", null, L.IconFramePosition, L.IconFrameSize);
+        frame.Picture = faces.ElementAtOrDefault(TriviaResources.IconFrameIndex);
+        frame.RaycastTarget = false;
+        // The icon takes no taps (nor the keyboard's focus) of its own: a tap on it answers with its button.
+        var iconImage = Ui.Picture(o, "Icon", null, L.IconFramePosition, L.IconSize);
+        iconImage.RaycastTarget = false;
+        var icon = iconImage.Owner.Add(new Button { Interactable = false, DimWhenNotInteractable = false });
+        iconImage.Owner.Add(new MakeRoomForIcon
+        {
+            label = label.Owner,
+            alonePosition = L.LabelPosition, aloneSize = L.LabelSize,
+            besidePosition = L.LabelBesideIconPosition, besideSize = L.LabelBesideIconSize,
+        });
+
+        game.answers.Add(button);
+        game.btnAnswer.Add(label);
+        game.iconFrame.Add(frame);
+        game.icon.Add(icon);
+    }
+
+    // ---- the game-over screen ------------------------------------------------------------------
+
+    private static ScreenObject BuildGameOver(Scene scene, TriviaController game, TriviaUI triviaUI)
+    {
+        var over = Ui.Screen(scene, "GameOverUI");
+        Friend(over, "FriendLeft", "Characters/Oriel", L.FriendLeft);
+        Friend(over, "FriendRight", "Characters/Skerrow", L.FriendRight);
+        var board = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, GameLayout.GameOverPanelPosition, GameLayout.GameOverPanelSize);
+        board.RaycastTarget = false;
+        board.Owner.Add<PopInWhenShown>();
+
+        Ui.Label(over, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Berry, FontFace.Title);
+        Ui.Label(over, "Message", "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
+        var crown = Ui.Picture(over, "Crown", TriviaResources.Crown, L.CrownPosition, L.CrownSize).Owner;
+        game.txtscore = Ui.Label(crown, "BestScore", "", L.BestScorePosition, L.BestScoreSize, L.BestScoreFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(crown, "BestLabel", "Best score", new Vector2(0, L.BestLabelPosition.Y - L.CrownPosition.Y), L.BestLabelSize,
+            L.BestLabelFontSize, Palette.Ink, FontFace.Title);
+        crown.Add<PopInWhenShown>();
+        triviaUI.crown = crown;
+
+        var home = Ui.Button(over, "btnHome", GameLayout.HomePosition, GameLayout.HomeButtonSize, () =>
+        {
+            game.TapButton();
+            game.OnLoadMovies();
+        }, MemoryResources.HomeButton);
+        GameScreens.Caption(home.Owner, "Menu");
+        // The controller wires the replay button itself when the score screen comes.
+        var replay = Ui.Button(over, "btnReplay", GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, null, MemoryResources.ReplayButton);
+        GameScreens.Caption(replay.Owner, "Play again");
+        replay.Owner.Add<PopInWhenShown>();
+        return over;
+    }
+
+    private static void Friend(ScreenObject parent, string name, string picture, Vector2 position) =>
+        Ui.Picture(parent, name, picture, position, L.FriendSize).RaycastTarget = false;
+
+
+    // ---- overlays ------------------------------------------------------------------------------
+
+    /// <summary>A full-screen overlay that takes every tap: a dim, a picture that pops in, and its words.</summary>
+    private static ScreenObject Overlay(Scene scene, string name, string picture, string textName, string text, Color textColor)
+    {
+        var overlay = Ui.Screen(scene, name);
+        Ui.Backdrop(overlay, "Shade", Palette.Shade);
+        var img = Ui.Picture(overlay, "Picture", picture, L.OverlayPicturePosition, L.OverlayPictureSize);
+        img.RaycastTarget = false;
+        img.Owner.Add<PopInWhenShown>();
+        var t = Ui.Label(overlay, textName, text, L.OverlayTextPosition, L.OverlayTextSize, L.OverlayFontSize, textColor, FontFace.Title);
+        t.OutlineWidth = L.OverlayOutline;
+        t.OutlineColor = Palette.Ink;
+        t.Owner.Add<PopInWhenShown>();
+        return overlay;
+    }
+
+    /// <summary>"ModalUI": the controller wires both buttons' work the first time it shows; No also closes it here.</summary>
+    private static ScreenObject BuildQuitModal(Scene scene, TriviaController game, TriviaUIHandler handler)
+    {
+        var modal = GameScreens.LeaveQuestion(scene, "ModalUI", "Window", out var window);
+        var yes = Ui.Button(window, "btnYes", GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, MemoryResources.YesButton);
+        GameScreens.Caption(yes.Owner, "Leave");
+        var no = Ui.Button(window, "btnNo", GameLayout.StayPosition, GameLayout.ExitButtonsSize, () =>
+        {
+            modal.SetActive(false);
+            handler.ShowModal(false);
+        }, MemoryResources.NoButton);
+        GameScreens.Caption(no.Owner, "Stay");
+        game.btnClose?.OnClick.Add(() => handler.ShowModal(true));
+        return modal;
+    }
+
+    private static ScreenObject Hidden(ScreenObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+}

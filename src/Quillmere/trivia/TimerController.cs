@@ -1,0 +1,97 @@
+using System.Globalization;
+using Quillmere.Platform;
+using Quillmere.Platform.Core;
+
+namespace Quillmere.Trivia;
+
+/// <summary>
+/// A stand-alone countdown in whole seconds: once started it drops by one a second, tells its listeners the
+/// time left as "mm:ss", and once it runs below zero tells them "Time's Up!" and stops. It survives scene
+/// loads. Made only as a component of a screen object (<see cref="AddTo"/>).
+/// </summary>
+public sealed class TimerController : Component
+{
+    public const int StartSeconds = 5;
+    public const int ResetSeconds = 300;
+    public const string TimeUpText = "Time's Up!";
+
+    [ThreadStatic] private static TimerController? instance;
+
+    public int timeInSeconds = StartSeconds;
+    private bool _hasStarted;
+
+    public delegate void Timer(string time);
+
+    public event Timer? OnTimeUpdate;
+    public event Timer? OnTimeUp;
+
+    private TimerController() { }
+
+    public static TimerController AddTo(ScreenObject owner) => owner.Add(new TimerController());
+
+    /// <summary>The cached timer, or else the first one among the loaded objects; none when there is none.</summary>
+    public static TimerController? Instance
+    {
+        get
+        {
+            var scenes = Engine.Current.Scenes;
+            if (instance is { IsDestroyed: false } && !instance.Owner.IsDestroyed
+                && (instance.Owner.Scene == scenes.Persistent || instance.Owner.Scene == scenes.Current)) return instance;
+            instance = scenes.Roots.SelectMany(r => r.SelfAndDescendants())
+                .Select(o => o.Get<TimerController>()).FirstOrDefault(t => t != null);
+            return instance;
+        }
+    }
+
+    public string GetTime => GetTimeByMinute();
+
+    public bool HasStarted => _hasStarted;
+
+    protected override void OnCreate()
+    {
+        SceneLoader.KeepAcrossLoads(Owner);
+        _hasStarted = false;
+    }
+
+    public void StartTime()
+    {
+        if (_hasStarted) return;
+        InvokeRepeating(nameof(DecrementTime), 1f, 1f);
+        _hasStarted = true;
+    }
+
+    public void StopTime()
+    {
+        CancelInvoke(nameof(DecrementTime));
+        _hasStarted = false;
+    }
+
+    public void ResetTime()
+    {
+        StopTime();
+        timeInSeconds = ResetSeconds;
+        _hasStarted = false;
+    }
+
+    private void DecrementTime()
+    {
+        timeInSeconds--;
+        if (timeInSeconds < 0)
+        {
+            OnTimeUp?.Invoke(TimeUpText);
+            StopTime();
+        }
+        else
+        {
+            OnTimeUpdate?.Invoke(GetTimeByMinute());
+        }
+    }
+
+    /// <summary>Minutes and seconds, each at least two digits; a negative part reads 0.</summary>
+    private string GetTimeByMinute()
+    {
+        var minutes = Math.Max(0, timeInSeconds / 60);
+        var seconds = Math.Max(0, timeInSeconds % 60);
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,57 @@
+using Quillmere.Decorations;
+using Quillmere.Platform.Core;
+using Quillmere.Shell;
+using TriviaScreenUI = Quillmere.Models.Enum.TriviaScreenUI;
+
+namespace Quillmere.Trivia;
+
+/// <summary>The trivia scene's two full screens, the play screen and the game-over screen; one shows at a time.</summary>
+public sealed class TriviaUIHandler : Component
+{
+    [ThreadStatic] private static TriviaUIHandler? instance;
+
+    /// <summary>Set in the scene, indexed by <see cref="TriviaScreenUI"/>.</summary>
+    public List<ScreenObject?> _canvas = [];
+
+    /// <summary>Set in the scene: pops the logo and the close button.</summary>
+    public AnimationController? anim;
+
+    private TriviaScreenUI _screenShowing = TriviaScreenUI.MainGameUI;
+
+    public TriviaScreenUI ScreenShowing => _screenShowing;
+
+    public static TriviaUIHandler? Instance
+    {
+        get
+        {
+            var scenes = Engine.Current.Scenes;
+            if (instance is { IsDestroyed: false } && instance.Owner.Scene is { IsLoaded: true } scene && scene == scenes.Current) return instance;
+            instance = scenes.Roots.SelectMany(r => r.SelfAndDescendants())
+                .Select(o => o.Get<TriviaUIHandler>()).FirstOrDefault(h => h != null);
+            return instance;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _screenShowing = TriviaScreenUI.MainGameUI;
+        for (var i = 1; i < _canvas.Count; i++) _canvas[i]?.SetActive(false);
+    }
+
+    public void ShowCanvas(TriviaScreenUI canvasEnum)
+    {
+        if (canvasEnum == _screenShowing) return;
+        At(canvasEnum)?.SetActive(true);
+        At(_screenShowing)?.SetActive(false);
+        _screenShowing = canvasEnum;
+    }
+
+    /// <summary>For the quit modal's controls: closing it pops the logo and the close button; both ways are reported.</summary>
+    public void ShowModal(bool show)
+    {
+        if (!show) anim?.OnAnimatorTrigger();
+        AnalyticsReport.Send("CloseClick", "Game", "Trivia Game");
+    }
+
+    private ScreenObject? At(TriviaScreenUI screen) => (int)screen < _canvas.Count ? _canvas[(int)screen] : null;
+}

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.DependencyInjection;
+using Quillmere.ContentServer.Import;
+using Quillmere.ContentServer.Tests.Support;
+
+namespace Quillmere.ContentServer.Tests;
+
+/// <summary>What only a database shared by several processes shows: imports that die or overlap.</summary>
+public sealed class SharedDatabaseTests
+{
+    /// <summary>
+    /// A content folder whose texts, file names and puzzle ids are its own: puzzles from <paramref name="firstId"/> on,
+    /// one picture of <paramref name="mediaBytes"/> random bytes each, and the given number of trivia questions and stores.
+    /// </summary>
+    private static SeedFolder Edition(string tag, int firstId, int mediaFiles, int mediaBytes, int questions, int stores)
+    {
+        var voice = $"{tag} voice.wav";
+        var seed = new SeedFolder().Media(voice, SeedFolder.Wav);
+        var random = new Random(firstId);
+        var puzzles = new JsonArray();
+        for (var i = 0; i < mediaFiles; i++)
+        {
+            var bytes = new byte[mediaBytes];
+            random.NextBytes(bytes);
+            seed.Media($"{tag} {i}.png", bytes);
+            var puzzle = SeedFolder.Puzzle(firstId + i, $"{tag} {i}.png", voice, null);
+            puzzle["question"] = $"{tag} question {i}?";
+            puzzles.Add(puzzle);
+        }
+        seed.Json("puzzles.json", new JsonObject { ["puzzles"] = puzzles });
+        seed.Json("trivia.json", new JsonObject
+        {
+            ["results"] = new JsonArray(Enumerable.Range(0, questions).Select(i => (JsonNode)SeedFolder.Question($"{tag} trivia {i}?", null, "1")).ToArray()),
+            ["settings"] = new JsonObject { ["timer"] = $"{questions + 1}" },
+        });
+        seed.Json("email_quote.json", new JsonObject { ["quote"] = $"{tag} quote" });
+        seed.Json("stores.json", new JsonObject
+        {
+            ["stores"] = new JsonArray(Enumerable.Range(0, stores).Select(i => (JsonNode)new JsonObject
+            {
+                ["name"] = $"{tag} store {i}", ["store_url"] = "store.example", ["code"] = tag, ["icon_filename"] = voice,
+            }).ToArray()),
+        });
+        return seed;
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
+    public async Task AnImportKilledHalfWayLeavesThePreviousContentWholeAndServed(string engine)
+    {
+        await using var database = TestDatabase.Create(engine);
+        using var seed = SeedFolder.Standard();
+        await using var server = new ContentServerFactory(seed.Root, database: database);
+        using var client = server.Client();
+        var before = await ContentSnapshot.TakeAsync(client);
+        if (database is SqliteTestDatabase sqlite)
+            await sqlite.CheckpointAsync();
+
+        // Enough bytes that the transaction is still writing when the kill arrives.
+        using var large = Edition("killed", firstId: 100, mediaFiles: 48, mediaBytes: 1 << 20, questions: 5, stores: 3);
+        using (var import = new ServerProcess(["import", large.Root, $"--{database.Setting.Key}={database.Setting.Value}"]))
+        {
+            var watch = Stopwatch.StartNew();
+            while (!await database.HasUncommittedMediaAsync())
+            {
+                Assert.False(import.HasExited, $"the import ended before it could be killed:\n{import.Output}\n{import.Error}");
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the import never started writing");
+                await Task.Delay(5);
+            }
+            import.Kill();
+            Assert.DoesNotContain("imported from", import.Output);
+        }
+
+        Assert.Equal(before, await ContentSnapshot.TakeAsync(client));
+        // Nothing of the killed import holds the database: the next import goes through and is served.
+        using var next = Edition("next", firstId: 200, mediaFiles: 2, mediaBytes: 64, questions: 1, stores: 1);
+        Assert.Empty((await ImportAsync(server, next)).Problems);
+        Assert.Contains("next quote", await client.GetStringAsync("/api/settings/email-quote"));
+    }
+
+    /// <summary>
+    /// Puzzles and media merge by key while the other documents are replaced, so "whole" means the state that the two
+    /// imports leave when run one after the other, in either order. The editions share no puzzle or file, and one has no
+    /// trivia at all: interleaved, its empty trivia and the other's questions would both survive.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
+    public async Task TwoImportsAtOnceEndAsIfOneRanAfterTheOther(string engine)
+    {
+        using var first = Edition("first", firstId: 1, mediaFiles: 12, mediaBytes: 256 << 10, questions: 6, stores: 3);
+        using var second = Edition("second", firstId: 50, mediaFiles: 12, mediaBytes: 256 << 10, questions: 0, stores: 1);
+        var firstThenSecond = await ImportedInTurnAsync(engine, first, second);
+        var secondThenFirst = await ImportedInTurnAsync(engine, second, first);
+
+        await using var database = TestDatabase.Create(engine);
+        await using var one = new ContentServerFactory(null, database: database);
+        await using var other = new ContentServerFactory(null, database: database);
+        using var client = one.Client();
+        other.Client().Dispose();
+
+        await Task.WhenAll(Task.Run(() => ImportAsync(one, first)), Task.Run(() => ImportAsync(other, second)));
+
+        var served = await ContentSnapshot.TakeAsync(client);
+        Assert.True(served == firstThenSecond || served == secondThenFirst, $"the served content mixes the two imports:\n{served}");
+    }
+
+    /// <summary>
+    /// PostgreSQL would run two imports side by side. Here the first is held half way (after its trivia, before its quote)
+    /// while the second starts: the second must wait for the first to commit rather than replace the trivia it cannot see yet.
+    /// </summary>
+    [SkippableFact]
+    public async Task OnPostgresASecondImportWaitsUntilTheFirstHasCommitted()
+    {
+        using var start = Edition("start", firstId: 1, mediaFiles: 1, mediaBytes: 64, questions: 1, stores: 1);
+        using var first = Edition("first", firstId: 10, mediaFiles: 2, mediaBytes: 64, questions: 6, stores: 3);
+        using var second = Edition("second", firstId: 20, mediaFiles: 2, mediaBytes: 64, questions: 2, stores: 1);
+        string expected;
+        await using (var alone = TestDatabase.Create(Engines.Postgres))
+        await using (var server = new ContentServerFactory(start.Root, database: alone))
+        using (var client = server.Client())
+        {
+            await ImportAsync(server, first);
+            await ImportAsync(server, second);
+            expected = await ContentSnapshot.TakeAsync(client);
+        }
+
+        await using var database = (PostgresTestDatabase)TestDatabase.Create(Engines.Postgres);
+        await using var one = new ContentServerFactory(start.Root, database: database);
+        await using var other = new ContentServerFactory(null, database: database);
+        using var reader = one.Client();
+        other.Client().Dispose();
+
+        await using var holder = await database.Admin.OpenConnectionAsync();
+        await using var hold = await holder.BeginTransactionAsync();
+        await using (var lockQuote = new Npgsql.NpgsqlCommand($"SELECT value FROM {database.Schema}.settings WHERE name = 'email_quote' FOR UPDATE", holder, hold))
+            await lockQuote.ExecuteNonQueryAsync();
+
+        var firstImport = Task.Run(() => ImportAsync(one, first));
+        await WaitForAsync(async () => await database.WaitingSessionsAsync() == 1);
+        var secondImport = Task.Run(() => ImportAsync(other, second));
+        await WaitForAsync(async () => await database.WaitingSessionsAsync() == 2);
+        await hold.RollbackAsync();
+        await Task.WhenAll(firstImport, secondImport);
+
+        Assert.Equal(expected, await ContentSnapshot.TakeAsync(reader));
+    }
+
+    private static async Task WaitForAsync(Func<Task<bool>> condition)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!await condition())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the imports never reached the expected waits");
+            await Task.Delay(10);
+        }
+    }
+
+    private static Task<ImportReport> ImportAsync(ContentServerFactory server, SeedFolder folder) =>
+        server.Services.GetRequiredService<ContentImporter>().ImportAsync(folder.Root, skipIfImported: false, CancellationToken.None);
+
+    private static async Task<string> ImportedInTurnAsync(string engine, SeedFolder earlier, SeedFolder later)
+    {
+        await using var database = TestDatabase.Create(engine);
+        await using var server = new ContentServerFactory(null, database: database);
+        using var client = server.Client();
+        await ImportAsync(server, earlier);
+        await ImportAsync(server, later);
+        return await ContentSnapshot.TakeAsync(client);
+    }
+}

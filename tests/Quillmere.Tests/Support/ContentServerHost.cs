@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
+using Quillmere.ContentServer.Hosting;
+
+namespace Quillmere.Tests.Support;
+
+/// <summary>
+/// The real content server, as it is built for a deployment, on a free loopback port with its own folder. Its
+/// seed holds only an invitation text; with no mail server set, the invitations land in its outbox.
+/// </summary>
+public sealed class ContentServerHost : IDisposable
+{
+    public const string Quote = "Come and sail with Tavia in Quillmere!";
+
+    private readonly WebApplication _app;
+
+    public ContentServerHost()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "quillmere-server-" + Guid.NewGuid().ToString("N"));
+        var seed = Path.Combine(Folder, "seed");
+        Directory.CreateDirectory(seed);
+        File.WriteAllText(Path.Combine(seed, "email_quote.json"), new JsonObject { ["quote"] = Quote }.ToJsonString());
+        _app = ServerApp.Build(
+        [
+            "--urls=http://127.0.0.1:0",
+            "--ContentServer:DataFolder=" + Path.Combine(Folder, "data"),
+            "--ContentServer:SeedFolder=" + seed,
+            "--ContentServer:Invites:PerMinute=1000",
+            "--ContentServer:Invites:PerDay=1000",
+            "--Logging:LogLevel:Default=Warning",
+        ]);
+        // As the server's program starts it: folders and tables first, then the host.
+        StartupPreparation.CheckSettingsAndStorageAsync(_app.Services, CancellationToken.None).GetAwaiter().GetResult();
+        _app.StartAsync().GetAwaiter().GetResult();
+        Base = _app.Urls.First().TrimEnd('/');
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The server's base address, as the app is given it.</summary>
+    public string Base { get; }
+
+    /// <summary>The invitations written so far, oldest first.</summary>
+    public IReadOnlyList<string> Outbox()
+    {
+        var outbox = Path.Combine(Folder, "data", "outbox");
+        return Directory.Exists(outbox) ? Directory.GetFiles(outbox, "*.eml").Order(StringComparer.Ordinal).ToList() : [];
+    }
+
+    public void Dispose()
+    {
+        _app.StopAsync().GetAwaiter().GetResult();
+        _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        SqliteConnection.ClearAllPools();
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

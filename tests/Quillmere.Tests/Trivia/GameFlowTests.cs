@@ -1,0 +1,218 @@
+using Quillmere.Models.Trivia;
+using Quillmere.Platform.UI;
+using Quillmere.Tests.Services;
+using Quillmere.Trivia;
+
+namespace Quillmere.Tests.Trivia;
+
+public class GameFlowTests
+{
+    private const string Elements = "MainGameUI/Elements";
+
+    /// <summary>Frames until the game starts: the clock is set the moment the game starts.</summary>
+    private static void UntilStart(TriviaTable t) => t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
+
+    [Fact]
+    public void The_countdown_shows_3_2_1_from_2_s_and_the_first_question_comes_at_5_s_then_its_answers_2_9_s_later()
+    {
+        using var t = new TriviaTable(TriviaTable.Questions(3));
+        UntilStart(t);
+        var c = t.Controller;
+        Assert.Equal((180f, 180f), (c.slider!.MaxValue, c.slider.Value));
+        Assert.False(t.Shown(Elements));
+
+        t.Game.Frames(119);
+        Assert.False(t.Shown("MainGameUI/Countdown"));
+        foreach (var digit in new[] { "3", "2", "1" })
+        {
+            t.Game.Frames(1);
+            Assert.True(t.Shown("MainGameUI/Countdown"), digit);
+            Assert.Equal(digit, t.Text("MainGameUI/Countdown"));
+            Assert.False(t.Shown(Elements));
+            t.Game.Frames(59);
+        }
+        t.Game.Frames(1);
+        Assert.False(t.Shown("MainGameUI/Countdown"));
+        Assert.True(c.hasStarted);
+        Assert.True(t.Shown(Elements + "/QuestionCard/Question"));
+        Assert.Equal(t.Question(), t.Text(Elements + "/QuestionCard/Question"));
+        Assert.All(TriviaTable.Slots, s => Assert.False(t.Shown(TriviaTable.Answers + s)));
+
+        // Not read out: shown 1.9 s, faded over 1 s, then the answers.
+        t.Game.Frames(113);
+        Assert.False(c.question_fade!.GetBool(TriviaController.IsFaded));
+        t.Game.Frames(1);
+        Assert.True(c.question_fade.GetBool(TriviaController.IsFaded));
+        t.Game.Frames(59);
+        Assert.False(c.hasExited);
+        t.Game.Frames(1);
+        Assert.True(c.hasExited);
+        Assert.False(t.Shown(Elements + "/QuestionCard/Question"));
+        Assert.Equal(t.Question(), t.Text(Elements + "/QuestionStatic"));
+        Assert.All(TriviaTable.Slots, s => Assert.True(t.Shown(TriviaTable.Answers + s)));
+        Assert.Equal(["Right", "Wrong 1", "Wrong 2", "Wrong 3"], c.btnAnswer.Select(l => l.Content).Order());
+        Assert.Equal(180f, c.slider.Value);
+    }
+
+    [Fact]
+    public void A_question_whose_audio_is_in_the_data_folder_is_read_out_then_fades_after_3_s_and_its_answers_come_0_7_s_later()
+    {
+        using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "spoken one.ogg")],
+            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "spoken one.ogg"), MediaFixtures.OggHalfSecond));
+        var c = t.Controller;
+        t.RunUntil(() => c.hasStarted);
+        Assert.Equal("spoken one", t.Sounds[^1]);
+        Assert.Same(c.source!.Clip, c.source.Clip);
+        Assert.Equal("spoken one", c.source.Clip!.Name);
+
+        t.Game.Frames(179);
+        Assert.False(c.question_fade!.GetBool(TriviaController.IsFaded));
+        t.Game.Frames(1);
+        Assert.True(c.question_fade.GetBool(TriviaController.IsFaded));
+        t.Game.Frames(41);
+        Assert.False(c.hasExited);
+        t.Game.Frames(1);
+        Assert.True(c.hasExited);
+    }
+
+    [Fact]
+    public void A_question_presented_while_the_quit_modal_shows_is_not_read_out()
+    {
+        using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "a.ogg")],
+            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "a.ogg"), MediaFixtures.OggHalfSecond));
+        var c = t.Controller;
+        t.RunUntil(() => t.Shown("MainGameUI/Countdown") && t.Text("MainGameUI/Countdown") == "1");
+        t.Game.Key("Escape");
+        Assert.True(t.Shown("ModalUI"));
+        t.RunUntil(() => c.hasStarted);
+        t.Game.Frames(2);
+        Assert.DoesNotContain("a", t.Sounds);
+        // The presentation goes on under the modal, with the read-out timings.
+        Assert.Equal(TriviaController.ReadAloudTime * 60 + TriviaController.ReadAloudFadeTime * 60 - 2, t.UntilAnswers(), 0);
+    }
+
+    [Fact]
+    public void The_clock_runs_only_while_answers_are_up_and_stands_still_under_the_quit_modal()
+    {
+        using var t = new TriviaTable(TriviaTable.Questions(3));
+        var c = t.Controller;
+        t.UntilAnswers();
+        Assert.Equal(180f, c.slider!.Value);
+        t.Game.Wait(2);
+        Assert.Equal(178f, c.slider.Value, 3);
+
+        t.Game.Tap("MainGameUI/btnClose");
+        Assert.True(t.Shown("ModalUI"));
+        var paused = c.slider.Value;
+        t.Game.Wait(3);
+        Assert.Equal(paused, c.slider.Value);
+        t.Game.Tap("ModalUI/Window/btnNo");
+        Assert.False(t.Shown("ModalUI"));
+        t.Game.Wait(1);
+        Assert.InRange(paused - c.slider.Value, 0.99f, 1.04f);
+
+        // Through the feedback and the next presentation the clock stands still.
+        t.Press(t.Slot(right: true));
+        var answered = c.slider.Value;
+        t.RunUntil(() => !c.hasExited);
+        t.UntilAnswers();
+        Assert.Equal(answered, c.slider.Value, 3);
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(5, 5)]
+    public void In_the_last_ten_seconds_the_clock_ticks_every_1_over_maxVal_seconds_and_rings(int minutes, int ticksPerSecond)
+    {
+        using var t = new TriviaTable(TriviaTable.Questions(3), beforeLoad: _ => TriviaCache.WriteSetting(new TriviaSetting { timer = minutes }));
+        var c = t.Controller;
+        t.UntilAnswers();
+        Assert.Equal(minutes * 60f, c.slider!.MaxValue);
+        c.slider.Value = 12f;
+        t.Game.Wait(1.9);
+        Assert.DoesNotContain("clock_tick", t.Sounds);
+        Assert.False(c.clockAnimator!.GetBool(TriviaController.IsRunning));
+        t.Game.Wait(0.2);
+        var before = t.Sounds.Count(s => s == "clock_tick");
+        t.Game.Wait(1);
+        Assert.Equal(ticksPerSecond, t.Sounds.Count(s => s == "clock_tick") - before);
+        Assert.True(c.clockAnimator.GetBool(TriviaController.IsRunning));
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 0, 1, 2, 3, 4, 1, 2, 3, 4, 1 })]
+    [InlineData(1, new[] { 0, 0, 0 })]
+    public void After_the_last_question_the_game_goes_on_with_the_second(int count, int[] order)
+    {
+        using var t = new TriviaTable(TriviaTable.Questions(count));
+        var c = t.Controller;
+        t.UntilAnswers();
+        var seen = new List<int> { c.questionCtr };
+        while (seen.Count < order.Length)
+        {
+            t.AnswerRight();
+            seen.Add(c.questionCtr);
+        }
+        Assert.Equal(order, seen);
+        Assert.Equal(order.Length - 1, c.score);
+    }
+
+    [Fact]
+    public void An_empty_question_cache_plays_the_built_in_questions_and_says_so()
+    {
+        using var t = new TriviaTable(beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "triviaQuestion1.dat"), []));
+        t.UntilAnswers();
+        Assert.Equal(29, t.Controller.questionList.Count);
+        Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("playing the built-in questions"));
+    }
+
+    [Fact]
+    public void Questions_without_answers_are_left_out_and_fewer_than_four_answers_hide_the_missing_buttons()
+    {
+        using var t = new TriviaTable([TriviaTable.Question("two", answerCount: 2), TriviaTable.Question("none", answerCount: 0)]);
+        var c = t.Controller;
+        t.UntilAnswers();
+        Assert.Equal(["two"], c.questionList.Select(q => q.question));
+        Assert.Equal([true, true, false, false], TriviaTable.Slots.Select(s => t.Shown(TriviaTable.Answers + s)));
+        t.AnswerRight();
+        Assert.Equal(1, c.score);
+    }
+
+    [Fact]
+    public void An_icon_question_shows_each_answers_picture_in_its_frame_and_none_where_the_index_does_not_fit_the_sheet()
+    {
+        var q = new QuestionObj
+        {
+            question = "Where does Princess Maelis live?:trivia_1",
+            answers =
+            [
+                new() { answer = "castle:07", isCorrect = true },
+                new() { answer = "Tree:ab" },
+                new() { answer = "Ship:99" },
+                new() { answer = "plain words" },
+            ],
+        };
+        using var t = new TriviaTable([q, TriviaTable.Question("next")], seed: 2);
+        var c = t.Controller;
+        t.UntilAnswers();
+        Assert.Equal("Where does Princess Maelis live?", t.Text(Elements + "/QuestionStatic"));
+        var byLabel = Enumerable.Range(0, 4).ToDictionary(i => c.btnAnswer[i].Content);
+        Assert.Equal(["Castle", "Plain Words", "Ship", "Tree"], byLabel.Keys.Order());
+        var castle = byLabel["Castle"];
+        Assert.Equal("Trivia/trivia_1#7", c.icon[castle].Get<Image>()!.Picture?.ResourcePath);
+        Assert.True(c.icon[castle].Owner.ActiveInHierarchy);
+        Assert.True(c.iconFrame[castle].Owner.ActiveInHierarchy);
+        foreach (var label in new[] { "Tree", "Ship", "Plain Words" })
+        {
+            Assert.False(c.icon[byLabel[label]].Owner.ActiveInHierarchy, label);
+            Assert.False(c.iconFrame[byLabel[label]].Owner.ActiveInHierarchy, label);
+        }
+        // The label makes room for the icon.
+        Assert.True(c.btnAnswer[castle].Owner.AnchoredPosition.X > c.btnAnswer[byLabel["Tree"]].Owner.AnchoredPosition.X);
+
+        t.AnswerRight();
+        Assert.Equal("next", t.Text(Elements + "/QuestionStatic"));
+        Assert.All(c.icon, i => Assert.False(i.Owner.ActiveInHierarchy));
+        Assert.All(c.icon, i => Assert.Null(i.Get<Image>()!.Picture));
+    }
+}

@@ -1,0 +1,212 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Quillmere.Models.Trivia;
+using Quillmere.Tests.Services;
+
+namespace Quillmere.Tests.Trivia;
+
+public class ServiceTests
+{
+    /// <summary>A content server on loopback: "/" answers the probe, "/api/trivia" the document, "/media/…" a sound.</summary>
+    private sealed class Server : IDisposable
+    {
+        private readonly LoopbackServer _server;
+        public Func<string> Document = () => "";
+        public Func<string, LoopbackServer.Reply>? Media;
+
+        public Server() => _server = new LoopbackServer(r => r.Target switch
+        {
+            "/" => LoopbackServer.Reply.Text(200, "ok"),
+            "/api/trivia" => new LoopbackServer.Reply(200, Encoding.UTF8.GetBytes(Document()), "application/json"),
+            var media when media.StartsWith("/media/") => Media?.Invoke(media) ?? new LoopbackServer.Reply(200, MediaFixtures.OggHalfSecond, "audio/ogg"),
+            _ => LoopbackServer.Reply.Text(404, "no"),
+        });
+
+        public string Base => _server.Url("").TrimEnd('/');
+        public string MediaUrl(string encodedName) => _server.Url("/media/" + encodedName);
+        public IReadOnlyList<string> Asked => _server.Requests.Select(r => r.Target).ToList();
+        public IReadOnlyList<string> MediaAsked => Asked.Where(a => a.StartsWith("/media/")).ToList();
+        public void Dispose() => _server.Dispose();
+    }
+
+    private static string Document(string timer, params (string Question, string? Url, string? File)[] questions) =>
+        new JsonObject
+        {
+            ["results"] = new JsonArray(questions.Select(q => (JsonNode)new JsonObject
+            {
+                ["question"] = q.Question,
+                ["audio_url"] = q.Url,
+                ["audio_filename"] = q.File,
+                ["answers"] = new JsonArray(Enumerable.Range(0, 4).Select(i => (JsonNode)new JsonObject
+                {
+                    ["answer"] = "a" + i, ["is_correct"] = i == 2 ? "1" : "0", ["audio_url"] = null, ["audio_filename"] = null,
+                }).ToArray()),
+            }).ToArray()),
+            ["settings"] = new JsonObject { ["timer"] = timer },
+        }.ToJsonString();
+
+    /// <summary>Runs until the game starts, and one frame more, in which the downloads it started are done.</summary>
+    private static void UntilStarted(TriviaTable t)
+    {
+        t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
+        t.Game.Frames(1);
+    }
+
+    private static string DataFile(TriviaTable t, string name) => Path.Combine(t.Engine.Options.DataDir, name);
+
+    [Fact]
+    public void A_fetch_caches_three_questions_and_the_game_length_downloads_the_two_spoken_ones_decoded_then_starts_the_game()
+    {
+        using var server = new Server();
+        server.Document = () => Document("5",
+            ("one", server.MediaUrl("Trivia%2001%20crown.ogg"), "Trivia 01 crown.ogg"),
+            ("two", server.MediaUrl("star+wand.ogg"), "star wand.ogg"),
+            ("three", null, ""));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        Assert.True(t.Shown("Loading"));
+        UntilStarted(t);
+
+        Assert.False(t.Shown("Loading"));
+        Assert.Equal(["/", "/api/trivia"], server.Asked.Take(2));
+        Assert.Equal(["/media/Trivia%2001%20crown.ogg", "/media/star%20wand.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+        Assert.Equal(["one", "two", "three"], TriviaCache.ReadQuestions()!.Select(q => q.question));
+        Assert.Equal('C', TriviaCache.ReadQuestions()![0].correctAnswer);
+        Assert.Equal(5, TriviaSetting.Timer());
+        Assert.Equal(300f, t.Controller.slider!.MaxValue);
+        Assert.Equal(["one", "three", "two"], t.Controller.questionList.Select(q => q.question).Order());
+        Assert.Equal(MediaFixtures.OggHalfSecond, File.ReadAllBytes(DataFile(t, "Trivia 01 crown.ogg")));
+        Assert.True(File.Exists(DataFile(t, "star wand.ogg")));
+        var log = t.Engine.Logger.AllLines;
+        Assert.Equal(["Done save: False", "Done save: True"], log.Where(l => l.StartsWith("Done save: ")));
+        Assert.Contains("star wand.ogg writing: True", log);
+    }
+
+    [Fact]
+    public void The_first_game_after_a_fetch_reads_out_a_question_whose_audio_has_arrived()
+    {
+        using var server = new Server();
+        server.Document = () => Document("3", ("spoken", server.MediaUrl("spoken.ogg"), "spoken.ogg"));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        t.RunUntil(() => t.Controller.hasStarted);
+        Assert.Equal("spoken", t.Sounds[^1]);
+    }
+
+    [Fact]
+    public void A_second_fetch_rewrites_both_caches_and_downloads_only_the_missing_audio_once_per_name()
+    {
+        using var server = new Server();
+        server.Document = () => Document("4", ("one", server.MediaUrl("a.ogg"), "a.ogg"), ("two", server.MediaUrl("b.ogg"), "b.ogg"));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        UntilStarted(t);
+        Assert.Equal(["/media/a.ogg", "/media/b.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+
+        server.Document = () => Document("2",
+            ("one again", server.MediaUrl("a-moved.ogg"), "a.ogg"), ("new", server.MediaUrl("c.ogg"), "c.ogg"), ("shares", server.MediaUrl("c.ogg"), "c.ogg"));
+        t.Controller.Replay();
+        t.Game.Frames(1);
+        UntilStarted(t);
+
+        Assert.Equal(["/media/a.ogg", "/media/b.ogg", "/media/c.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+        Assert.Equal(["one again", "new", "shares"], TriviaCache.ReadQuestions()!.Select(q => q.question));
+        Assert.Equal((2, 120f), (TriviaSetting.Timer(), t.Controller.slider!.MaxValue));
+    }
+
+    [Theory]
+    [InlineData(500, """{"results": [], "settings": {"timer": "2"}}""")]
+    [InlineData(200, "this is not JSON")]
+    [InlineData(200, """{"settings": {"timer": "2"}}""")]
+    [InlineData(200, """{"results": {}, "settings": {"timer": "2"}}""")]
+    [InlineData(200, """{"results": []}""")]
+    [InlineData(200, """{"results": [], "settings": {"timer": "two"}}""")]
+    [InlineData(200, """{"results": [], "settings": {"timer": "0"}}""")]
+    [InlineData(200, """{"results": [], "settings": {"timer": "61"}}""")]
+    [InlineData(200, """[]""")]
+    public void A_failed_or_unusable_reply_leaves_both_caches_as_they_were_and_the_game_starts_with_them(int status, string body)
+    {
+        var server = new LoopbackServer(r => r.Target == "/api/trivia" ? LoopbackServer.Reply.Text(status, body) : LoopbackServer.Reply.Text(200, "ok"));
+        using var _ = server;
+        byte[] questions = [], setting = [];
+        using var t = new TriviaTable([TriviaTable.Question("cached")], baseUrl: server.Url("").TrimEnd('/'), beforeLoad: e =>
+        {
+            TriviaCache.WriteSetting(new TriviaSetting { timer = 4 });
+            questions = File.ReadAllBytes(Path.Combine(e.Options.DataDir, "triviaQuestion1.dat"));
+            setting = File.ReadAllBytes(Path.Combine(e.Options.DataDir, "triviaSettings.dat"));
+        });
+        t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
+
+        Assert.Contains("/api/trivia", server.Requests.Select(r => r.Target));
+        Assert.False(t.Shown("Loading"));
+        Assert.Equal(questions, File.ReadAllBytes(DataFile(t, "triviaQuestion1.dat")));
+        Assert.Equal(setting, File.ReadAllBytes(DataFile(t, "triviaSettings.dat")));
+        Assert.Equal((240f, "cached"), (t.Controller.slider!.MaxValue, t.Controller.questionList.Single().question));
+        Assert.Contains("Done save: False", t.Engine.Logger.AllLines);
+        Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("the cached questions stay"));
+    }
+
+    [Fact]
+    public void Without_a_server_the_game_starts_at_once_from_the_cache()
+    {
+        using var t = new TriviaTable([TriviaTable.Question("cached")]);
+        Assert.Equal(1, t.RunUntil(() => t.Controller.slider!.MaxValue > 1));
+        Assert.False(t.Shown("Loading"));
+        Assert.Equal("cached", t.Controller.questionList.Single().question);
+    }
+
+    [Fact]
+    public void A_failed_download_writes_no_file_and_the_other_downloads_go_on()
+    {
+        using var server = new Server();
+        server.Media = m => m.Contains("missing") ? LoopbackServer.Reply.Text(404, "no") : new LoopbackServer.Reply(200, MediaFixtures.OggHalfSecond, "audio/ogg");
+        server.Document = () => Document("3", ("one", server.MediaUrl("missing.ogg"), "missing.ogg"), ("two", server.MediaUrl("here.ogg"), "here.ogg"));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        UntilStarted(t);
+
+        Assert.False(File.Exists(DataFile(t, "missing.ogg")));
+        Assert.Empty(Directory.GetFiles(t.Engine.Options.DataDir, "missing.ogg*"));
+        Assert.True(File.Exists(DataFile(t, "here.ogg")));
+        Assert.Contains(t.Engine.Logger.AllLines, l => l.StartsWith("missing.ogg writing: False"));
+    }
+
+    [Theory]
+    [InlineData("../outside.ogg")]
+    [InlineData("sub/inner.ogg")]
+    [InlineData("/etc/passwd")]
+    [InlineData("triviaSettings.dat")]
+    [InlineData("prefs.json")]
+    [InlineData("quillmere.log")]
+    public void An_audio_name_that_is_no_plain_name_of_the_data_folder_or_one_of_the_apps_files_is_never_downloaded(string name)
+    {
+        using var server = new Server();
+        server.Document = () => Document("3", ("hostile", server.MediaUrl("x.ogg"), name), ("fine", server.MediaUrl("fine.ogg"), "fine.ogg"));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        UntilStarted(t);
+
+        Assert.Equal(["/media/fine.ogg"], server.MediaAsked);
+        Assert.Equal(["hostile", "fine"], TriviaCache.ReadQuestions()!.Select(q => q.question));
+        Assert.Equal(3, TriviaSetting.Timer());
+        Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("is not a plain file name"));
+    }
+
+    [Fact]
+    public void A_document_without_questions_removes_the_cache_and_the_game_plays_the_built_in_questions()
+    {
+        using var server = new Server();
+        server.Document = () => """{"results": [], "settings": {"timer": "2"}}""";
+        using var t = new TriviaTable([TriviaTable.Question("old")], baseUrl: server.Base);
+        t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
+        Assert.False(File.Exists(DataFile(t, "triviaQuestion1.dat")));
+        Assert.Equal((29, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
+    }
+
+    [Fact]
+    public void While_the_content_is_fetched_the_loading_sign_shows_and_the_back_key_still_asks_to_quit()
+    {
+        using var server = new Server();
+        server.Document = () => Document("3", ("one", null, null));
+        using var t = new TriviaTable(baseUrl: server.Base);
+        Assert.True(t.Shown("Loading"));
+        Assert.False(t.Shown("ModalLoading"));
+        t.Game.Key("Escape");
+        Assert.True(t.Shown("ModalUI"));
+    }
+}

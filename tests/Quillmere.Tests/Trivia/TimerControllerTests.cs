@@ -1,0 +1,91 @@
+using Quillmere.Platform.Core;
+using Quillmere.Tests.Support;
+using Quillmere.Trivia;
+
+namespace Quillmere.Tests.Trivia;
+
+public class TimerControllerTests
+{
+    private static (TestGame Game, TimerController Timer) Timer()
+    {
+        TimerController? timer = null;
+        var g = new TestGame(register: e =>
+        {
+            e.Scenes.Register("A", s => timer = TimerController.AddTo(s.Create("Timer")));
+            e.Scenes.Register("B", s => s.Create("Other"));
+        }).Load("A");
+        return (g, timer!);
+    }
+
+    [Fact]
+    public void From_5_seconds_it_counts_down_one_text_a_second_then_says_times_up_once_and_stops()
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        var updates = new List<(string, long)>();
+        var ups = new List<(string, long)>();
+        timer.OnTimeUpdate += s => updates.Add((s, g.Engine.Scheduler.FrameCount));
+        timer.OnTimeUp += s => ups.Add((s, g.Engine.Scheduler.FrameCount));
+        var start = g.Engine.Scheduler.FrameCount;
+        timer.StartTime();
+        timer.StartTime();
+        g.Wait(8);
+
+        Assert.Equal(["00:04", "00:03", "00:02", "00:01", "00:00"], updates.Select(u => u.Item1));
+        Assert.Equal([60L, 120, 180, 240, 300], updates.Select(u => u.Item2 - start));
+        Assert.Equal([("Time's Up!", start + 360)], ups);
+        Assert.False(timer.HasStarted);
+        Assert.Equal("00:00", timer.GetTime);
+    }
+
+    [Fact]
+    public void Started_at_0_the_first_step_is_times_up_without_an_update()
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        var said = new List<string>();
+        timer.OnTimeUpdate += s => said.Add("update " + s);
+        timer.OnTimeUp += s => said.Add("up " + s);
+        timer.timeInSeconds = 0;
+        timer.StartTime();
+        g.Wait(3);
+        Assert.Equal(["up Time's Up!"], said);
+    }
+
+    [Theory]
+    [InlineData(300, "05:00")]
+    [InlineData(65, "01:05")]
+    [InlineData(6000, "100:00")]
+    [InlineData(9, "00:09")]
+    [InlineData(-5, "00:00")]
+    [InlineData(-65, "00:00")]
+    public void The_time_reads_as_minutes_and_seconds(int seconds, string text)
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        timer.timeInSeconds = seconds;
+        Assert.Equal(text, timer.GetTime);
+    }
+
+    [Fact]
+    public void Stopping_keeps_the_time_reset_refills_300_and_the_timer_lives_on_across_scene_loads()
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        Assert.Equal(5, timer.timeInSeconds);
+        timer.StartTime();
+        g.Wait(2);
+        timer.StopTime();
+        g.Wait(2);
+        Assert.Equal(("00:03", false), (timer.GetTime, timer.HasStarted));
+        timer.StartTime();
+        g.Engine.Scenes.Load("B");
+        g.Wait(1);
+        Assert.Equal(2, timer.timeInSeconds);
+        Assert.Same(timer, TimerController.Instance);
+        timer.ResetTime();
+        Assert.Equal((300, false), (timer.timeInSeconds, timer.HasStarted));
+        g.Wait(2);
+        Assert.Equal(300, timer.timeInSeconds);
+    }
+}

@@ -1,0 +1,89 @@
+using Quillmere.Models.Trivia;
+using Quillmere.Platform.Analytics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Tests.Shell;
+using Quillmere.Tests.Support;
+using Quillmere.Trivia;
+
+namespace Quillmere.Tests.Trivia;
+
+/// <summary>The trivia scene loaded headless with a fixed seed and, when given, a question cache of the test's own.</summary>
+internal sealed class TriviaTable : IDisposable
+{
+    public const string Answers = "MainGameUI/Elements/Answers/";
+    public static readonly string[] Slots = ["btnA", "btnB", "btnC", "btnD"];
+
+    public TriviaTable(IEnumerable<QuestionObj>? questions = null, int seed = 1, Action<Engine>? register = null,
+        Action<Engine>? beforeLoad = null, string? baseUrl = null)
+    {
+        Game = new TestGame(seed, register, baseUrl: baseUrl ?? Closed);
+        if (questions != null) TriviaCache.WriteQuestions(questions);
+        beforeLoad?.Invoke(Game.Engine);
+        Game.Load("Trivia");
+    }
+
+    /// <summary>An address where no content server answers.</summary>
+    public const string Closed = "http://127.0.0.1:1";
+
+    public TestGame Game { get; }
+    public Engine Engine => Game.Engine;
+    public TriviaController Controller => Game.Get<TriviaController>("GameController");
+
+    /// <summary>A question whose answers are "right", "wrong 1", "wrong 2", "wrong 3" (before the shuffle).</summary>
+    public static QuestionObj Question(string text, string? audio = null, int answerCount = 4) => new()
+    {
+        question = text,
+        audioFilename = audio,
+        correctAnswer = 'A',
+        answers = Enumerable.Range(0, answerCount)
+            .Select(i => new AnswerObj { answer = i == 0 ? "right" : "wrong " + i, isCorrect = i == 0 }).ToList(),
+    };
+
+    public static IEnumerable<QuestionObj> Questions(int n) => Enumerable.Range(0, n).Select(i => Question("q" + i));
+
+    /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
+    public int RunUntil(Func<bool> condition, int limit = 3600)
+    {
+        for (var n = 0; n < limit; n++)
+        {
+            if (condition()) return n;
+            Game.Frames(1);
+        }
+        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
+    }
+
+    /// <summary>Runs on until the current question's answers are up.</summary>
+    public int UntilAnswers() => RunUntil(() => Controller.hasExited);
+
+    public string Slot(bool right)
+    {
+        var c = Controller;
+        var correct = c.correctAnswer - 'A';
+        return Slots[right ? correct : (correct + 1) % Slots.Length];
+    }
+
+    public void Press(string slot) => Game.Tap(Answers + slot);
+
+    /// <summary>Answers right and runs on to the next question's answers.</summary>
+    public void AnswerRight()
+    {
+        Press(Slot(right: true));
+        RunUntil(() => !Controller.hasExited);
+        UntilAnswers();
+    }
+
+    public string? Question() => Controller.questionList[Controller.questionCtr].question;
+
+    public string Text(string path) => Game.Get<Text>(path).Content;
+
+    public bool Shown(string path) => Game.Shown(path);
+
+    public IReadOnlyList<AnalyticsEvent> Events(string name) => Game.Engine(name);
+
+    public IReadOnlyList<AnalyticsEvent> ClientEvents(string name) => Game.Client(name);
+
+    public IReadOnlyList<string> Sounds => Engine.Audio.History;
+
+    public void Dispose() => Game.Dispose();
+}
