@@ -49,6 +49,13 @@ public sealed class SoundPlayer : Component
         _oneShots.Add(Backend.Play(clip, Effective(volumeScale), loop: false));
     }
 
+    /// <summary>Cuts whatever the player sounds and plays the clip once, alone.</summary>
+    public void PlayAlone(SoundClip? clip, float volumeScale = 1f)
+    {
+        Stop();
+        PlayOneShot(clip, volumeScale);
+    }
+
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {

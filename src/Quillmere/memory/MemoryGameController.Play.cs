@@ -219,12 +219,7 @@ public sealed partial class MemoryGameController
     }
 
     /// <summary>The tap sound for buttons: it cuts whatever the game's player still sounds.</summary>
-    private void PlaySFX(SoundClip? clip)
-    {
-        if (audioSource == null) return;
-        if (audioSource.IsPlaying) audioSource.Stop();
-        audioSource.PlayOneShot(clip, 1f);
-    }
+    private void PlaySFX(SoundClip? clip) => audioSource?.PlayAlone(clip);
 
     private static SoundClip? RandomClip(SoundClip[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length)];
 

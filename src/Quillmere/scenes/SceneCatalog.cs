@@ -11,7 +11,7 @@ public static class SceneCatalog
     {
         engine.Scenes.Register("Main", MainScene.Build);
         engine.Scenes.Register("Memory", MemoryScene.Build);
-        engine.Scenes.Register("Puzzle", s => PlaceholderScene.Build(s, "Puzzle"));
+        engine.Scenes.Register("Puzzle", PuzzleScene.Build);
         engine.Scenes.Register("Trivia", TriviaScene.Build);
     }
 }

@@ -15,10 +15,11 @@ namespace Quillmere.Tests.Performance;
 [Collection(nameof(MeasuredAlone))]
 public class IdleFrameAllocationTests
 {
-    // Settled: the opening tweens are over and the Characters tab's music has climbed back (7 s); the logo
-    // stars pop at 0 s and 15 s, outside the measured stretch.
-    private const double WarmUpSeconds = 8;
-    private const double MeasuredSeconds = 6;
+    // Settled: the opening tweens are over, the Characters tab's music has climbed back (7 s) and the puzzle's
+    // board monitor has slid in (1 to 5 s into play, after the 3.7 s question: by 9.7 s); the logo stars pop
+    // at 0 s and 15 s, outside the measured stretch (9.75 s to 14.75 s).
+    private const double WarmUpSeconds = 9.75;
+    private const double MeasuredSeconds = 5;
     private const long BytesPerChangedText = 64;
 
     public static TheoryData<string, string> IdleScreens()

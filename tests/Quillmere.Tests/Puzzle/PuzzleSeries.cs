@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Puzzle;
@@ -17,7 +18,10 @@ internal static class PuzzleSeries
     /// Stores the built-in puzzles with the given locks and badges, followed by fetched puzzles (ids 1, 2, …)
     /// whose pictures lie in the data folder; a lock flag and a badge per puzzle, in series order.
     /// </summary>
-    public static List<Question> Store(this TestGame g, params (bool Unlocked, string Badge)[] puzzles)
+    public static List<Question> Store(this TestGame g, params (bool Unlocked, string Badge)[] puzzles) => g.Store(f => f, puzzles);
+
+    /// <summary>The same, each fetched puzzle's record form changed first (its grid, its question…).</summary>
+    public static List<Question> Store(this TestGame g, Func<JsonObject, JsonObject> fetched, params (bool Unlocked, string Badge)[] puzzles)
     {
         var builtIns = PuzzleCache.BuiltInForms();
         var series = new List<Question>();
@@ -34,7 +38,7 @@ internal static class PuzzleSeries
             }
             var picture = Path.Combine(g.Engine.Data.Root, $"fetched {i}.png");
             File.WriteAllBytes(picture, PngWriter.Encode(40, 30, (x, y) => ((byte)(i * 50), (byte)x, (byte)y, 255)));
-            series.Add(new Question(PuzzleForms.Record(id: i - 1, unlocked: unlocked, badge: badge, row: "2", column: "2", imagePath: picture)));
+            series.Add(new Question(fetched(PuzzleForms.Record(id: i - 1, unlocked: unlocked, badge: badge, row: "2", column: "2", imagePath: picture))));
         }
         PuzzleCache.Rewrite(g.CachePath(), series);
         return series;

@@ -1,0 +1,81 @@
+using System.Collections;
+using Quillmere.Platform;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Timing;
+using Quillmere.Platform.UI;
+using Quillmere.Shell;
+
+namespace Quillmere.Puzzle;
+
+/// <summary>
+/// Leaving the puzzle scene: the close button asks first; "Yes" shows the loading overlay and returns to the
+/// menu, which opens the puzzle selection again. The back key (Escape) asks too.
+/// </summary>
+public sealed class PuzzleController : Component
+{
+    internal const float ExitDelay = 1.5f;
+    private const string MainSceneName = "Main";
+
+    private SoundPlayer? source;
+    private SoundClip? tapButtionAudio;
+    private Button? closeButton;
+    private Button? noButton;
+    private Button? yesButton;
+    private ScreenObject? closeModal;
+    private ScreenObject? loadingModal;
+    private ScreenObject? confettiParticle;
+
+    protected override void OnCreate() => SetUI();
+
+    protected override void OnUpdate()
+    {
+        if (Application.BackKeyPressed && loadingModal is not { ActiveSelf: true }) ShowModal(closeModal, true);
+    }
+
+    public void SetUI()
+    {
+        source = Owner.Add<SoundPlayer>();
+        closeModal = Find("ModalUI");
+        loadingModal = Find("ModalLoading");
+        confettiParticle = Find("Confetti - Star PS");
+        closeButton = Find("Panel/btnClose")?.Get<Button>();
+        noButton = Find("ModalUI/Window/btnNo")?.Get<Button>();
+        yesButton = Find("ModalUI/Window/btnYes")?.Get<Button>();
+        tapButtionAudio = Assets.Clip(PuzzleResources.TapButton);
+        ShowModal(closeModal, false);
+        ShowModal(loadingModal, false);
+        confettiParticle?.SetActive(false);
+
+        closeButton?.OnClick.Add(() =>
+        {
+            ShowModal(closeModal, true);
+            PlaySFX(tapButtionAudio);
+        });
+        noButton?.OnClick.Add(() =>
+        {
+            ShowModal(closeModal, false);
+            PlaySFX(tapButtionAudio);
+        });
+        yesButton?.OnClick.Add(() =>
+        {
+            OnLoadPlaytime();
+            PlaySFX(tapButtionAudio);
+        });
+    }
+
+    public void ShowModal(ScreenObject? canvas, bool show) => canvas?.SetActive(show);
+
+    public void PlaySFX(SoundClip? clip) => source?.PlayAlone(clip);
+
+    /// <summary>Back to the menu's puzzle selection, also for the game-over screen's menu button.</summary>
+    public void OnLoadPlaytime() => StartSequence(WaitBeforeExit());
+
+    public IEnumerator WaitBeforeExit()
+    {
+        ShowModal(loadingModal, true);
+        yield return Wait.Seconds(ExitDelay);
+        Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.PuzzleSelection);
+        SceneLoader.Load(MainSceneName);
+    }
+}

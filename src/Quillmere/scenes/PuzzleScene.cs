@@ -1,0 +1,220 @@
+using System.Numerics;
+using Quillmere.Decorations;
+using Quillmere.Memory;
+using Quillmere.Platform;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Puzzle;
+using Quillmere.Widgets;
+using L = Quillmere.Scenes.PuzzleLayout;
+
+namespace Quillmere.Scenes;
+
+/// <summary>
+/// The picture puzzle: the board with its clock, hint and monitor, the intro with Skerrow's question, the
+/// answer, the game-over screen with its badge board, the sparkle, and the shell's exit confirmation and
+/// loading overlay. Roots are listed in drawing order.
+/// </summary>
+public static class PuzzleScene
+{
+    public static void Build(Scene scene)
+    {
+        scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
+        scene.Background = Palette.Coral;
+        var game = scene.Create("GameController").Add(new PuzzleMatchingController { boardArea = L.BoardArea });
+        var shell = scene.Create("PuzzleController").Add<PuzzleController>();
+        Ui.Scenery(Ui.Screen(scene, "Background"), "Picture", "puzzle/background", Palette.Coral).RaycastTarget = false;
+        BuildGame(scene, shell);
+        BuildPanel(scene);
+        BuildWelcome(scene);
+        BuildSparkle(scene);
+        BuildGameOver(scene, shell);
+        var confetti = Ui.Screen(scene, "Confetti - Star PS");
+        confetti.Add(new ConfettiRain { pieces = [.. Assets.Sheet("puzzle/star_particle")], count = L.ConfettiCount, scale = L.ConfettiScale });
+        BuildExitConfirmation(scene);
+        GameScreens.Loading(scene, "ModalLoading");
+        game._puzzlePiecePrefab = BuildPieceTemplate(scene);
+    }
+
+    /// <summary>"MainGameUI": the play area "Game" (board, clock, hint), the monitor, the hint's preview and the answer.</summary>
+    private static void BuildGame(Scene scene, PuzzleController shell)
+    {
+        var main = Ui.Screen(scene, "MainGameUI");
+        var play = Ui.Node(main, "Game", L.BoardCentre, L.BoardArea);
+        var panel = Ui.Picture(play, "BoardPanel", null, Vector2.Zero, L.BoardArea + L.BoardPanelPadding, Palette.Paper.WithAlpha(L.BoardPanelAlpha), preserveAspect: false);
+        panel.CornerRadius = L.BoardPanelCorner;
+        panel.RaycastTarget = false;
+
+        var elements = Ui.Node(play, "Elements", Vector2.Zero, Vector2.Zero);
+        var clock = Ui.Picture(elements, "Timer", "puzzle/clock_panel", L.ClockPosition, L.ClockSize);
+        clock.RaycastTarget = false;
+        Ui.Label(clock.Owner, "Text", "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
+        var hint = Ui.Button(elements, "Hint", L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
+        hint.Owner.Add(new TapSound { sound = () => shell.PlaySFX(Assets.Clip(PuzzleResources.TapButton)) });
+        var count = Ui.Picture(hint.Owner, "BadgeNum", "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
+        count.RaycastTarget = false;
+        var number = Ui.Label(count.Owner, "HintNumber", "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
+        number.RaycastTarget = false;
+
+        var monitorLayer = Ui.Fill(main, "Monitor");
+        var monitor = Ui.Button(monitorLayer, "Board", L.MonitorPosition, L.MonitorSize, null, picture: "puzzle/monitor_frame");
+        monitor.Owner.LocalScale = new Vector3(L.MonitorRestScale, L.MonitorRestScale, 1);
+        monitor.Owner.Get<Shadow>()?.Destroy();
+        Ui.Picture(monitor.Owner, "Image", null, L.MonitorScreenPosition, L.MonitorScreenSize).RaycastTarget = false;
+
+        var preview = Ui.Picture(main, "ImagePreview", null, L.BoardCentre, L.BoardArea, preserveAspect: false);
+        preview.RaycastTarget = false;
+
+        var answer = Ui.Picture(main, "Answer", null, L.AnswerPosition, L.AnswerSize, Palette.Paper, preserveAspect: false);
+        answer.CornerRadius = L.AnswerSize.Y / 2;
+        answer.RaycastTarget = false;
+        answer.Owner.Add<Shadow>();
+        answer.Owner.Add<PopInWhenShown>();
+        Ui.Label(answer.Owner, "Text", "", Vector2.Zero, L.AnswerSize, L.AnswerFontSize, Palette.Berry, FontFace.Title);
+    }
+
+    /// <summary>
+    /// The piece template: a backing that glows through while the piece is selected, the clip, the picture (its
+    /// third image), thin edges that show where the pieces meet, and the frame that marks the selected piece.
+    /// </summary>
+    private static ScreenObject BuildPieceTemplate(Scene scene)
+    {
+        var piece = scene.Create("PuzzlePiece");
+        piece.Pivot = Vector2.Zero;
+        var backing = piece.Add<Image>();
+        backing.Color = Palette.Sunshine;
+        piece.Add<Shadow>();
+        var button = piece.Add<Button>();
+        button.DimWhenNotInteractable = false;
+        var mask = Ui.Fill(piece, "Mask");
+        mask.Add<Image>().Color = Palette.Invisible;
+        mask.Add<ClipContainer>();
+        var picture = new ScreenObject("Picture", mask).Add<Image>();
+        picture.Owner.SetAnchors(Vector2.Zero, Vector2.Zero);
+        picture.Owner.Pivot = Vector2.Zero;
+        picture.RaycastTarget = false;
+        EdgeStrips(piece, "Edges", L.PieceEdge, Color.White.WithAlpha(L.PieceEdgeAlpha));
+        var frame = EdgeStrips(piece, "Selected", L.PieceFrame, Palette.Sunshine);
+        frame.SetActive(false);
+        piece.Add(new PuzzlePiece { _button = button, _image = picture });
+        piece.Add(new PieceHighlight { picture = picture, frame = frame });
+        piece.SetActive(false);
+        return piece;
+    }
+
+    /// <summary>Four plain strips of a thickness along the inside of the parent's edges.</summary>
+    private static ScreenObject EdgeStrips(ScreenObject parent, string name, float thickness, Color color)
+    {
+        var node = Ui.Fill(parent, name);
+        foreach (var (min, max, size) in new[]
+        {
+            (Vector2.Zero, Vector2.UnitY, new Vector2(thickness, 0)),
+            (Vector2.UnitX, Vector2.One, new Vector2(thickness, 0)),
+            (Vector2.Zero, Vector2.UnitX, new Vector2(0, thickness)),
+            (Vector2.UnitY, Vector2.One, new Vector2(0, thickness)),
+        })
+        {
+            var strip = new ScreenObject("Strip", node) { Pivot = (min + max) / 2, SizeDelta = size };
+            strip.SetAnchors(min, max);
+            strip.AnchoredPosition = Vector2.Zero;
+            var img = strip.Add<Image>();
+            img.Color = color;
+            img.RaycastTarget = false;
+        }
+        return node;
+    }
+
+    /// <summary>"Panel": the close button, whose taps the shell binds.</summary>
+    private static void BuildPanel(Scene scene) =>
+        Ui.Button(Ui.Screen(scene, "Panel"), "btnClose", L.CloseButtonPosition, L.CloseButtonSize, null, picture: "UI/btn_home");
+
+    /// <summary>"Welcome Screen": Skerrow asks the puzzle's question from a speech bubble.</summary>
+    private static void BuildWelcome(Scene scene)
+    {
+        var welcome = Ui.Screen(scene, "Welcome Screen");
+        var obj = Ui.Fill(welcome, "Obj");
+        var skerrow = Ui.Picture(obj, "Skerrow", "Characters/Skerrow", L.SkerrowPosition, L.SkerrowSize);
+        skerrow.RaycastTarget = false;
+        skerrow.Owner.Add<Pulse>();
+        var bubble = Ui.Picture(obj, "Container", "puzzle/speech_bubble", L.BubblePosition, L.BubbleSize);
+        bubble.RaycastTarget = false;
+        bubble.Owner.Add<PopInWhenShown>();
+        Ui.Label(bubble.Owner, "Question", "", L.QuestionPosition, L.QuestionSize, L.QuestionFontSize, Palette.Ink, FontFace.Title);
+    }
+
+    /// <summary>"Star_Particle": the sparkle's template over the board; the game shows copies of it.</summary>
+    private static void BuildSparkle(Scene scene)
+    {
+        var sparkle = scene.Create("Star_Particle");
+        sparkle.SizeDelta = L.BoardArea;
+        sparkle.AnchoredPosition = L.BoardCentre;
+        sparkle.Add(new SparkleBurst { star = Assets.Picture("puzzle/star_particle"), count = L.SparkleStars, starSize = L.SparkleStarSize });
+    }
+
+    /// <summary>"GameOverUI": the title and message, the badge with its glow, the badge board with markers and time, and the buttons.</summary>
+    private static void BuildGameOver(Scene scene, PuzzleController shell)
+    {
+        var over = Ui.Screen(scene, "GameOverUI");
+        Ui.Backdrop(over, "Shade", Palette.Shade);
+        var bg = Ui.Node(over, "BG", L.BadgeCentre, L.BadgePictureSize);
+        var glow = Ui.Picture(bg, "badge", "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
+        glow.RaycastTarget = false;
+        glow.Owner.Add(new Spin { speed = -30f });
+        for (var k = 1; k <= 4; k++)
+        {
+            var holder = Ui.Picture(bg, Digit(k), null, Vector2.Zero, L.BadgePictureSize);
+            holder.RaycastTarget = false;
+            holder.Owner.Add<PopInWhenShown>();
+        }
+
+        var title = Ui.Label(over, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Color.White, FontFace.Title);
+        title.OutlineWidth = L.TitleOutline;
+        title.OutlineColor = Palette.Ink;
+        title.Owner.Add<PopInWhenShown>();
+        var message = Ui.Label(over, "Message", "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
+        message.OutlineWidth = GameLayout.TextOutline;
+        message.OutlineColor = Palette.Ink;
+
+        var board = Ui.Picture(over, "Board", "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
+        var markers = Assets.Sheet(PuzzleResources.MarkerSheet);
+        for (var k = 1; k <= 4; k++)
+        {
+            var slot = Ui.Node(board, Digit(k), L.MarkerPosition(k), L.MarkerSize);
+            var unlit = Ui.Picture(slot, "Inactive", null, Vector2.Zero, L.MarkerSize);
+            unlit.Picture = markers.ElementAtOrDefault(3 + k);
+            var lit = Ui.Picture(slot, "Active", null, Vector2.Zero, L.MarkerSize);
+            lit.Picture = markers.ElementAtOrDefault(k - 1);
+            lit.Owner.Add(new PopInWhenShown { fromScale = 1.6f, time = 0.3f });
+        }
+        var bar = Ui.Node(board, "Progress bar", L.ProgressBarPosition, L.ProgressBarSize);
+        for (var k = 1; k <= 4; k++) Ui.Node(bar, Digit(k), Vector2.Zero, L.ProgressBarSize);
+        var time = Ui.Node(board, "Timer", L.BoardTimerPosition, L.BoardTimerTextSize);
+        Ui.Label(time, "Text", "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
+        Ui.Label(time, "Time", "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
+
+        CaptionedButton(over, "btnHome", "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime);
+        CaptionedButton(over, "btnReplay", "UI/btn_replay", L.ReplayPosition, "Again", shell, null);
+        CaptionedButton(over, "btnNext", "UI/btn_next", L.NextPosition, "Next", shell, null);
+        var loading = Ui.Picture(over, "Loading", "UI/spinner", L.NextPosition, L.NextLoadingSize);
+        loading.RaycastTarget = false;
+        loading.Owner.Add<Spin>();
+    }
+
+    private static void CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, string caption,
+        PuzzleController shell, Action? onClick)
+    {
+        var b = Ui.Button(parent, name, position, GameLayout.ExitButtonsSize, onClick, picture: picture);
+        b.Owner.Add(new TapSound { sound = () => shell.PlaySFX(Assets.Clip(PuzzleResources.TapButton)) });
+        GameScreens.Caption(b.Owner, caption);
+    }
+
+    /// <summary>"ModalUI": the leave question, whose buttons the shell binds.</summary>
+    private static void BuildExitConfirmation(Scene scene)
+    {
+        GameScreens.LeaveQuestion(scene, "ModalUI", "Window", out var window);
+        GameScreens.Caption(Ui.Button(window, "btnYes", GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
+        GameScreens.Caption(Ui.Button(window, "btnNo", GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
+    }
+
+    private static string Digit(int k) => k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Quillmere.Models.Puzzles;
+using Quillmere.Platform.UI;
+using Quillmere.Puzzle;
+
+namespace Quillmere.Tests.Puzzle;
+
+/// <summary>The win, the badge from the clock, what the game over keeps, and the game-over presentation.</summary>
+public class EndOfGameTests
+{
+    [Fact]
+    public void The_last_move_stops_the_clock_shows_the_picture_and_the_spoken_answer_and_opens_the_game_over_4_9_s_later()
+    {
+        using var t = new PuzzleTable();
+        var (a, b) = t.SolveAllButOneMove();
+        var monitor = t.Game.Obj("MainGameUI/Monitor/Board");
+        var clock = t.Game.Obj(PuzzleTable.Board + "Elements/Timer");
+        t.Game.NewLogLines();
+        t.Tap(a);
+        t.Tap(b);
+        Assert.Contains("GAME OVER", t.Game.NewLogLines());
+        Assert.True(t.Controller.hasSolved);
+        var stopped = t.Text("Game/Elements/Timer/Text");
+
+        t.Game.Frames(60);
+        Assert.Equal(new Vector3(-752, -1232, 0), monitor.Position);
+        Assert.Equal(new Vector3(0, -1119, 0), clock.Position);
+        Assert.True(t.Game.Exists("MainGameUI/Game/WinBg"));
+        Assert.False(t.Game.Shown("MainGameUI/ImagePreview"));
+        t.Game.Frames(59);
+        Assert.False(t.Game.Shown("MainGameUI/Answer"));
+        t.Game.Frames(1);
+        Assert.True(t.Game.Shown("MainGameUI/ImagePreview"));
+        Assert.True(t.Game.Shown("MainGameUI/Answer"));
+        Assert.Equal("Tavia", t.Text("MainGameUI/Answer/Text"));
+        Assert.Equal("1_Tavia", t.Sounds[^1]);
+        Assert.Equal("dust effect", t.Sounds[^2]);
+
+        t.Game.Frames(173);
+        Assert.False(t.Game.Shown("GameOverUI"));
+        t.Game.Frames(1);
+        Assert.True(t.Game.Shown("GameOverUI"));
+        Assert.Equal("game over", t.Sounds[^1]);
+        Assert.Equal(stopped, t.Text("Game/Elements/Timer/Text"));
+    }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(60f, 1)]
+    [InlineData(60.5f, 2)]
+    [InlineData(61f, 2)]
+    [InlineData(70f, 2)]
+    [InlineData(71f, 3)]
+    [InlineData(75f, 3)]
+    [InlineData(76f, 4)]
+    [InlineData(5000f, 4)]
+    [InlineData(0f, 4)]
+    public void The_badge_follows_the_first_three_badge_times_a_time_equal_to_one_earning_it(float time, int badge)
+    {
+        var q = new Question(Quillmere.Puzzle.PuzzleCache.BuiltInForms()[0]);
+        Assert.Equal(badge, PuzzleBadges.Pick(q, time));
+    }
+
+    [Theory]
+    [InlineData(59, "1")]
+    [InlineData(60, "2")]
+    public void A_clock_that_last_showed_59_earns_badge_1_and_one_that_showed_1_00_badge_2(int shown, string badge)
+    {
+        using var t = new PuzzleTable();
+        t.SolveWithClockAt(shown);
+        t.RunUntil(() => t.Game.Shown("GameOverUI"));
+        Assert.Equal(shown + 1, t.Controller.time);
+        Assert.Equal(badge, t.Game.Stored()[0].GetBadge());
+    }
+
+    [Theory]
+    [InlineData("2", 70, "2", false)]
+    [InlineData("2", 30, "1", true)]
+    [InlineData("0", 100, "4", false)]
+    [InlineData("4", 74, "3", true)]
+    public void A_better_badge_replaces_the_stored_one_and_badges_1_to_3_unlock_the_next_puzzle(string before, int shown, string after, bool unlocked)
+    {
+        using var t = new PuzzleTable(g => g.Store((true, before), (false, "0")));
+        t.SolveWithClockAt(shown);
+        t.RunUntil(() => t.Game.Shown("GameOverUI"));
+        var stored = t.Game.Stored();
+        Assert.Equal(after, stored[0].GetBadge());
+        Assert.Equal(unlocked, stored[1].GetIsUnlock());
+        Assert.Equal(1, t.Engine.Prefs.GetInt("allowedToPlay"));
+        Assert.Equal((0, 0), (t.Engine.Prefs.GetInt("puzzle_index_0", -1), t.Engine.Prefs.GetInt("badge_puzzle_0", -1)));
+    }
+
+    [Fact]
+    public void Finishing_the_last_puzzle_unlocks_nothing()
+    {
+        using var t = new PuzzleTable(g => g.Store((true, "1"), (true, "1")), imageIndex: 1);
+        t.SolveWithClockAt(20);
+        t.RunUntil(() => t.Game.Shown("GameOverUI"));
+        Assert.Equal(["1", "1"], t.Game.Stored().Select(q => q.GetBadge()));
+        Assert.Contains("Saved value in puzzle_index_1 = 1", t.Game.NewLogLines());
+    }
+
+    [Theory]
+    [InlineData(45, 1, "45 seconds", 0)]
+    [InlineData(69, 2, "1m 9s", 1)]
+    [InlineData(73, 3, "1m 13s", 3)]
+    [InlineData(3725, 4, "1h 2m 5s", 2)]
+    public void The_game_over_drops_the_badge_board_lights_the_markers_up_to_the_badge_counts_up_the_time_and_shows_the_badge(
+        int shown, int badge, string time, int picture)
+    {
+        using var t = new PuzzleTable();
+        t.SolveWithClockAt(shown);
+        t.RunUntil(() => t.Game.Shown("GameOverUI"));
+        var q = t.Controller.listQuestions[0];
+        var board = t.Game.Obj("GameOverUI/Board");
+        Assert.Equal(new Vector3(337, 1461, 0), board.Position);
+        Assert.Equal(PuzzleBadges.Title(q, badge), t.Text("GameOverUI/Title"));
+        Assert.False(t.Game.Shown("GameOverUI/Title"));
+
+        t.Game.Frames(60);
+        Assert.All(Enumerable.Range(1, 4), k => Assert.True(t.Game.Shown($"GameOverUI/Board/{k}/Inactive")));
+        t.Game.Frames(12);
+        Assert.True(t.Game.Shown("GameOverUI/Title"));
+        Assert.False(t.Game.Shown("GameOverUI/Message"));
+        t.Game.Frames(24);
+        Assert.True(t.Game.Shown("GameOverUI/Message"));
+        Assert.Equal("You got " + new[] { "a Tavia", "a Pipgorn", "a Dashel", "a Grimvald" }[badge - 1] + " badge!", t.Text("GameOverUI/Message"));
+        t.Game.Frames(48);
+        Assert.Equal("Your time:", t.Text("GameOverUI/Board/Timer/Text"));
+        var lit = 5 - badge;
+        t.Game.Frames(24 * lit);
+        Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(k >= badge, t.Game.Shown($"GameOverUI/Board/{k}/Active")));
+        Assert.Equal(lit, t.Sounds.Count(s => s == "dust effect") - t.SparklesBefore);
+
+        t.Game.Frames(61);
+        Assert.Equal(time, t.Text("GameOverUI/Board/Timer/Time"));
+        Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(k == badge, t.Game.Shown($"GameOverUI/BG/{k}")));
+        Assert.Equal($"{PuzzleResources.BadgeSheet}#{picture}", t.Game.Get<Image>($"GameOverUI/BG/{badge}").Picture?.ResourcePath);
+        Assert.False(t.Game.Shown("GameOverUI/BG/badge"));
+        t.Game.Frames(60);
+        Assert.True(t.Game.Shown("GameOverUI/BG/badge"));
+        Assert.False(t.Game.Shown("GameOverUI/btnReplay"));
+        t.Game.Frames(126);
+        Assert.True(t.Game.Shown("GameOverUI/btnReplay"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, "0 seconds")]
+    [InlineData(1, 1, "1 second")]
+    [InlineData(2, 45, "2 seconds")]
+    [InlineData(60, 45, "45 seconds")]
+    [InlineData(3, 62, "1m 2s")]
+    [InlineData(0, 3605, "0h 0m 0s")]
+    [InlineData(1, 3605, "1h 0m 1s")]
+    [InlineData(60, 3725, "1h 2m 5s")]
+    public void The_time_counts_up_part_by_part_each_stopping_at_its_value(int step, int seconds, string shown)
+    {
+        Assert.Equal(shown, PuzzleMatchingController.CountUp(step, seconds / 3600, seconds / 60 % 60, seconds % 60));
+    }
+}
