@@ -37,6 +37,7 @@ public static class TriviaLayout
     public static readonly Vector2 AnswerSize = new(900, 210);
     public static readonly Vector2[] AnswerPositions = [new(-470, 30), new(470, 30), new(-470, -230), new(470, -230)];
     public const float AnswerFontSize = 76f;
+    public const float AnswerPopScale = 0.8f;
     /// <summary>Clear of the tick or cross at the right end of the right and wrong faces.</summary>
     public static readonly Vector2 LabelPosition = new(-40, 4);
     public static readonly Vector2 LabelSize = new(720, 180);
