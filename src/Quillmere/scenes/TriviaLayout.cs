@@ -54,7 +54,7 @@ public static class TriviaLayout
     public const float ClockFillInset = 10f;
     public static readonly Vector2 ClockPicturePosition = new(-760, -545);
     public static readonly Vector2 ClockPictureSize = new(200, 212);
-    public const float ClockRingingScale = 1.15f;
+    public const float ClockRingingScale = 1.3f;
 
     // The countdown.
     public static readonly Vector2 CountdownSize = new(700, 700);

@@ -113,6 +113,7 @@ public static class TriviaScene
         fillImage.CornerRadius = L.ClockBarCorner - L.ClockFillInset;
         fillImage.RaycastTarget = false;
         game.slider = bar.Owner.Add(new Slider { Fill = fill });
+        bar.Owner.Add(new HurryColour { slider = game.slider, fill = fillImage, calm = Palette.Sunshine, hurry = Palette.Coral });
 
         var clock = Ui.Picture(elements, "ClockPicture", TriviaResources.Clock, L.ClockPicturePosition, L.ClockPictureSize);
         clock.RaycastTarget = false;
