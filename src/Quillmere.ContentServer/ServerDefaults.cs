@@ -12,6 +12,9 @@ public static class ServerDefaults
     public const string KnownProxiesSetting = OptionsSection + ":KnownProxies";
     public const string KnownNetworksSetting = OptionsSection + ":KnownNetworks";
 
+    /// <summary>Statements each PostgreSQL connection keeps prepared: more than the server has, so every one stays.</summary>
+    public const int PostgresPreparedStatements = 32;
+
     /// <summary>What a reply asks a client to wait while the database cannot be reached.</summary>
     public const int OutageRetryAfterSeconds = 5;
 

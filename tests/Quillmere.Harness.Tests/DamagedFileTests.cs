@@ -14,7 +14,7 @@ namespace Quillmere.Harness.Tests;
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public abstract class DamagedFileTests
 {
-    /// <summary>Starts, opens the menu, the puzzle selection and a game, plays two cards, changes a setting and goes back.</summary>
+    /// <summary>Starts, opens the menu and the puzzle selection, plays two memory cards, starts the quiz, changes a setting and goes back.</summary>
     private const string PlayScript = """
         scene Main
         wait 1
@@ -30,6 +30,8 @@ public abstract class DamagedFileTests
         tap GamePlayUI/Cards/Card1
         tap GamePlayUI/Cards/Card2
         wait 4
+        scene Trivia
+        wait 3
         setpref int harness_played 1
         scene Main
         wait 1
@@ -93,4 +95,16 @@ public sealed class DamagedPreferencesTests : DamagedFileTests
 public sealed class DamagedPuzzleCacheTests : DamagedFileTests
 {
     protected override DamageSubject Subject { get; } = new PuzzleCacheSubject();
+}
+
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class DamagedTriviaQuestionsTests : DamagedFileTests
+{
+    protected override DamageSubject Subject { get; } = new TriviaQuestionsSubject();
+}
+
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
+public sealed class DamagedTriviaSettingsTests : DamagedFileTests
+{
+    protected override DamageSubject Subject { get; } = new TriviaSettingsSubject();
 }

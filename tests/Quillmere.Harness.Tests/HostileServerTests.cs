@@ -1,12 +1,11 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Quillmere.Harness.Tests.Support;
-using Quillmere.Models.Puzzles;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
+using Quillmere.Platform.Net;
 using Quillmere.Platform.Script;
 using Quillmere.Platform.Storage;
-using Quillmere.Puzzle;
 using Quillmere.Scenes;
 using Xunit.Abstractions;
 
@@ -15,60 +14,91 @@ namespace Quillmere.Harness.Tests;
 /// <summary>
 /// A hostile content server: each of the app's requests is answered in every hostile way in turn, while the app
 /// runs as in its window (real time, frames that never wait for the network). For each, the app keeps running,
-/// shows its offline behaviour within its time-out (drawing its loading overlay while it waits), writes nothing
-/// outside its data folder, keeps its caches whole, no frame takes more than 100 ms, and downloads stop at their
-/// size cap. The cases run side by side, each with its own engine, data folder and server.
+/// shows its offline behaviour within its time-out (drawing its loading sign while it waits), writes nothing
+/// outside its data folder, keeps its caches whole, no frame with a request on its way takes more than 100 ms,
+/// and downloads stop at their size cap. The cases run side by side, each with its own engine, data folder and
+/// server; each screen's friendly run first proves that the harness sees a fetch that works.
 /// </summary>
 public sealed class HostileServerTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(4);
     private const double MaxFrameMs = 100;
-    private const int SideBySide = 4;
+    private const int SideBySide = 6;
     private const string SlowFrame = "a frame took";
 
-    /// <summary>The app's requests: what it asks for, the path its hostile answers go to, and what it must show when done.</summary>
-    public sealed record AppRequest(string Name, string HostilePath, Hostile[] Answers, Func<Engine, bool> Done, Action<CaseRun> CheckOffline);
+    /// <summary>
+    /// One of the app's requests: the screen that makes it, the path its hostile answers go to, and the answers after
+    /// which the app rightly goes on as online (a probe reads only the headers; a document whose file names are
+    /// refused, or a thousand questions, is still content).
+    /// </summary>
+    public sealed record AppRequest(string Name, AppScreen Screen, string HostilePath, Hostile[] Answers, Hostile[]? StillOnline = null)
+    {
+        public bool Online(Hostile answer) => StillOnline?.Contains(answer) == true;
+
+        public override string ToString() => Name;
+    }
 
     private static readonly Hostile[] EveryAnswer = Enum.GetValues<Hostile>().Where(h => h != Hostile.Friendly).ToArray();
 
+    private static readonly Hostile[] NameAnswers =
+        [Hostile.NameWithSeparators, Hostile.NameDotDot, Hostile.AbsoluteName, Hostile.NameWithNul, Hostile.VeryLongName];
+
+    /// <summary>For documents that name no file.</summary>
+    private static readonly Hostile[] DocumentAnswers = EveryAnswer.Except(NameAnswers).ToArray();
+
+    /// <summary>For requests whose body is a file or is not read: the answers that are about the transfer itself.</summary>
     private static readonly Hostile[] TransferAnswers =
         [Hostile.NeverAnswers, Hostile.TrickleOneBytePerSecond, Hostile.OneGigabyte, Hostile.RedirectToAnotherScheme,
          Hostile.RedirectToAnotherHost, Hostile.Status500, Hostile.Status404];
 
+    private static readonly Hostile[] HeadersFine = [Hostile.TrickleOneBytePerSecond, Hostile.OneGigabyte];
+
+    private static readonly AppScreen Selection = new PuzzleSelectionScreen();
+    private static readonly AppScreen Quiz = new TriviaStartScreen();
+    private static readonly AppScreen Composer = new InviteMessageScreen();
+    private static readonly AppScreen Send = new InviteSendScreen();
+
     public static readonly AppRequest[] Requests =
     [
-        new("next puzzle (selection screen)", "/api/puzzles/next", EveryAnswer, SelectionShown, PuzzleSeries.CheckUnchanged),
-        new("next puzzle's picture download", "/media/pic-6", TransferAnswers, SelectionShown, PuzzleSeries.CheckUnchanged),
+        new("next puzzle", Selection, "/api/puzzles/next", EveryAnswer),
+        new("next puzzle's picture", Selection, "/media/pic-6", TransferAnswers),
+        new("quiz probe", Quiz, "/", TransferAnswers, HeadersFine),
+        new("trivia content", Quiz, "/api/trivia", EveryAnswer, [.. NameAnswers, Hostile.AThousandRecords]),
+        new("spoken question", Quiz, "/media/" + TriviaStartScreen.AudioName, TransferAnswers),
+        new("composer probe", Composer, "/", TransferAnswers, HeadersFine),
+        new("invitation text", Composer, "/api/settings/email-quote", DocumentAnswers),
+        new("invitation send", Send, "/api/email/send-invite", TransferAnswers),
     ];
 
     [Fact]
     public void Every_request_survives_every_hostile_answer()
     {
-        // One friendly run first: it warms the runtime (the first use of HTTP, JSON and the scenes compiles code)
-        // and proves that the harness sees a fetch that works.
-        var friendly = CaseRun.Run(Requests[0], Hostile.Friendly);
-        Assert.True(friendly.Failures.Count == 0, string.Join("\n", friendly.Failures));
+        // The friendly runs also warm the runtime up: the first use of HTTP, JSON and each scene compiles code.
+        foreach (var screen in Requests.Select(r => r.Screen).Distinct())
+        {
+            var friendly = CaseRun.Run(Requests.First(r => r.Screen == screen), Hostile.Friendly);
+            Assert.True(friendly.Failures.Count == 0, $"{screen}, friendly: {string.Join("\n", friendly.Failures)}");
+        }
 
         var cases = Requests.SelectMany(r => r.Answers.Select(a => (Request: r, Answer: a))).ToList();
         var failures = new ConcurrentBag<string>();
         var slowest = new ConcurrentBag<double>();
+        var retry = new object();
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, c =>
         {
             var run = CaseRun.Run(c.Request, c.Answer);
-            // A slow frame of a busy machine is no wait on the network: such a case runs once more, one retry at a time,
-            // where a frame that does wait (the answers take seconds) is slow again.
+            // A slow frame of a busy machine is no wait on the network: such a case runs once more, one retry at a
+            // time, where a frame that does wait (the answers take seconds) is slow again.
             if (run.Failures.Count > 0 && run.Failures.All(f => f.StartsWith(SlowFrame, StringComparison.Ordinal)))
-                lock (failures) run = CaseRun.Run(c.Request, c.Answer);
-            foreach (var f in run.Failures) failures.Add($"{c.Request.Name} / {c.Answer}: {f}");
+                lock (retry) run = CaseRun.Run(c.Request, c.Answer);
+            foreach (var f in run.Failures) failures.Add($"{c.Request} / {c.Answer}: {f}");
             slowest.Add(run.SlowestFrameMs);
         });
-        output.WriteLine($"hostile answers tried: {cases.Count} over {Requests.Length} requests; slowest frame {slowest.Max():F1} ms; failures: {failures.Count}");
+        output.WriteLine($"hostile answers tried: {cases.Count} over {Requests.Length} requests of {Requests.Select(r => r.Screen).Distinct().Count()} screens; " +
+                         $"slowest frame with a request on its way {slowest.Max():F1} ms; failures: {failures.Count}");
         Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
     }
-
-    private static bool SelectionShown(Engine e) =>
-        e.Scenes.FindAny("PuzzleGameSelectionUI")?.ActiveInHierarchy == true && e.Scenes.FindAny("ModalLoading")?.ActiveInHierarchy == false;
 
     /// <summary>One case: an engine in real time on a data folder of its own, against a hostile server.</summary>
     public sealed class CaseRun
@@ -77,18 +107,18 @@ public sealed class HostileServerTests(ITestOutputHelper output)
         public double SlowestFrameMs { get; private set; }
         public required HarnessFolder Folder { get; init; }
         public required string DataDir { get; init; }
+        public required string HostilePath { get; init; }
         public required string Tag { get; init; }
         public required Engine Engine { get; init; }
         public required HostileServer Server { get; init; }
-        public List<Question> SeriesBefore { get; set; } = [];
 
         public static CaseRun Run(AppRequest request, Hostile answer)
         {
             var tag = Guid.NewGuid().ToString("N");
             using var folder = new HarnessFolder("quillmere-hostile");
             var appDir = Path.Combine(folder.Root, "app");
-            var data = Path.Combine(appDir, "data");
-            var server = new HostileServer(request.HostilePath, answer, PuzzleSeries.Documents, tag);
+            var screen = request.Screen;
+            var server = new HostileServer(request.HostilePath, answer, screen.Documents, tag);
             var engine = new Engine(EngineOptions.InFolder(appDir) with
             {
                 BaseUrl = server.BaseUrl,
@@ -97,14 +127,18 @@ public sealed class HostileServerTests(ITestOutputHelper output)
                 DownloadTimeout = DownloadTimeout,
                 Seed = 1,
             });
-            var run = new CaseRun { Folder = folder, DataDir = data, Tag = tag, Engine = engine, Server = server };
+            var run = new CaseRun
+            {
+                Folder = folder, DataDir = Path.Combine(appDir, "data"), HostilePath = request.HostilePath, Tag = tag, Engine = engine, Server = server,
+            };
             try
             {
-                run.SeriesBefore = PuzzleSeries.Seed(data);
+                screen.Seed(run);
                 SceneCatalog.Register(engine);
-                run.Play(request, answer);
-                if (answer == Hostile.Friendly) PuzzleSeries.CheckGrown(run);
-                else request.CheckOffline(run);
+                run.Play(screen, answer);
+                if (answer == Hostile.Friendly) screen.CheckFriendly(run);
+                else if (request.Online(answer)) screen.CheckOnline(run, answer);
+                else screen.CheckOffline(run, answer);
                 run.CheckFolder(answer);
             }
             catch (Exception e)
@@ -119,56 +153,55 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             return run;
         }
 
-        private void Play(AppRequest request, Hostile answer)
+        private void Play(AppScreen screen, Hostile answer)
         {
             var driver = new TimedDriver(Engine);
-            Engine.LoadSceneNow("Main");
-            var runner = new PlayScriptRunner(driver, TextWriter.Null, TextWriter.Null);
-            var code = runner.Run("wait 1\ntap Panel/MenuPanel/BtnPlaytime\ntap PlaytimeUI/Tiles/TilePuzzle\ntap PuzzleGameUI/BtnPlay\n");
-            if (code != 0) throw new InvalidOperationException($"the way to the puzzle selection failed (exit {code})");
+            Engine.LoadSceneNow(screen.Scene);
+            var code = new PlayScriptRunner(driver, TextWriter.Null, TextWriter.Null).Run(screen.Script);
+            if (code != 0) throw new InvalidOperationException($"the way to the {screen} failed (exit {code})");
 
-            // The fetch and its downloads, each within its time-out, and a little for the frames around them.
-            var limit = RequestTimeout + 3 * DownloadTimeout + TimeSpan.FromSeconds(3);
+            // The probe, the request and its downloads, each within its time-out, and a little for the frames around them.
+            var limit = RequestTimeout * 2 + DownloadTimeout * 3 + TimeSpan.FromSeconds(3);
             var clock = Stopwatch.StartNew();
-            var waitedWithoutOverlay = 0;
-            while (!request.Done(Engine))
+            var waitedWithoutSign = 0;
+            while (!screen.Done(Engine))
             {
-                if (clock.Elapsed > limit) throw new TimeoutException($"still not offline after {limit.TotalSeconds} s");
-                if (Engine.Scenes.FindAny("ModalLoading")?.ActiveInHierarchy != true) waitedWithoutOverlay++;
+                if (clock.Elapsed > limit) throw new TimeoutException($"still not done after {limit.TotalSeconds} s");
+                if (Engine.Http.InFlight > 0 && !screen.Waiting(Engine)) waitedWithoutSign++;
                 driver.Frame();
             }
             // A few frames more: whatever the reply left behind runs too.
             for (var i = 0; i < 30; i++) driver.Frame();
-            if (waitedWithoutOverlay > 2) Failures.Add($"{waitedWithoutOverlay} frames waited without the loading overlay");
+            if (waitedWithoutSign > 2 && screen is not TriviaStartScreen)
+                Failures.Add($"{waitedWithoutSign} frames waited without the loading sign");
             SlowestFrameMs = driver.SlowestMs;
-            // The friendly run warms the runtime up: its first frames compile code, which is no wait on the network.
             if (driver.SlowestMs > MaxFrameMs && answer != Hostile.Friendly) Failures.Add($"{SlowFrame} {driver.SlowestMs:F0} ms");
             foreach (var line in Engine.Logger.AllLines.Where(l => l.StartsWith("Error in ", StringComparison.Ordinal)))
                 Failures.Add("fault: " + line.Split('\n')[0]);
         }
 
-        /// <summary>Nothing outside the data folder, no half-written file inside it, and downloads stopped at their cap.</summary>
+        /// <summary>Nothing outside the data folder, no half-written file inside it, and big answers cut at their cap.</summary>
         private void CheckFolder(Hostile answer)
         {
-            var outside = Directory.EnumerateFiles(Folder.Root, "*", SearchOption.AllDirectories)
-                .Where(f => !f.StartsWith(Path.Combine(Folder.Root, "app") + "/", StringComparison.Ordinal)).ToList();
+            var app = Path.Combine(Folder.Root, "app") + "/";
+            var outside = Directory.EnumerateFiles(Folder.Root, "*", SearchOption.AllDirectories).Where(f => !f.StartsWith(app, StringComparison.Ordinal)).ToList();
             outside.AddRange(Directory.EnumerateFileSystemEntries(Path.GetTempPath(), $"*{Tag}*"));
             foreach (var f in outside) Failures.Add($"a file outside the data folder: {f}");
             foreach (var f in Directory.EnumerateFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
             {
                 var name = Path.GetFileName(f);
-                if (name.EndsWith(Platform.Net.HttpService.PartSuffix, StringComparison.Ordinal) || name.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal)
+                if (name.EndsWith(HttpService.PartSuffix, StringComparison.Ordinal) || name.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal)
                     || name.Contains(DamagedFile.Suffix, StringComparison.Ordinal) || Directory.Exists(f))
                     Failures.Add($"a working, damaged or unexpected entry in the data folder: {name}");
             }
-            // The reply failed at the cap; the server's own count of bytes written says nothing, since Kestrel
-            // drops writes to a connection the app has closed for a while before it notices.
-            if (answer == Hostile.OneGigabyte && !Engine.Logger.AllLines.Any(l => l.Contains("is larger than", StringComparison.Ordinal)))
+            // The reply failed at its cap; the server's own count of bytes written says nothing, since Kestrel drops
+            // writes to a connection the app has closed for a while before it notices.
+            if (answer == Hostile.OneGigabyte && !Engine.Logger.AllLines.Any(l => l.Contains("is larger than", StringComparison.Ordinal)) && HostilePath != "/")
                 Failures.Add("the 1 GB answer was not cut at the size cap");
         }
     }
 
-    /// <summary>Frames as the window runs them, real time between them; each one's duration is kept.</summary>
+    /// <summary>Frames as the window runs them, real time between them.</summary>
     private sealed class TimedDriver(Engine engine) : IFrameDriver
     {
         public Engine Engine { get; } = engine;

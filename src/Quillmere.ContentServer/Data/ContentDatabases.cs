@@ -25,11 +25,26 @@ public static class ContentDatabases
 
         var keys = Read(connectionString, setting);
         if (PostgresKeys.Any(keys.ContainsKey))
-            return new PostgresContentDatabase(Usable(() => NpgsqlDataSource.Create(connectionString), setting, "PostgreSQL"), setting);
+            return new PostgresContentDatabase(Usable(() => PostgresDataSource(connectionString, keys), setting, "PostgreSQL"), setting);
         if (SqliteKeys.Any(keys.ContainsKey))
             return new SqliteContentDatabase(Usable(() => new SqliteConnectionStringBuilder(connectionString).ToString(), setting, "SQLite"),
                 setting, paths.LegacyMediaFolder);
         throw new StartupSettingException(setting, "names neither a PostgreSQL server (Host=…) nor a SQLite file (Data Source=…)");
+    }
+
+    /// <summary>
+    /// The server keeps no session state and runs a handful of fixed statements, so unless the connection string says
+    /// otherwise, a pooled connection skips its reset and each statement is prepared once per connection. (Behind a
+    /// pooler that cannot keep prepared statements, set "Max Auto Prepare=0".)
+    /// </summary>
+    private static NpgsqlDataSource PostgresDataSource(string connectionString, DbConnectionStringBuilder given)
+    {
+        var builder = new NpgsqlDataSourceBuilder(connectionString);
+        if (!given.ContainsKey("No Reset On Close") && !given.ContainsKey("NoResetOnClose"))
+            builder.ConnectionStringBuilder.NoResetOnClose = true;
+        if (!given.ContainsKey("Max Auto Prepare") && !given.ContainsKey("MaxAutoPrepare"))
+            builder.ConnectionStringBuilder.MaxAutoPrepare = ServerDefaults.PostgresPreparedStatements;
+        return builder.Build();
     }
 
     private static DbConnectionStringBuilder Read(string connectionString, string setting)

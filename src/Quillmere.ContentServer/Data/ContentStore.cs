@@ -30,38 +30,38 @@ public sealed class ContentStore(IContentDatabase database)
             [reader.GetString(12), reader.GetString(13), reader.GetString(14), reader.GetString(15)]);
     }
 
-    /// <summary>Questions, answers and timer in one snapshot, so an import that commits meanwhile is seen whole or not at all.</summary>
+    /// <summary>
+    /// Questions, answers and timer in one snapshot, so an import that commits meanwhile is seen whole or not at all;
+    /// the three reads go to the database together.
+    /// </summary>
     public async Task<TriviaContent> GetTriviaAsync(CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
         await using var snapshot = await database.BeginSnapshotAsync(connection, ct);
+        await using var command = Command(connection,
+            "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position; " +
+            "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position; " +
+            "SELECT value FROM settings WHERE name = @timer",
+            snapshot, ("@timer", ContentSchema.TriviaTimerSetting));
+        await using var reader = await command.ExecuteReaderAsync(ct);
 
         var answers = new Dictionary<long, List<TriviaAnswerRecord>>();
-        await using (var command = Command(connection,
-            "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position", snapshot))
-        await using (var reader = await command.ExecuteReaderAsync(ct))
+        while (await reader.ReadAsync(ct))
         {
-            while (await reader.ReadAsync(ct))
-            {
-                var position = reader.GetInt64(0);
-                if (!answers.TryGetValue(position, out var list))
-                    answers[position] = list = [];
-                list.Add(new TriviaAnswerRecord(reader.GetString(1), reader.GetString(2), NullableString(reader, 3)));
-            }
+            var position = reader.GetInt64(0);
+            if (!answers.TryGetValue(position, out var list))
+                answers[position] = list = [];
+            list.Add(new TriviaAnswerRecord(reader.GetString(1), reader.GetString(2), NullableString(reader, 3)));
         }
 
+        await reader.NextResultAsync(ct);
         var questions = new List<TriviaQuestionRecord>();
-        await using (var command = Command(connection, "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position", snapshot))
-        await using (var reader = await command.ExecuteReaderAsync(ct))
-        {
-            while (await reader.ReadAsync(ct))
-            {
-                var own = answers.GetValueOrDefault(reader.GetInt64(0)) ?? [];
-                questions.Add(new TriviaQuestionRecord(reader.GetString(1), NullableString(reader, 2), own));
-            }
-        }
+        while (await reader.ReadAsync(ct))
+            questions.Add(new TriviaQuestionRecord(reader.GetString(1), NullableString(reader, 2), answers.GetValueOrDefault(reader.GetInt64(0)) ?? []));
 
-        var timer = await ReadSettingAsync(connection, snapshot, ContentSchema.TriviaTimerSetting, ct);
+        await reader.NextResultAsync(ct);
+        var timer = await reader.ReadAsync(ct) ? reader.GetString(0) : null;
+        await reader.DisposeAsync();
         await snapshot.CommitAsync(ct);
         return new TriviaContent(questions, timer);
     }
@@ -69,12 +69,7 @@ public sealed class ContentStore(IContentDatabase database)
     public async Task<string?> GetSettingAsync(string name, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        return await ReadSettingAsync(connection, null, name, ct);
-    }
-
-    private static async Task<string?> ReadSettingAsync(DbConnection connection, DbTransaction? transaction, string name, CancellationToken ct)
-    {
-        await using var command = Command(connection, "SELECT value FROM settings WHERE name = @name", transaction, ("@name", name));
+        await using var command = Command(connection, "SELECT value FROM settings WHERE name = @name", parameters: ("@name", name));
         return await command.ExecuteScalarAsync(ct) as string;
     }
 

@@ -8,9 +8,9 @@ using Quillmere.ContentServer.Import;
 namespace Quillmere.ContentServer.Hosting;
 
 /// <summary>
-/// Runs before the server takes requests, once the program has checked the settings and prepared the database
-/// (<see cref="CheckSettingsAndStorageAsync"/>): imports the seed folder when its content is new and reports the
-/// setup. A bad seed never stops the start; an unusable database stops it earlier.
+/// Runs before the server takes requests, once the program has prepared the database (<see cref="CheckSettingsAndStorageAsync"/>):
+/// imports the seed folder when its content is new and reports the setup. A bad seed never stops the start; an
+/// unusable database stops it earlier.
 /// </summary>
 public sealed class StartupPreparation(
     ServerPaths paths,
@@ -47,8 +47,8 @@ public sealed class StartupPreparation(
     public Task StopAsync(CancellationToken ct) => Task.CompletedTask;
 
     /// <summary>
-    /// Creates the folders and the tables, and turns what fails into a
-    /// <see cref="StartupSettingException"/>.
+    /// Checks the settings that name the storage (the data folder, the connection string) by creating the folders
+    /// and the tables, and turns what fails into a <see cref="StartupSettingException"/>.
     /// </summary>
     public static async Task CheckSettingsAndStorageAsync(IServiceProvider services, CancellationToken ct)
     {

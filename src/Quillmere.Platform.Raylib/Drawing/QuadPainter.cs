@@ -20,6 +20,9 @@ internal static class QuadPainter
     /// <summary>Quads emitted since the count was last taken (the renderer takes it each frame).</summary>
     public static int Emitted { get; set; }
 
+    /// <summary>The pixels those quads covered (overlaps counted each time): what filling them cost.</summary>
+    public static double EmittedPixels { get; set; }
+
     /// <summary>The rectangle min..max of the local space, drawn with the given part of a texture.</summary>
     public static void Quad(uint texture, in Matrix3x2 toPixels, Vector2 min, Vector2 max, UvRect uv, PremultipliedColor c)
     {
@@ -27,6 +30,7 @@ internal static class QuadPainter
         var bl = Vector2.Transform(min, toPixels);
         var br = Vector2.Transform(new Vector2(max.X, min.Y), toPixels);
         var tr = Vector2.Transform(max, toPixels);
+        EmittedPixels += MathF.Abs((tr.X - tl.X) * (bl.Y - tl.Y) - (tr.Y - tl.Y) * (bl.X - tl.X));
         Emitted++;
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Quads);

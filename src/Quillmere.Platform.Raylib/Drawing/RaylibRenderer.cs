@@ -31,9 +31,13 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
     /// <summary>The quads of the last frame drawn: pictures, panels and glyphs.</summary>
     public int Quads { get; private set; }
 
+    /// <summary>The pixels the last frame's quads covered.</summary>
+    public double QuadPixels { get; private set; }
+
     public void Begin(Scene? scene)
     {
         QuadPainter.Emitted = 0;
+        QuadPainter.EmittedPixels = 0;
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
         Density = PixelDensity(RL.GetRenderWidth(), RL.GetScreenWidth(), RL.GetWindowScaleDPI().X);
@@ -76,7 +80,9 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         {
             var pixelsPerUnit = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
             var segments = RoundedRectShape.SegmentsFor(image.CornerRadius * pixelsPerUnit * Density);
-            QuadPainter.Polygon(m, min + size / 2, RoundedRectShape.Outline(min, size, image.CornerRadius, segments), c);
+            Span<Vector2> outline = stackalloc Vector2[RoundedRectShape.PointCount(segments)];
+            RoundedRectShape.Outline(min, size, image.CornerRadius, segments, outline);
+            QuadPainter.Polygon(m, min + size / 2, outline, c);
         }
         else
         {
@@ -98,8 +104,11 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         var pixelsPerUnit = MathF.Min(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
         var segments = RoundedRectShape.SegmentsFor((radius + width) * pixelsPerUnit * Density);
         var grow = new Vector2(width);
-        QuadPainter.Band(m, RoundedRectShape.Outline(min, size, radius, segments),
-            RoundedRectShape.Outline(min - grow, size + 2 * grow, radius + width, segments), c);
+        Span<Vector2> inner = stackalloc Vector2[RoundedRectShape.PointCount(segments)];
+        Span<Vector2> outer = stackalloc Vector2[RoundedRectShape.PointCount(segments)];
+        RoundedRectShape.Outline(min, size, radius, segments, inner);
+        RoundedRectShape.Outline(min - grow, size + 2 * grow, radius + width, segments, outer);
+        QuadPainter.Band(m, inner, outer, c);
     }
 
     /// <summary>The framebuffer's pixels per window unit, or the display's content scale, whichever is larger; at least 1.</summary>
@@ -117,5 +126,6 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         RL.EndBlendMode();
         textures.EndFrame();
         Quads = QuadPainter.Emitted;
+        QuadPixels = QuadPainter.EmittedPixels;
     }
 }

@@ -37,6 +37,7 @@ internal sealed unsafe class TextureCache(Logger log) : IDisposable
     {
         var pixels = texture.Pixels;
         var data = PremultipliedColor.Pixels(pixels.Rgba);
+        texture.ForgetPixels();
         if (pixels.Width <= 0 || pixels.Height <= 0 || data.Length < pixels.Width * pixels.Height * 4)
         {
             log.Write($"Picture '{texture.Name}' has no pixels to draw.");

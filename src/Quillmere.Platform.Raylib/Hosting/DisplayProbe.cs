@@ -21,13 +21,27 @@ public static partial class DisplayProbe
     public static string? Problem() =>
         Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), CanConnect);
 
+    // The probe's connection stays open until the window has its own: an X server that starts over when its
+    // last client leaves (Xvfb does) would otherwise refuse the window for a moment, and the graphics layer
+    // does not survive that.
+    private static IntPtr _held;
+
+    /// <summary>Lets the probe's connection go, once the window is open (or could not be).</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        XCloseDisplay(_held);
+        _held = IntPtr.Zero;
+    }
+
     private static bool CanConnect()
     {
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
+            Release();
+            _held = display;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

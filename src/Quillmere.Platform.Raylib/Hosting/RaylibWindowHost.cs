@@ -47,6 +47,7 @@ public sealed class RaylibWindowHost : IWindowHost
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint
                           | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         RL.InitWindow(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight, WindowSettings.Title);
+        DisplayProbe.Release();
         if (!RL.IsWindowReady())
         {
             engine.Logger.Write("The window could not be opened (no usable OpenGL display).");
@@ -192,7 +193,7 @@ public sealed class RaylibWindowHost : IWindowHost
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
         // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
         Rlgl.DrawRenderBatchActive();
-        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads);
+        if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads, Renderer.QuadPixels);
         RL.EndDrawing();
     }
 

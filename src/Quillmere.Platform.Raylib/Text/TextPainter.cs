@@ -17,7 +17,8 @@ internal sealed class TextPainter(FontCache fonts)
     private static readonly Vector2[] OutlineDirections = Enumerable.Range(0, 8)
         .Select(i => new Vector2(MathF.Cos(i * MathF.PI / 4), MathF.Sin(i * MathF.PI / 4))).ToArray();
 
-    private sealed record LayoutKey(string Content, float FontSize, UI.FontFace Font, bool Wrap, float LineSpacing, float Width, int Version);
+    // A value: one is made for every text in every frame to see whether the cached layout still holds.
+    private readonly record struct LayoutKey(string Content, float FontSize, UI.FontFace Font, bool Wrap, float LineSpacing, float Width, int Version);
 
     private sealed class CachedLayout
     {
@@ -55,10 +56,16 @@ internal sealed class TextPainter(FontCache fonts)
         var key = new LayoutKey(text.Content, text.FontSize, text.Font, text.Wrap, text.LineSpacing, width, fonts.Version);
         var cached = _layouts.GetOrCreateValue(text);
         if (cached.Key == key) return cached.Lines;
-        var fontSize = text.FontSize;
-        cached.Lines = TextLayout.Lines(text.Content, width, text.Wrap, cp => face.Metrics.Advance(cp) * fontSize);
+        cached.Lines = LayOut(text, width, face);
         cached.Key = key;
         return cached.Lines;
+    }
+
+    // Apart from the cache check: the advance function's closure would otherwise be made on every call.
+    private static List<LaidLine> LayOut(UiText text, float width, FaceFonts face)
+    {
+        var fontSize = text.FontSize;
+        return TextLayout.Lines(text.Content, width, text.Wrap, cp => face.Metrics.Advance(cp) * fontSize);
     }
 
     private static void DrawLines(UiText text, List<LaidLine> lines, FaceFonts face, FontAtlas atlas, in Matrix3x2 toPixels,

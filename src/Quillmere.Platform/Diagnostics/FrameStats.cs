@@ -22,6 +22,7 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
     private readonly double[] _workMs = new double[capacity];
     private readonly long[] _bytes = new long[capacity];
     private readonly int[] _quads = new int[capacity];
+    private double _totalPixels;
     private readonly long[] _slow = new long[SlowFrames.Length];
     private Scene? _scene;
     private int _next, _kept;
@@ -38,11 +39,12 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
     public long Frames => _frames;
 
     /// <summary>Ends a frame begun at <paramref name="start"/>; the scene is the one shown when it ends.</summary>
-    public void Add(Mark start, Scene? scene, int quads = 0) =>
+    /// <param name="pixels">The area the frame's quads covered, in pixels (what filling them cost).</param>
+    public void Add(Mark start, Scene? scene, int quads = 0, double pixels = 0) =>
         Add(Stopwatch.GetElapsedTime(start.Timestamp).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - start.AllocatedBytes, quads, scene);
+            GC.GetAllocatedBytesForCurrentThread() - start.AllocatedBytes, quads, scene, pixels);
 
-    internal void Add(double ms, long bytes, int quads, Scene? scene)
+    internal void Add(double ms, long bytes, int quads, Scene? scene, double pixels = 0)
     {
         if (!ReferenceEquals(scene, _scene))
         {
@@ -59,6 +61,7 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
         _kept = Math.Min(_kept + 1, capacity);
         _frames++;
         _totalBytes += bytes;
+        _totalPixels += pixels;
         _maxMs = Math.Max(_maxMs, ms);
         _maxBytes = Math.Max(_maxBytes, bytes);
         for (var i = 0; i < SlowFrames.Length; i++)
@@ -70,7 +73,7 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
     {
         _next = _kept = 0;
         _frames = _totalBytes = _maxBytes = 0;
-        _maxMs = 0;
+        _maxMs = _totalPixels = 0;
         Array.Clear(_slow);
     }
 
@@ -104,7 +107,17 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
             ["max"] = _maxBytes,
             ["mean"] = _frames == 0 ? 0 : Round((double)_totalBytes / _frames),
         };
-        record["quads"] = new JsonObject { ["p50"] = Percentile(quads, 50), ["max"] = quads.Length == 0 ? 0 : quads[^1] };
+        record["quads"] = new JsonObject
+        {
+            ["p50"] = Percentile(quads, 50), ["max"] = quads.Length == 0 ? 0 : quads[^1],
+            ["meanPixels"] = _frames == 0 ? 0 : Math.Round(_totalPixels / _frames),
+        };
+        // The process as the system sees it (resident set) and the managed heap, when the record is made.
+        record["memoryMB"] = new JsonObject
+        {
+            ["resident"] = Round(Environment.WorkingSet / 1048576.0),
+            ["managed"] = Round(GC.GetTotalMemory(forceFullCollection: false) / 1048576.0),
+        };
         return record;
     }
 

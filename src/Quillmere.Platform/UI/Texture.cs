@@ -36,10 +36,19 @@ public sealed class Texture
     /// </summary>
     public bool IsReleased { get; private set; }
 
-    /// <summary>Lets the decoded pixels go (they come back from the file's bytes when needed).</summary>
+    /// <summary>Marks the texture released and lets its decoded pixels go.</summary>
     public void Release()
     {
         IsReleased = true;
+        ForgetPixels();
+    }
+
+    /// <summary>
+    /// Lets the decoded pixels go when they can come back from the file's bytes (the window does so once the
+    /// GPU holds its copy, so a picture is not kept twice); pixels made in code are kept.
+    /// </summary>
+    public void ForgetPixels()
+    {
         if (_encoded != null) _decoded = null;
     }
 

@@ -30,8 +30,13 @@ public static class PuzzleCache
     }
 
     /// <summary>Every readable record in file order; empty when there is no cache.</summary>
-    public static List<Question> Read(string path) =>
-        RecordFile.ReadFile<JsonObject>(path, Engine.Current.Logger, isWhole: IsRecord).Select(form => new Question(form)).ToList();
+    public static List<Question> Read(string path)
+    {
+        // Each record is built once: the check that it is whole keeps what it built.
+        var series = new List<Question>();
+        RecordFile.ReadFile<JsonObject>(path, Engine.Current.Logger, isWhole: form => TryAdd(form, series));
+        return series;
+    }
 
     /// <summary>A new cache with the two built-in puzzles; returns them.</summary>
     public static List<Question> Create(string path)
@@ -78,11 +83,11 @@ public static class PuzzleCache
         ["answer_audio_path"] = "",
     };
 
-    private static bool IsRecord(JsonObject form)
+    private static bool TryAdd(JsonObject form, List<Question> series)
     {
         try
         {
-            _ = new Question(form);
+            series.Add(new Question(form));
             return true;
         }
         catch (FormatException e)

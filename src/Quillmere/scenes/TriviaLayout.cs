@@ -37,6 +37,7 @@ public static class TriviaLayout
     public static readonly Vector2 AnswerSize = new(900, 210);
     public static readonly Vector2[] AnswerPositions = [new(-470, 30), new(470, 30), new(-470, -230), new(470, -230)];
     public const float AnswerFontSize = 76f;
+    public const float AnswerPopScale = 0.8f;
     /// <summary>Clear of the tick or cross at the right end of the right and wrong faces.</summary>
     public static readonly Vector2 LabelPosition = new(-40, 4);
     public static readonly Vector2 LabelSize = new(720, 180);
@@ -53,7 +54,7 @@ public static class TriviaLayout
     public const float ClockFillInset = 10f;
     public static readonly Vector2 ClockPicturePosition = new(-760, -545);
     public static readonly Vector2 ClockPictureSize = new(200, 212);
-    public const float ClockRingingScale = 1.15f;
+    public const float ClockRingingScale = 1.3f;
 
     // The countdown.
     public static readonly Vector2 CountdownSize = new(700, 700);

@@ -113,6 +113,7 @@ public static class TriviaScene
         fillImage.CornerRadius = L.ClockBarCorner - L.ClockFillInset;
         fillImage.RaycastTarget = false;
         game.slider = bar.Owner.Add(new Slider { Fill = fill });
+        bar.Owner.Add(new HurryColour { slider = game.slider, fill = fillImage, calm = Palette.Sunshine, hurry = Palette.Coral });
 
         var clock = Ui.Picture(elements, "ClockPicture", TriviaResources.Clock, L.ClockPicturePosition, L.ClockPictureSize);
         clock.RaycastTarget = false;
@@ -157,15 +158,16 @@ public static class TriviaScene
         // A right or wrong face shows in full colour while the button takes no presses.
         button.DimWhenNotInteractable = false;
         o.Add<ButtonController>();
+        o.Add(new PopInWhenShown { fromScale = L.AnswerPopScale });
 
         var label = Ui.Label(o, "Label", "", L.LabelPosition, L.LabelSize, L.AnswerFontSize, Color.Black, FontFace.Title);
         var frame = Ui.Picture(o, "IconFrame", null, L.IconFramePosition, L.IconFrameSize);
         frame.Picture = faces.ElementAtOrDefault(TriviaResources.IconFrameIndex);
         frame.RaycastTarget = false;
-        // The icon takes no taps of its own: a tap on it answers with its button.
+        // The icon takes no taps (nor the keyboard's focus) of its own: a tap on it answers with its button.
         var iconImage = Ui.Picture(o, "Icon", null, L.IconFramePosition, L.IconSize);
         iconImage.RaycastTarget = false;
-        var icon = iconImage.Owner.Add<Button>();
+        var icon = iconImage.Owner.Add(new Button { Interactable = false, DimWhenNotInteractable = false });
         iconImage.Owner.Add(new MakeRoomForIcon
         {
             label = label.Owner,

@@ -6,7 +6,7 @@ namespace Quillmere.Trivia;
 /// <summary>The clock's ringing state: it rocks quickly about its centre while the state lasts, and stands straight after.</summary>
 public sealed class ClockShake : StateBehaviour
 {
-    public float degrees = 9f;
+    public float degrees = 14f;
     public float swingsPerSecond = 7f;
 
     public override void OnStateUpdate(Animator animator, AnimatorState state) =>

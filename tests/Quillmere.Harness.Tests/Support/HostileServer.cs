@@ -38,7 +38,7 @@ public sealed class HostileServer : IAsyncDisposable
     private readonly WebApplication _app;
     private readonly Func<HttpContext, Task> _answer;
 
-    /// <param name="target">The path prefix of the requests to answer in a hostile way ("/api/puzzles/next", "/media/").</param>
+    /// <param name="target">The path prefix of the requests to answer in a hostile way ("/api/puzzles/next", "/media/"); "/" is the probe alone.</param>
     /// <param name="documents">The friendly answer for each document path; the base address is put in for "BASE".</param>
     public HostileServer(string target, Hostile answer, IReadOnlyDictionary<string, string> documents, string escapeTag)
     {
@@ -71,7 +71,8 @@ public sealed class HostileServer : IAsyncDisposable
         var path = context.Request.Path.Value ?? "/";
         // A redirected request is answered well: only the app's refusal to follow keeps the content out.
         var redirected = context.Request.Query.ContainsKey("redirected");
-        var hostile = path.StartsWith(target, StringComparison.Ordinal) && !redirected ? answer : Hostile.Friendly;
+        var aimed = target == "/" ? path == "/" : path.StartsWith(target, StringComparison.Ordinal);
+        var hostile = aimed && !redirected ? answer : Hostile.Friendly;
         var response = context.Response;
         var ct = context.RequestAborted;
         string Friendly() => documents.TryGetValue(path, out var d) ? d.Replace("BASE", BaseUrl) : "";
@@ -132,21 +133,43 @@ public sealed class HostileServer : IAsyncDisposable
     /// <summary>The friendly document with one thing made hostile.</summary>
     private static string Twisted(string document, Hostile how, string tag) => how switch
     {
-        Hostile.WrongTypes => document.Replace("\"row\": \"2\"", "\"row\": [2]").Replace("\"id\": 6", "\"id\": \"six\""),
-        Hostile.MissingKeys => document.Replace("\"image_filename\": ", "\"image_file\": "),
-        Hostile.AThousandRecords => "{\"results\": [" + string.Join(",", Enumerable.Repeat(ResultsOf(document), 1000)) + "]}",
-        Hostile.NameWithSeparators => document.Replace("pic-6.jpg", $"sub/escape-{tag}.jpg"),
-        Hostile.NameDotDot => document.Replace("pic-6.jpg", $"../../escape-{tag}.jpg"),
-        Hostile.AbsoluteName => document.Replace("pic-6.jpg", $"/tmp/quillmere-escape-{tag}.jpg"),
-        Hostile.NameWithNul => document.Replace("pic-6.jpg", $"escape-{tag}\\u0000.jpg"),
-        Hostile.VeryLongName => document.Replace("pic-6.jpg", new string('n', 5000) + ".jpg"),
+        Hostile.WrongTypes => document.Replace("\"row\": \"2\"", "\"row\": [2]").Replace("\"id\": 6", "\"id\": \"six\"")
+            .Replace("\"timer\": \"4\"", "\"timer\": [4]").Replace("\"answers\": [", "\"answers\": \"none\", \"x\": [").Replace("\"quote\": \"", "\"quote\": 7, \"q\": \""),
+        Hostile.MissingKeys => document.Replace("\"image_filename\": ", "\"image_file\": ").Replace("\"settings\": ", "\"setting\": ")
+            .Replace("\"quote\": ", "\"quotation\": "),
+        Hostile.AThousandRecords => ThousandRecords(document),
+        Hostile.NameWithSeparators => Rename(document, $"sub/escape-{tag}"),
+        Hostile.NameDotDot => Rename(document, $"../../escape-{tag}"),
+        Hostile.AbsoluteName => Rename(document, $"/tmp/quillmere-escape-{tag}"),
+        Hostile.NameWithNul => Rename(document, $"escape-{tag}\\u0000"),
+        Hostile.VeryLongName => Rename(document, new string('n', 5000)),
         _ => document,
     };
 
-    private static string ResultsOf(string document)
+    /// <summary>The file names a document gives (a picture, a spoken question) changed, their extensions kept.</summary>
+    private static string Rename(string document, string name) =>
+        document.Replace("pic-6.jpg", name + ".jpg").Replace("voice-1.ogg", name + ".ogg");
+
+    /// <summary>A thousand copies of the document's record: an array where one object belongs, or a list of a thousand.</summary>
+    private static string ThousandRecords(string document)
     {
-        var start = document.IndexOf("{", document.IndexOf("\"results\"", StringComparison.Ordinal), StringComparison.Ordinal);
-        return document[start..document.LastIndexOf('}')];
+        var at = document.IndexOf("\"results\"", StringComparison.Ordinal);
+        if (at < 0) return "[" + string.Join(",", Enumerable.Repeat(document, 1000)) + "]";
+        var start = document.IndexOfAny(['{', '['], at);
+        var record = document[start] == '[' ? Enclosed(document, start + document[start..].IndexOf('{')) : Enclosed(document, start);
+        return "{\"results\": [" + string.Join(",", Enumerable.Repeat(record, 1000)) + "], \"settings\": {\"timer\": \"4\"}}";
+    }
+
+    /// <summary>The JSON object that begins at <paramref name="start"/>.</summary>
+    private static string Enclosed(string json, int start)
+    {
+        var depth = 0;
+        for (var i = start; i < json.Length; i++)
+        {
+            depth += json[i] == '{' ? 1 : json[i] == '}' ? -1 : 0;
+            if (depth == 0) return json[start..(i + 1)];
+        }
+        return json[start..];
     }
 
     private static async Task Write(HttpResponse response, byte[] bytes, string? contentType, CancellationToken ct)

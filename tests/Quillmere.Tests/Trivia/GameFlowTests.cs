@@ -1,5 +1,6 @@
 using Quillmere.Models.Trivia;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Tests.Services;
 using Quillmere.Trivia;
 
@@ -132,11 +133,14 @@ public class GameFlowTests
         t.Game.Wait(1.9);
         Assert.DoesNotContain("clock_tick", t.Sounds);
         Assert.False(c.clockAnimator!.GetBool(TriviaController.IsRunning));
+        var fill = t.Game.Get<Image>(Elements + "/Clock/FillArea/Fill");
+        Assert.Equal(Palette.Sunshine, fill.Color);
         t.Game.Wait(0.2);
         var before = t.Sounds.Count(s => s == "clock_tick");
         t.Game.Wait(1);
         Assert.Equal(ticksPerSecond, t.Sounds.Count(s => s == "clock_tick") - before);
         Assert.True(c.clockAnimator.GetBool(TriviaController.IsRunning));
+        Assert.Equal(Palette.Coral, fill.Color);
     }
 
     [Theory]
