@@ -172,7 +172,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             }
             // A few frames more: whatever the reply left behind runs too.
             for (var i = 0; i < 30; i++) driver.Frame();
-            if (waitedWithoutSign > 2 && screen is not TriviaStartScreen)
+            if (waitedWithoutSign > 2)
                 Failures.Add($"{waitedWithoutSign} frames waited without the loading sign");
             SlowestFrameMs = driver.SlowestMs;
             if (driver.SlowestMs > MaxFrameMs && answer != Hostile.Friendly) Failures.Add($"{SlowFrame} {driver.SlowestMs:F0} ms");

@@ -25,6 +25,9 @@ public sealed class PowerCutTests(ITestOutputHelper output)
     private const int Lanes = 4;                  // data folders killed side by side, to keep the run short
     private const int IterationsPerStart = 4000;  // more than a start lives before its kill
 
+    /// <summary>A content server for the quiz, whose every start rewrites both trivia caches.</summary>
+    private static readonly HostileServer Server = new("/none", Hostile.Friendly, new TriviaStartScreen().Documents, "");
+
     private static int Kills =>
         int.TryParse(Environment.GetEnvironmentVariable("QUILLMERE_POWER_CUTS"), out var n) && n > 0 ? n : 20;
 
@@ -38,6 +41,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
             .Select(lane => Task.Run(() => RunLane(kills / Lanes + (lane < kills % Lanes ? 1 : 0), new Random(seed + lane))))
             .ToArray();
         var results = await Task.WhenAll(lanes);
+        await Server.DisposeAsync();
         var survived = results.Sum(r => r.Kills);
         output.WriteLine($"kills survived: {survived}; saves confirmed before a kill: {results.Sum(r => r.Confirmed)}; " +
                          $"kills during a save: {results.Sum(r => r.DuringLoop)}; nothing lost");
@@ -55,7 +59,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
         for (var kill = 1; kill <= kills; kill++)
         {
             var first = (before.Int(StepKey) ?? 0) + 1;
-            using var app = AppProcess.Start(Script(first), folder.DataDir, seed: random.Next());
+            using var app = AppProcess.Start(Script(first), folder.DataDir, Server.BaseUrl, seed: random.Next());
             // A quarter of the cuts hit the start (loading, first saves); the rest land in the save loop.
             if (random.Next(4) == 0) Thread.Sleep(random.Next(0, 700));
             else
@@ -72,6 +76,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
             confirmed += after.Int(StepKey) >= first ? 1 : 0;
             before = after;
         }
+        Assert.True(File.Exists(folder.DataFile(FileName.TRIVIA_QUESTION)), "the quiz never cached its content, so no cut fell in a cache rewrite");
         // One more start on what the last cut left: it must find nothing to complain about.
         var (code, _, errors) = AppProcess.Run("scene Main\nquit\n", folder.DataDir);
         Assert.True(code == 0, errors);
@@ -79,7 +84,10 @@ public sealed class PowerCutTests(ITestOutputHelper output)
         return new LaneResult(kills, confirmed, duringLoop);
     }
 
-    /// <summary>Each iteration changes three values, saving after each, then reloads the menu, which counts its start.</summary>
+    /// <summary>
+    /// Each iteration changes three values, saving after each, starts the quiz, which fetches its content and
+    /// rewrites both trivia caches, then reloads the menu, which counts its start.
+    /// </summary>
     private static string Script(int first)
     {
         // The puzzle selection reads the puzzle cache, and writes it when it is missing.
@@ -89,7 +97,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
             s.Append(CultureInfo.InvariantCulture, $"setpref int {StepKey} {k}\n");
             s.Append(CultureInfo.InvariantCulture, $"setpref text {TextKey} v{k}\n");
             s.Append(CultureInfo.InvariantCulture, $"setpref float {FloatKey} {k}.5\n");
-            s.Append("scene Main\nprefs\n");
+            s.Append("scene Trivia\nframes 3\nscene Main\nprefs\n");
         }
         return s.ToString();
     }

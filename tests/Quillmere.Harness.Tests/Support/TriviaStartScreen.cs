@@ -39,7 +39,8 @@ public sealed class TriviaStartScreen : AppScreen
         RecordFile.RewriteAll(SettingPath(run), [new TriviaSetting { timer = 5 }]);
     }
 
-    public override bool Waiting(Engine e) => Shown(e, "Loading");
+    /// <summary>The loading sign while the content is fetched; the spoken questions download while the quiz plays.</summary>
+    public override bool Waiting(Engine e) => Shown(e, "Loading") || Shown(e, "MainGameUI");
 
     /// <summary>The game has started and every download has ended.</summary>
     public override bool Done(Engine e) => !Shown(e, "Loading") && e.Http.InFlight == 0;
