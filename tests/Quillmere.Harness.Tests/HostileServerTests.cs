@@ -58,6 +58,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
     private static readonly AppScreen Quiz = new TriviaStartScreen();
     private static readonly AppScreen Composer = new InviteMessageScreen();
     private static readonly AppScreen Send = new InviteSendScreen();
+    private static readonly AppScreen Store = new StoreLinkScreen();
 
     public static readonly AppRequest[] Requests =
     [
@@ -69,6 +70,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
         new("composer probe", Composer, "/", TransferAnswers, HeadersFine),
         new("invitation text", Composer, "/api/settings/email-quote", DocumentAnswers),
         new("invitation send", Send, "/api/email/send-invite", TransferAnswers),
+        new("store link probe", Store, "/", TransferAnswers, HeadersFine),
     ];
 
     [Fact]

@@ -35,7 +35,6 @@ public sealed partial class PuzzleMatchingController
     /// <summary>How close, in layout units, a piece must come to its home position to count as home.</summary>
     internal const float HomeTolerance = 0.5f;
 
-
     internal ScreenObject? firstClick;
     internal ScreenObject? secondClick;
     internal int countMatch;

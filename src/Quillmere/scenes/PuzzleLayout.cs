@@ -48,7 +48,7 @@ public static class PuzzleLayout
     /// The board monitor: a big rectangle shown small. At rest it is 0.075 of its size (about 330 × 270); its
     /// enlarged view at scale 0.3 is four times that, about the size of the board.
     /// </summary>
-    public static readonly Vector2 MonitorPosition = new(-862, -600);
+    public static readonly Vector2 MonitorPosition = new(-850, -600);
     public static readonly Vector2 MonitorSize = new(4370, 3610);
     public const float MonitorRestScale = 0.075f;
     /// <summary>The monitor picture's screen within its frame (the frame picture is 460 × 380, the screen 380 × 264, 18 above the middle).</summary>
@@ -74,6 +74,7 @@ public static class PuzzleLayout
     public static readonly Vector2 SparkleStarSize = new(240, 240);
 
     // The game-over screen: the badge on the left, the badge board on the right with the buttons under it.
+    public const float GameOverShadeAlpha = 0.8f;
     public static readonly Vector2 TitlePosition = new(0, 610);
     public static readonly Vector2 TitleSize = new(1800, 190);
     public const float TitleFontSize = 150f;

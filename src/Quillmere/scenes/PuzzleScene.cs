@@ -155,7 +155,8 @@ public static class PuzzleScene
     private static void BuildGameOver(Scene scene, PuzzleController shell)
     {
         var over = Ui.Screen(scene, "GameOverUI");
-        Ui.Backdrop(over, "Shade", Palette.Shade);
+        // Darker than a modal's shade: the finished board, its answer and the top bar recede behind the badge.
+        Ui.Backdrop(over, "Shade", Palette.Shade.WithAlpha(L.GameOverShadeAlpha));
         var bg = Ui.Node(over, "BG", L.BadgeCentre, L.BadgePictureSize);
         var glow = Ui.Picture(bg, "badge", "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
         glow.RaycastTarget = false;

@@ -25,13 +25,35 @@ public sealed class AppProcess : IDisposable
     /// <summary>The program: quillmere.dll beside this test assembly, run by the same dotnet host as the tests.</summary>
     public static string Program => Path.Combine(AppContext.BaseDirectory, "quillmere.dll");
 
+    /// <summary>
+    /// A copy of the program that any user may run, for the runs as an unprivileged user: the test's own output
+    /// may lie in a folder only root can enter. Made once per test run, removed when it ends.
+    /// </summary>
+    private static readonly Lazy<string> SharedProgram = new(() =>
+    {
+        // The test host may end without its exit handlers: copies of runs that are over go first.
+        foreach (var old in Directory.GetDirectories(Path.GetTempPath(), SharedPrefix + "*"))
+            if (int.TryParse(Path.GetFileName(old)[SharedPrefix.Length..], out var pid) && !IsRunning(pid))
+                try { Directory.Delete(old, recursive: true); } catch (IOException) { }
+        var copy = Path.Combine(Path.GetTempPath(), SharedPrefix + Environment.ProcessId);
+        foreach (var dir in Directory.GetDirectories(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(AppContext.BaseDirectory, copy + "/"));
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(AppContext.BaseDirectory, copy + "/"), overwrite: true);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(copy, recursive: true); } catch (IOException) { }
+        };
+        return Path.Combine(copy, "quillmere.dll");
+    });
+
     public static AppProcess Start(string script, string dataDir, string? baseUrl = null, int seed = 1, string? runAs = null)
     {
         var scriptFile = Path.Combine(dataDir + ".scripts", $"{Guid.NewGuid():N}.txt");
         Directory.CreateDirectory(Path.GetDirectoryName(scriptFile)!);
         File.WriteAllText(scriptFile, script);
         // Nothing listens on port 9 of loopback: an app without a server of its own is offline at once.
-        var args = new List<string> { Program, "--headless", "--script", scriptFile, "--data-dir", dataDir, "--seed", seed.ToString(),
+        var args = new List<string> { runAs == null ? Program : SharedProgram.Value, "--headless", "--script", scriptFile, "--data-dir", dataDir, "--seed", seed.ToString(),
             "--base-url", baseUrl ?? "http://127.0.0.1:9" };
         var start = new ProcessStartInfo(DotnetHost)
         {
@@ -95,6 +117,14 @@ public sealed class AppProcess : IDisposable
     {
         if (!_process.HasExited) PowerCut();
         _process.Dispose();
+    }
+
+    private const string SharedPrefix = "quillmere-harness-app-";
+
+    private static bool IsRunning(int pid)
+    {
+        try { return !Process.GetProcessById(pid).HasExited; }
+        catch (ArgumentException) { return false; }
     }
 
     private static string DotnetHost =>

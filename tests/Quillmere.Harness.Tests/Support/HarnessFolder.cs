@@ -18,10 +18,13 @@ public sealed class HarnessFolder : IDisposable
 
     public string DataFile(string name) => Path.Combine(DataDir, name.TrimStart('/'));
 
+    /// <summary>Removes the folder; a transfer the app left behind may still write into it for a moment, so it tries a few times.</summary>
     public void Dispose()
     {
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
+        for (var attempt = 0; attempt < 5 && Directory.Exists(Root); attempt++)
+        {
+            try { Directory.Delete(Root, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Thread.Sleep(100); }
+        }
     }
 }

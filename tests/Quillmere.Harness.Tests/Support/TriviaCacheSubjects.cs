@@ -48,14 +48,7 @@ public sealed class TriviaQuestionsSubject : DamageSubject
         Assert.Equal(["Question 1", "Question 2"], RecordBytes.ReadStrictly<QuestionObj>(path).Select(q => q.question));
     }
 
-    private static List<QuestionObj> Questions() => Enumerable.Range(1, 3).Select(n => new QuestionObj
-    {
-        question = $"Question {n}",
-        correctAnswer = 'A',
-        audioUrl = "",
-        audioFilename = "",
-        answers = Enumerable.Range(0, 4).Select(a => new AnswerObj { answer = $"Answer {a}", isCorrect = a == 0, audioUrl = "", audioFilename = "" }).ToList(),
-    }).ToList();
+    private static List<QuestionObj> Questions() => RecordBytes.Questions("Question", 3);
 }
 
 /// <summary>The trivia settings cache: one record, a game of five minutes.</summary>
@@ -100,6 +93,16 @@ public static class RecordBytes
 
     public static JsonObject Form<T>(T record) =>
         System.Text.Json.JsonSerializer.SerializeToNode(record, RecordFile.DefaultOptions)!.AsObject();
+
+    /// <summary>Trivia questions "PREFIX 1" … of four answers each, the first one correct, without audio.</summary>
+    public static List<QuestionObj> Questions(string prefix, int count) => Enumerable.Range(1, count).Select(n => new QuestionObj
+    {
+        question = $"{prefix} {n}",
+        correctAnswer = 'A',
+        audioUrl = "",
+        audioFilename = "",
+        answers = Enumerable.Range(0, 4).Select(a => new AnswerObj { answer = $"Answer {a}", isCorrect = a == 0, audioUrl = "", audioFilename = "" }).ToList(),
+    }).ToList();
 
     /// <summary>Every record, failing on the first that does not decode.</summary>
     public static List<T> ReadStrictly<T>(string path)

@@ -89,12 +89,5 @@ public sealed class TriviaStartScreen : AppScreen
 
     private static string SettingPath(HostileServerTests.CaseRun run) => Path.Combine(run.DataDir, FileName.TRIVIA_SETTING.TrimStart('/'));
 
-    private static List<QuestionObj> Cached() => Enumerable.Range(1, 2).Select(n => new QuestionObj
-    {
-        question = $"Cached question {n}",
-        correctAnswer = 'A',
-        audioUrl = "",
-        audioFilename = "",
-        answers = Enumerable.Range(0, 4).Select(a => new AnswerObj { answer = $"Answer {a}", isCorrect = a == 0, audioUrl = "", audioFilename = "" }).ToList(),
-    }).ToList();
+    private static List<QuestionObj> Cached() => RecordBytes.Questions("Cached question", 2);
 }

@@ -104,7 +104,7 @@ public class BoardTests
         PutHome(t, [0, 1, 2]);
         Rotate(t, 3, 4, 5);
         t.Tap(3);
-        t.Tap(StandingOnHomeOf(t, 3));
+        t.Tap(t.StandingOn(3));
         Assert.Contains(t.Sounds[^1], new[] { "correct_1", "correct_2", "correct_3" });
         Assert.DoesNotContain("dust effect", t.Sounds);
         Assert.Single(t.Engine.Scenes.Current!.Roots, r => r.Name == "Star_Particle");
@@ -190,6 +190,4 @@ public class BoardTests
         t.Piece(b).Position = new Vector3(t.Home(c), 0);
         t.Piece(c).Position = new Vector3(t.Home(a), 0);
     }
-
-    private static int StandingOnHomeOf(PuzzleTable t, int n) => t.StandingOn(n);
 }

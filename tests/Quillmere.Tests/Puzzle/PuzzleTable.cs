@@ -12,17 +12,15 @@ internal sealed class PuzzleTable : IDisposable
 {
     public const string Board = "MainGameUI/Game/";
 
-    /// <summary>The intro of built-in puzzle 0: a second, then its spoken question (2.72 s).</summary>
-    public const double IntroSeconds = 1 + 2.72;
-
     /// <param name="before">Runs before the scene loads: store a series, set preferences.</param>
-    public PuzzleTable(Action<TestGame>? before = null, int imageIndex = 0, string? baseUrl = null, int seed = 1, bool toPlay = true)
+    public PuzzleTable(Action<TestGame>? before = null, int imageIndex = 0, string? baseUrl = null, int seed = 1, bool toPlay = true,
+        string? assetsRoot = null)
     {
         Game = new TestGame(seed, register: e =>
         {
             SceneCatalog.Register(e);
             e.Scenes.Register("Main", s => s.Create("MainProbe"));
-        }, baseUrl: baseUrl ?? FakeContentServer.Nowhere);
+        }, baseUrl: baseUrl ?? FakeContentServer.Nowhere, assetsRoot: assetsRoot);
         before?.Invoke(Game);
         Game.Engine.Prefs.SetInt("imageIndex", imageIndex);
         Game.Load("Puzzle");

@@ -73,4 +73,27 @@ public class ShellTests
         t.Solve();
         Assert.True(t.Controller.hasSolved);
     }
+
+    [Fact]
+    public void A_built_in_puzzle_without_its_spoken_question_and_answer_in_the_assets_is_played_in_silence()
+    {
+        using var assets = new Services.TempDir();
+        var own = Path.Combine(AppContext.BaseDirectory, "assets");
+        foreach (var file in Directory.GetFiles(own, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(own, file);
+            if (relative.StartsWith(Path.Combine("SFX", "Puzzle"), StringComparison.Ordinal) && relative.Contains("2_", StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(assets.File(relative))!);
+            File.Copy(file, assets.File(relative));
+        }
+        using var t = new PuzzleTable(g => g.Store((true, "1"), (true, "0")), imageIndex: 1, assetsRoot: assets.Path, toPlay: false);
+        // Nothing to wait for after the first second: play starts on its 60th frame (the load ran the first).
+        Assert.Equal(59, t.RunUntil(() => t.Game.Shown(PuzzleTable.Board)));
+        t.Solve();
+        t.Game.Wait(2.1);
+        Assert.True(t.Game.Shown("MainGameUI/Answer"));
+        Assert.DoesNotContain(t.Sounds, s => s.StartsWith("2_", StringComparison.Ordinal) || s.StartsWith("1_", StringComparison.Ordinal));
+        t.RunUntil(() => t.Game.Shown("GameOverUI"));
+        Assert.DoesNotContain(t.Game.NewLogLines(), l => l.Contains("Exception", StringComparison.Ordinal));
+    }
 }

@@ -12,10 +12,11 @@ namespace Quillmere.Tests.Support;
 public sealed class TestGame : IDisposable
 {
     /// <param name="baseUrl">The content server this game talks to (a loopback server of the test).</param>
-    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null)
+    /// <param name="assetsRoot">Another assets folder (a copy with something missing); the app's own when null.</param>
+    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null, string? assetsRoot = null)
     {
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
-        var options = EngineOptions.InFolder(Dir) with { Seed = seed };
+        var options = EngineOptions.InFolder(Dir, assetsRoot) with { Seed = seed };
         Engine = new Engine(baseUrl == null ? options : options with { BaseUrl = baseUrl });
         (register ?? SceneCatalog.Register)(Engine);
     }
