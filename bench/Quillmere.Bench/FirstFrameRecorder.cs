@@ -54,11 +54,10 @@ public static class FirstFrameRecorder
             var m = world * viewport.LayoutToPixels;
             var max = min + size;
             Vector2[] corners = [new(min.X, max.Y), min, new(max.X, min.Y), max];
-            var t = picture.Texture;
+            var uv = picture.TextureUv(image.Source);
             var c = PremultipliedColor.From(color);
             Lines.Add(string.Join('|', file,
-                F((float)picture.X / t.Width, (float)picture.Y / t.Height, (float)(picture.X + picture.Width) / t.Width,
-                    (float)(picture.Y + picture.Height) / t.Height),
+                F(uv.U0, uv.V0, uv.U1, uv.V1),
                 F(corners.SelectMany(p => { var q = Vector2.Transform(p, m); return new[] { q.X, q.Y }; }).ToArray()),
                 $"{c.R} {c.G} {c.B} {c.A}"));
         }

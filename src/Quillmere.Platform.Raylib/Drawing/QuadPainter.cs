@@ -1,13 +1,8 @@
 using System.Numerics;
+using Quillmere.Platform.UI;
 using Raylib_cs;
 
 namespace Quillmere.Platform.Raylib.Drawing;
-
-/// <summary>Texture coordinates of a quad: (U0, V0) at the top-left, (U1, V1) at the bottom-right.</summary>
-public readonly record struct UvRect(float U0, float V0, float U1, float V1)
-{
-    public static readonly UvRect Full = new(0, 0, 1, 1);
-}
 
 /// <summary>
 /// Emits textured quads into the graphics layer's batch. Corners are given in a local space (y upward) and

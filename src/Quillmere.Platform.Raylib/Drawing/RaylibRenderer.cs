@@ -72,9 +72,7 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         if (picture != null)
         {
             if (textures.Get(picture.Texture) is not { } tex) return;
-            var uv = new UvRect((float)picture.X / tex.Width, (float)picture.Y / tex.Height,
-                (float)(picture.X + picture.Width) / tex.Width, (float)(picture.Y + picture.Height) / tex.Height);
-            QuadPainter.Quad(tex.Id, m, min, min + size, uv, c);
+            QuadPainter.Quad(tex.Id, m, min, min + size, picture.TextureUv(image.Source), c);
         }
         else if (image.CornerRadius > 0)
         {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Quillmere.Platform.Raylib.Drawing;
 using UiText = Quillmere.Platform.UI.Text;
+using UvRect = Quillmere.Platform.UI.UvRect;
 
 namespace Quillmere.Platform.Raylib.Text;
 

@@ -87,7 +87,7 @@ public static class DrawWalker
             }
             if (g is Image img)
             {
-                if (img.Picture != null && img.PreserveAspect) (min, size) = Fit(img.Picture, min, size);
+                if (img.Picture != null && img.PreserveAspect) (min, size) = Fit(img.SourceSize, min, size);
                 if (shadow is { Enabled: true })
                     r.DrawImage(img, img.Picture, world * Matrix3x2.CreateTranslation(shadow.Offset), min, size,
                         shadow.Color with { A = shadow.Color.A * color.A });
@@ -105,12 +105,11 @@ public static class DrawWalker
         if (clip) r.PopClip();
     }
 
-    /// <summary>The largest rectangle of the picture's proportions centred inside the given one.</summary>
-    public static (Vector2 Min, Vector2 Size) Fit(Picture p, Vector2 min, Vector2 size)
+    /// <summary>The largest rectangle of a picture's proportions (the size of its shown part) centred inside the given one.</summary>
+    public static (Vector2 Min, Vector2 Size) Fit(Vector2 picture, Vector2 min, Vector2 size)
     {
-        if (p.Width <= 0 || p.Height <= 0 || size.X <= 0 || size.Y <= 0) return (min, size);
-        var scale = Math.Min(size.X / p.Width, size.Y / p.Height);
-        var fitted = new Vector2(p.Width * scale, p.Height * scale);
+        if (picture.X <= 0 || picture.Y <= 0 || size.X <= 0 || size.Y <= 0) return (min, size);
+        var fitted = picture * Math.Min(size.X / picture.X, size.Y / picture.Y);
         return (min + (size - fitted) / 2, fitted);
     }
 }

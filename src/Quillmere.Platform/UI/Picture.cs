@@ -33,5 +33,12 @@ public sealed class Picture
     public static Picture Create(Texture t, int x, int y, int width, int height, Vector2 pivot, string? name = null) =>
         new(t, x, y, width, height, pivot, name);
 
+    /// <summary>Where a part of the picture (fractions of it, from its top-left corner) lies in its texture.</summary>
+    public UvRect TextureUv(UvRect part)
+    {
+        float w = Texture.Width, h = Texture.Height;
+        return new UvRect((X + part.U0 * Width) / w, (Y + part.V0 * Height) / h, (X + part.U1 * Width) / w, (Y + part.V1 * Height) / h);
+    }
+
     public override string ToString() => ResourcePath ?? Name;
 }

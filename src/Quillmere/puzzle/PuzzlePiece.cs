@@ -5,8 +5,8 @@ using Quillmere.Platform.UI;
 namespace Quillmere.Puzzle;
 
 /// <summary>
-/// One piece of the board: a button whose picture, the whole puzzle picture, is clipped to the piece's own
-/// rectangle and shifted so that the piece's cell of the picture shows.
+/// One piece of the board: a button whose picture shows the piece's own cell of the puzzle picture (only that
+/// part is drawn, not the whole picture under a clip).
 /// </summary>
 public sealed class PuzzlePiece : Component
 {
@@ -17,7 +17,7 @@ public sealed class PuzzlePiece : Component
     /// <summary>
     /// Prepares a fresh piece for column <paramref name="xPos"/> and row <paramref name="yPos"/> (row 0 at the
     /// bottom) of a grid of <paramref name="xMax"/> × <paramref name="yMax"/> centred on the parent; the piece's
-    /// and the picture's pivots are their lower-left corners. Its taps go to the controller's matching.
+    /// pivot is its lower-left corner. Its taps go to the controller's matching.
     /// </summary>
     public void InitializePiece(string name, Picture? imageSprite, PuzzleMatchingController controller, float pieceWidth, float pieceHeight,
         int xPos, int yPos, int xMax, int yMax)
@@ -26,8 +26,8 @@ public sealed class PuzzlePiece : Component
         if (_image != null)
         {
             _image.Picture = imageSprite;
-            _image.Owner.SizeDelta = new Vector2(controller.picWidth, controller.picHeight);
-            _image.Owner.AnchoredPosition = new Vector2(-xPos * pieceWidth, -yPos * pieceHeight);
+            // Picture fractions run from its top-left corner; the rows of the board from the bottom.
+            _image.Source = new UvRect((float)xPos / xMax, (float)(yMax - yPos - 1) / yMax, (float)(xPos + 1) / xMax, (float)(yMax - yPos) / yMax);
         }
         Owner.SizeDelta = new Vector2(pieceWidth, pieceHeight);
         Owner.AnchoredPosition = new Vector2(xPos * pieceWidth - xMax * pieceWidth * 0.5f, yPos * pieceHeight - yMax * pieceHeight * 0.5f);

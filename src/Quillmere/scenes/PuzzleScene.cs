@@ -74,8 +74,9 @@ public static class PuzzleScene
     }
 
     /// <summary>
-    /// The piece template: a backing that glows through while the piece is selected, the clip, the picture (its
-    /// third image), thin edges that show where the pieces meet, and the frame that marks the selected piece.
+    /// The piece template: a backing that glows through while the piece is selected, the cell (a clear image over
+    /// the piece), the picture (its third image, which shows the piece's own part of the puzzle picture), thin
+    /// edges that show where the pieces meet, and the frame that marks the selected piece.
     /// </summary>
     private static ScreenObject BuildPieceTemplate(Scene scene)
     {
@@ -86,12 +87,9 @@ public static class PuzzleScene
         piece.Add<Shadow>();
         var button = piece.Add<Button>();
         button.DimWhenNotInteractable = false;
-        var mask = Ui.Fill(piece, "Mask");
-        mask.Add<Image>().Color = Palette.Invisible;
-        mask.Add<ClipContainer>();
-        var picture = new ScreenObject("Picture", mask).Add<Image>();
-        picture.Owner.SetAnchors(Vector2.Zero, Vector2.Zero);
-        picture.Owner.Pivot = Vector2.Zero;
+        var cell = Ui.Fill(piece, "Cell");
+        cell.Add<Image>().Color = Palette.Invisible;
+        var picture = Ui.Fill(cell, "Picture").Add<Image>();
         picture.RaycastTarget = false;
         EdgeStrips(piece, "Edges", L.PieceEdge, Color.White.WithAlpha(L.PieceEdgeAlpha));
         var frame = EdgeStrips(piece, "Selected", L.PieceFrame, Palette.Sunshine);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
 
@@ -16,11 +18,41 @@ public class BoardTests
         Assert.Equal(new Vector2(0, -95 - 525), t.Home(3));
         Assert.Equal(new Vector2(-700, -95 + 175), t.Home(2));
         Assert.Equal(new Vector2(700, 350), t.Piece(3).Size);
-        var picture = t.Piece(3).Child("Mask/Picture")!;
-        Assert.Equal(new Vector2(1400, 1050), picture.Size);
-        Assert.Equal(new Vector2(-700, 0), picture.AnchoredPosition);
-        Assert.Same(t.Controller.sp1, picture.Get<Image>()!.Picture);
+        // Piece 3 shows the right half of the picture's bottom third, and only that.
+        var picture = PictureOf(t, 3);
+        Assert.Equal(new Vector2(700, 350), picture.Owner.Size);
+        Assert.Same(t.Controller.sp1, picture.Picture);
+        Assert.Equal(new UvRect(0.5f, 2f / 3, 1, 1), picture.Source);
         Assert.Equal("puzzle/puzzleimage1", t.Controller.sp1?.ResourcePath);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void With_every_piece_home_the_pieces_draw_the_whole_picture_each_its_own_cell_and_no_more(int index)
+    {
+        using var t = new PuzzleTable(imageIndex: index);
+        PutHome(t, [.. Enumerable.Range(0, t.Pieces.Count)]);
+        var drawn = new DrawnPictures();
+        DrawWalker.Draw(t.Engine, drawn);
+
+        var cells = t.Pieces.Select((_, n) => drawn.Of(PictureOf(t, n))).ToList();
+        Assert.All(cells, c => Assert.Same(t.Controller.sp1, c.Picture));
+        var min = cells.Select(c => c.Min).Aggregate(Vector2.Min);
+        var max = cells.Select(c => c.Max).Aggregate(Vector2.Max);
+        var board = max - min;
+        Assert.Equal(new Vector2(t.Controller.picWidth, t.Controller.picHeight), board, Near);
+        for (var n = 0; n < cells.Count; n++)
+        {
+            var (lo, hi) = (cells[n].Min, cells[n].Max);
+            // Where the cell lies on the board is where it lies in the picture, whose fractions run from its top-left corner.
+            Assert.Equal(new UvRect((lo.X - min.X) / board.X, (max.Y - hi.Y) / board.Y, (hi.X - min.X) / board.X, (max.Y - lo.Y) / board.Y),
+                cells[n].Part, NearPart);
+            var piece = t.Piece(n);
+            var (pieceMin, pieceSize) = piece.LocalRect;
+            Assert.Equal(Vector2.Transform(pieceMin, piece.WorldMatrix), lo, Near);
+            Assert.Equal(Vector2.Transform(pieceMin + pieceSize, piece.WorldMatrix), hi, Near);
+        }
     }
 
     [Theory]
@@ -169,7 +201,29 @@ public class BoardTests
         Assert.Equal(shown, t.Text("Welcome Screen/Obj/Container/Question"));
     }
 
-    private static Image PictureOf(PuzzleTable t, int n) => t.Piece(n).Child("Mask/Picture")!.Get<Image>()!;
+    private static Image PictureOf(PuzzleTable t, int n) => t.Piece(n).Child("Cell/Picture")!.Get<Image>()!;
+
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create((a, b) => Vector2.Distance(a, b) < 0.01f);
+
+    private static readonly IEqualityComparer<UvRect> NearPart = EqualityComparer<UvRect>.Create((a, b) =>
+        Math.Abs(a.U0 - b.U0) + Math.Abs(a.V0 - b.V0) + Math.Abs(a.U1 - b.U1) + Math.Abs(a.V1 - b.V1) < 1e-4f);
+
+    /// <summary>What a frame draws for each image: its picture, the part of it, and the canvas corners of its quad.</summary>
+    private sealed class DrawnPictures : IRenderer
+    {
+        private readonly Dictionary<Image, (Picture? Picture, UvRect Part, Vector2 Min, Vector2 Max)> _last = [];
+
+        public (Picture? Picture, UvRect Part, Vector2 Min, Vector2 Max) Of(Image image) => _last[image];
+
+        public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color) =>
+            _last[image] = (picture, image.Source, Vector2.Transform(min, world), Vector2.Transform(min + size, world));
+
+        public void Begin(Scene? scene) { }
+        public void PushClip(ReadOnlySpan<Vector2> corners) { }
+        public void PopClip() { }
+        public void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
+        public void End() { }
+    }
 
     /// <summary>Puts these pieces on their own homes, unlocked (the test then arranges the rest).</summary>
     private static void PutHome(PuzzleTable t, int[] pieces)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Raylib.Drawing;
 using Quillmere.Platform.Raylib.Text;
+using Quillmere.Platform.UI;
 
 namespace Quillmere.Tests.Window;
 
@@ -21,6 +22,17 @@ public class DrawingMathTests
     public void Colours_are_premultiplied_bytes(float r, float g, float b, float a, byte er, byte eg, byte eb, byte ea)
     {
         Assert.Equal(new PremultipliedColor(er, eg, eb, ea), PremultipliedColor.From(new Color(r, g, b, a)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 64, 128, 0f, 0f, 1f, 1f, 0f, 0f, 1f, 1f)] // the whole texture
+    [InlineData(16, 8, 32, 64, 0f, 0f, 1f, 1f, 0.25f, 0.0625f, 0.75f, 0.5625f)] // a sheet's frame
+    [InlineData(16, 8, 32, 64, 0.5f, 0f, 1f, 0.25f, 0.5f, 0.0625f, 0.75f, 0.1875f)] // the top of its right half
+    public void A_part_of_a_picture_is_drawn_from_its_place_in_the_texture(int x, int y, int width, int height,
+        float u0, float v0, float u1, float v1, float tu0, float tv0, float tu1, float tv1)
+    {
+        var picture = Picture.Create(Texture.FromPixels("sheet", 64, 128, new byte[64 * 128 * 4]), x, y, width, height, Vector2.Zero);
+        Assert.Equal(new UvRect(tu0, tv0, tu1, tv1), picture.TextureUv(new UvRect(u0, v0, u1, v1)));
     }
 
     [Theory]
