@@ -18,6 +18,9 @@ public static class RecordFile
 
     private const int LengthBytes = sizeof(int);
 
+    /// <summary>A cache of thousands of small records reads in a few large reads instead of one or two per record.</summary>
+    private const int FileBufferBytes = 64 * 1024;
+
     /// <summary>Public and private fields as well as properties, so plain field records store whole.</summary>
     public static readonly JsonSerializerOptions DefaultOptions = new()
     {
@@ -45,10 +48,11 @@ public static class RecordFile
     public static IEnumerable<T> ReadAll<T>(Stream stream, Logger? log = null, JsonSerializerOptions? options = null)
     {
         var index = 0;
+        var reader = new Reader(stream, options ?? DefaultOptions);
         while (true)
         {
-            var start = stream.CanSeek ? stream.Position : -1;
-            var step = TryRead(stream, options ?? DefaultOptions, out T? record, out var problem);
+            var start = reader.Position;
+            var step = reader.TryRead(out T? record, out var problem);
             if (step == Step.End) yield break;
             if (step == Step.Damaged)
             {
@@ -79,7 +83,7 @@ public static class RecordFile
             else if (!File.Exists(path)) return records;
             else
             {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileBufferBytes);
                 damage = stream.Length == 0 ? "the file is empty" : ReadWhole(stream, records, options, isWhole);
             }
         }
@@ -101,10 +105,11 @@ public static class RecordFile
     /// <summary>Reads every record into <paramref name="records"/>; the damage met, or null for a sound file.</summary>
     private static string? ReadWhole<T>(Stream stream, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
     {
+        var reader = new Reader(stream, options);
         while (true)
         {
-            var start = stream.Position;
-            var step = TryRead(stream, options, out T? record, out var problem);
+            var start = reader.Position;
+            var step = reader.TryRead(out T? record, out var problem);
             if (step == Step.End) return null;
             if (step == Step.Record && isWhole != null && !isWhole(record!)) (step, problem) = (Step.Damaged, "a field is missing or out of range");
             if (step == Step.Damaged) return $"{Where(records.Count, start)} cannot be read ({problem})";
@@ -144,32 +149,44 @@ public static class RecordFile
 
     private enum Step { Record, End, Damaged }
 
-    private static Step TryRead<T>(Stream stream, JsonSerializerOptions options, out T? record, out string problem)
+    /// <summary>
+    /// Reads one record at a time. The stream's length is taken once (asking a file for it is a system call) and
+    /// one payload buffer serves every record.
+    /// </summary>
+    private sealed class Reader(Stream stream, JsonSerializerOptions options)
     {
-        record = default;
-        problem = "";
-        Span<byte> prefix = stackalloc byte[LengthBytes];
-        var got = stream.ReadAtLeast(prefix, LengthBytes, throwOnEndOfStream: false);
-        if (got == 0) return Step.End;
-        if (got < LengthBytes) return Damaged("the length is cut off", out problem);
+        private readonly long _length = stream.CanSeek ? stream.Length : -1;
+        private byte[] _payload = [];
 
-        var length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
-        if (length <= 0 || length > MaxRecordBytes) return Damaged($"bad length {length}", out problem);
-        if (stream.CanSeek && length > stream.Length - stream.Position)
-            return Damaged($"the record of {length} bytes is cut off", out problem);
+        public long Position => _length >= 0 ? stream.Position : -1;
 
-        var payload = new byte[length];
-        if (stream.ReadAtLeast(payload, length, throwOnEndOfStream: false) < length)
-            return Damaged($"the record of {length} bytes is cut off", out problem);
-        try
+        public Step TryRead<T>(out T? record, out string problem)
         {
-            record = JsonSerializer.Deserialize<T>(payload, options);
+            record = default;
+            problem = "";
+            Span<byte> prefix = stackalloc byte[LengthBytes];
+            var got = stream.ReadAtLeast(prefix, LengthBytes, throwOnEndOfStream: false);
+            if (got == 0) return Step.End;
+            if (got < LengthBytes) return Damaged("the length is cut off", out problem);
+
+            var length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
+            if (length <= 0 || length > MaxRecordBytes) return Damaged($"bad length {length}", out problem);
+            if (_length >= 0 && length > _length - stream.Position)
+                return Damaged($"the record of {length} bytes is cut off", out problem);
+
+            if (_payload.Length < length) _payload = new byte[Math.Max(length, 2 * _payload.Length)];
+            if (stream.ReadAtLeast(_payload.AsSpan(0, length), length, throwOnEndOfStream: false) < length)
+                return Damaged($"the record of {length} bytes is cut off", out problem);
+            try
+            {
+                record = JsonSerializer.Deserialize<T>(_payload.AsSpan(0, length), options);
+            }
+            catch (JsonException e)
+            {
+                return Damaged($"bad content: {e.Message}", out problem);
+            }
+            return record is null ? Damaged("the record is null", out problem) : Step.Record;
         }
-        catch (JsonException e)
-        {
-            return Damaged($"bad content: {e.Message}", out problem);
-        }
-        return record is null ? Damaged("the record is null", out problem) : Step.Record;
     }
 
     private static Step Damaged(string why, out string problem)

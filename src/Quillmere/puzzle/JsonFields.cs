@@ -30,14 +30,6 @@ internal static class JsonFields
     public static float Number(JsonObject o, string key) =>
         NumberOrAbsent(o, key) ?? throw Wrong(key, "a number");
 
-    public static float Number(JsonObject o, string key, float whenAbsent) =>
-        o.ContainsKey(key) ? Number(o, key) : whenAbsent;
-
-    public static bool Flag(JsonObject o, string key) =>
-        o[key] is JsonValue v && v.GetValueKind() is JsonValueKind.True or JsonValueKind.False
-            ? v.GetValue<bool>()
-            : throw Wrong(key, "true or false");
-
     public static JsonObject Object(JsonObject o, string key) =>
         o[key] as JsonObject ?? throw Wrong(key, "an object");
 

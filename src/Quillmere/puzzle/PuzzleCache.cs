@@ -32,10 +32,8 @@ public static class PuzzleCache
     /// <summary>Every readable record in file order; empty when there is no cache.</summary>
     public static List<Question> Read(string path)
     {
-        // Each record is built once: the check that it is whole keeps what it built.
-        var series = new List<Question>();
-        RecordFile.ReadFile<JsonObject>(path, Engine.Current.Logger, isWhole: form => TryAdd(form, series));
-        return series;
+        // Typed records straight from the bytes; a record the reader refuses is damage, as a cut-off one is.
+        return RecordFile.ReadFile<Question>(path, Engine.Current.Logger, Question.RecordOptions);
     }
 
     /// <summary>A new cache with the two built-in puzzles; returns them.</summary>
@@ -50,12 +48,12 @@ public static class PuzzleCache
     public static void Append(string path, Question record)
     {
         using var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        RecordFile.Write(stream, record.ToRecordForm());
+        RecordFile.Write(stream, record, Question.RecordOptions);
     }
 
     /// <summary>Replaces the cache with the whole series, atomically: quitting meanwhile never loses it.</summary>
     public static void Rewrite(string path, IEnumerable<Question> series) =>
-        RecordFile.RewriteAll(path, series.Select(q => q.ToRecordForm()));
+        RecordFile.RewriteAll(path, series, Question.RecordOptions);
 
     /// <summary>The record forms of the built-in puzzles 0 and 1; they carry no badge times, so they get the defaults.</summary>
     public static IReadOnlyList<JsonObject> BuiltInForms() =>
@@ -82,18 +80,4 @@ public static class PuzzleCache
         ["fourth_badge_message"] = "So close.",
         ["answer_audio_path"] = "",
     };
-
-    private static bool TryAdd(JsonObject form, List<Question> series)
-    {
-        try
-        {
-            series.Add(new Question(form));
-            return true;
-        }
-        catch (FormatException e)
-        {
-            Log.Write($"A puzzle cache record is not whole: {e.Message}.");
-            return false;
-        }
-    }
 }

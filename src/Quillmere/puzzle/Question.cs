@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmere.Platform.Storage;
 
 namespace Quillmere.Models.Puzzles;
 
@@ -8,7 +10,7 @@ namespace Quillmere.Models.Puzzles;
 /// badge times and messages, whether the child may play it and the best badge earned. Built only from its
 /// record form, the JSON object that is also what the puzzle cache stores.
 /// </summary>
-public sealed class Question
+public sealed partial class Question
 {
     public const float DefaultFirstBadgeTime = 60f;
     public const float DefaultSecondBadgeTime = 70f;
@@ -18,25 +20,26 @@ public sealed class Question
     /// <summary>"0" for no badge yet, "1" the best badge … "4" the lowest.</summary>
     public const string NoBadge = "0";
 
-    private readonly float id;
+    // Filled by the record form's reader (Question.RecordForm.cs), which every way of building a record goes through.
+    private float id;
     private bool isUnlock;
-    private string badge;
-    private readonly string grid;
-    private readonly string imagePath;
-    private readonly string row;
-    private readonly string column;
-    private readonly string answer;
-    private readonly string audioPath;
-    private readonly string question;
-    private readonly string? answerAudioPath;
-    private readonly float firstBadgeTime;
-    private readonly float secondBadgeTime;
-    private readonly float thirdBadgeTime;
-    private readonly float fourthBadgeTime;
-    private readonly string firstBadgeMessage;
-    private readonly string secondBadgeMessage;
-    private readonly string thirdBadgeMessage;
-    private readonly string fourthBadgeMessage;
+    private string badge = NoBadge;
+    private string grid = "";
+    private string imagePath = "";
+    private string row = "";
+    private string column = "";
+    private string answer = "";
+    private string audioPath = "";
+    private string question = "";
+    private string? answerAudioPath;
+    private float firstBadgeTime = DefaultFirstBadgeTime;
+    private float secondBadgeTime = DefaultSecondBadgeTime;
+    private float thirdBadgeTime = DefaultThirdBadgeTime;
+    private float fourthBadgeTime = DefaultFourthBadgeTime;
+    private string firstBadgeMessage = "";
+    private string secondBadgeMessage = "";
+    private string thirdBadgeMessage = "";
+    private string fourthBadgeMessage = "";
 
     /// <summary>
     /// Builds the record from its record form. A missing key or a value of the wrong kind, a grid that is no
@@ -44,27 +47,12 @@ public sealed class Question
     /// </summary>
     public Question(JsonObject form)
     {
-        id = JsonFields.Number(form, "id");
-        isUnlock = JsonFields.Flag(form, "is_unlock");
-        badge = JsonFields.Text(form, "badge");
-        grid = JsonFields.Text(form, "grid");
-        imagePath = JsonFields.Text(form, "image_path");
-        row = JsonFields.Text(form, "row");
-        column = JsonFields.Text(form, "column");
-        audioPath = JsonFields.Text(form, "audio_path");
-        answer = JsonFields.Text(form, "answer");
-        question = JsonFields.Text(form, "question");
-        answerAudioPath = JsonFields.TextOrNull(form, "answer_audio_path");
-        firstBadgeTime = JsonFields.Number(form, "first_badge_time", DefaultFirstBadgeTime);
-        secondBadgeTime = JsonFields.Number(form, "second_badge_time", DefaultSecondBadgeTime);
-        thirdBadgeTime = JsonFields.Number(form, "third_badge_time", DefaultThirdBadgeTime);
-        fourthBadgeTime = JsonFields.Number(form, "fourth_badge_time", DefaultFourthBadgeTime);
-        firstBadgeMessage = JsonFields.Text(form, "first_badge_message");
-        secondBadgeMessage = JsonFields.Text(form, "second_badge_message");
-        thirdBadgeMessage = JsonFields.Text(form, "third_badge_message");
-        fourthBadgeMessage = JsonFields.Text(form, "fourth_badge_message");
-        PuzzleGrid.Require(row, column);
-        if (BadgeNumber(badge) is null) throw new FormatException($"\"{badge}\" is no badge");
+        var reader = new Utf8JsonReader(JsonSerializer.SerializeToUtf8Bytes(form, RecordFile.DefaultOptions));
+        ReadForm(ref reader);
+    }
+
+    private Question()
+    {
     }
 
     public float GetId() => id;
@@ -96,28 +84,7 @@ public sealed class Question
     public int BadgeValue => BadgeNumber(badge) ?? 0;
 
     /// <summary>The record form, with the keys in the order of the fields.</summary>
-    public JsonObject ToRecordForm() => new()
-    {
-        ["id"] = id,
-        ["is_unlock"] = isUnlock,
-        ["badge"] = badge,
-        ["grid"] = grid,
-        ["image_path"] = imagePath,
-        ["row"] = row,
-        ["column"] = column,
-        ["answer"] = answer,
-        ["audio_path"] = audioPath,
-        ["question"] = question,
-        ["answer_audio_path"] = answerAudioPath,
-        ["first_badge_time"] = firstBadgeTime,
-        ["second_badge_time"] = secondBadgeTime,
-        ["third_badge_time"] = thirdBadgeTime,
-        ["fourth_badge_time"] = fourthBadgeTime,
-        ["first_badge_message"] = firstBadgeMessage,
-        ["second_badge_message"] = secondBadgeMessage,
-        ["third_badge_message"] = thirdBadgeMessage,
-        ["fourth_badge_message"] = fourthBadgeMessage,
-    };
+    public JsonObject ToRecordForm() => JsonSerializer.SerializeToNode(this, RecordOptions)!.AsObject();
 
     private static int? BadgeNumber(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var b) && b is >= 0 and <= 4 && text.Length == 1 ? b : null;

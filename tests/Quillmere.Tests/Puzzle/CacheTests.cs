@@ -55,6 +55,24 @@ public sealed class CacheTests : IDisposable
     }
 
     [Fact]
+    public void A_cache_as_installed_apps_hold_it_reads_back_whole_and_is_written_again_byte_for_byte()
+    {
+        // One record in the bytes the app has always written: a length, then the record form as UTF-8 JSON.
+        const string form = """{"id":12,"is_unlock":false,"badge":"2","grid":"4x5","image_path":"/data/Harbour.png","row":"4","column":"5","answer":"Princess Ma\u00EBlis","audio_path":"/data/q.ogg","question":"Who sails at dawn","answer_audio_path":null,"first_badge_time":42.5,"second_badge_time":50,"third_badge_time":60,"fourth_badge_time":70,"first_badge_message":"Shipshape!","second_badge_message":"Ahoy!","third_badge_message":"Nice sailing!","fourth_badge_message":"Almost there."}""";
+        var json = System.Text.Encoding.UTF8.GetBytes(form);
+        byte[] file = [.. BitConverter.GetBytes(json.Length), .. json, .. BitConverter.GetBytes(json.Length), .. json];
+        File.WriteAllBytes(Path, file);
+
+        var read = PuzzleCache.Read(Path);
+        Assert.Equal(2, read.Count);
+        var q = read[1];
+        Assert.Equal((12f, false, "2", "Princess Maëlis", (string?)null), (q.GetId(), q.GetIsUnlock(), q.GetBadge(), q.GetAnswer(), q.GetAnswerAudioPath()));
+        Assert.Equal([42.5f, 50f, 60f, 70f], [q.GetFirstBadgeTime(), q.GetSecondBadgeTime(), q.GetThirdBadgeTime(), q.GetFourthBadgeTime()]);
+        PuzzleCache.Rewrite(Path, read);
+        Assert.Equal(file, File.ReadAllBytes(Path));
+    }
+
+    [Fact]
     public void A_damaged_tail_keeps_the_records_before_it_and_sets_the_damaged_file_aside()
     {
         PuzzleCache.Load(Path);
