@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -10,7 +11,12 @@ namespace Quillmere.Platform.Analytics;
 /// The local sink of both analytics services: events are kept in memory and appended as JSON
 /// lines to a file. Nothing leaves the device. Safe to call from any thread.
 /// </summary>
-public sealed class AnalyticsLog
+/// <remarks>
+/// A child's tap reports two events, so the file stays open from the first event on and each line is
+/// written by one reused JSON writer: opening the file and rendering a text for every event cost
+/// kilobytes and a file open in the frame of every tap.
+/// </remarks>
+public sealed class AnalyticsLog : IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
@@ -18,6 +24,9 @@ public sealed class AnalyticsLog
     private readonly List<AnalyticsEvent> _events = new();
     private readonly Logger _log;
     private string? _jsonlPath;
+    private FileStream? _file;
+    private readonly ArrayBufferWriter<byte> _line = new();
+    private Utf8JsonWriter? _lineWriter;
 
     public AnalyticsLog(string? jsonlPath, Logger log)
     {
@@ -40,11 +49,11 @@ public sealed class AnalyticsLog
         lock (_gate)
         {
             _events.Add(e);
-            AppendLine(ToJson(e));
+            AppendLine(e);
         }
     }
 
-    /// <summary>Every event as a JSON array of {"service":…,"name":…,"params":{…}}.</summary>
+    /// <summary>Every event as a JSON array of {"service":…,"name":…,"params":{…}}, each as its line in the file holds it.</summary>
     public string EventsJson()
     {
         var events = Events;
@@ -56,21 +65,40 @@ public sealed class AnalyticsLog
         });
     }
 
-    /// <summary>One event as the JSON object that the file and <see cref="EventsJson"/> hold.</summary>
-    public static string ToJson(AnalyticsEvent e) => Render(writer => WriteEvent(writer, e));
-
-    private void AppendLine(string line)
+    private void AppendLine(AnalyticsEvent e)
     {
         if (_jsonlPath is null) return;
         try
         {
-            File.AppendAllText(_jsonlPath, line + "\n", new UTF8Encoding(false));
+            // Unbuffered: each line reaches the file at once, in one write.
+            _file ??= new FileStream(_jsonlPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            _line.ResetWrittenCount();
+            var writer = _lineWriter ??= new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = JsonText.Encoder });
+            writer.Reset(_line);
+            WriteEvent(writer, e);
+            writer.Flush();
+            _line.Write("\n"u8);
+            _file.Write(_line.WrittenSpan);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             // Keep the events in memory; say once that the file is not kept.
             _log.Write($"Analytics file {_jsonlPath} cannot be written ({ex.Message}); keeping events in memory only.");
             _jsonlPath = null;
+            _file?.Dispose();
+            _file = null;
+        }
+    }
+
+    /// <summary>Closes the file; the events stay in memory.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            _lineWriter?.Dispose();
+            _lineWriter = null;
         }
     }
 

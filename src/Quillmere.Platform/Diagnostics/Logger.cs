@@ -11,6 +11,8 @@ public sealed class Logger : IDisposable
 {
     public const string FileName = "quillmere.log";
 
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+
     private readonly object _gate = new();
     private readonly List<string> _lines = new();
     private readonly TextWriter? _echo;
@@ -27,7 +29,7 @@ public sealed class Logger : IDisposable
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // ReadWrite sharing lets another process (or a test) read the log while the app runs.
             var stream = new FileStream(logFilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            _file = new StreamWriter(stream, new UTF8Encoding(false));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -89,7 +91,12 @@ public sealed class Logger : IDisposable
         if (_file is null) return;
         try
         {
-            _file.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line);
+            // The time goes into a buffer on the stack: a line is written for every tap, and should cost nothing more.
+            Span<char> time = stackalloc char[TimeFormat.Length];
+            DateTime.Now.TryFormat(time, out var length, TimeFormat, CultureInfo.InvariantCulture);
+            _file.Write(time[..length]);
+            _file.WriteLine(line);
+            _file.Flush();
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException)
         {

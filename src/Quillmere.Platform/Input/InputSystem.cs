@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
@@ -85,7 +86,7 @@ public sealed class InputSystem
         if (Focused != null && (hit == null || Handler<TextInput>(hit) != Focused)) Focus(null);
         Navigation.PointerPressed(hit);
         if (hit == null) return;
-        Send<IPointerDownHandler>(hit, h => h.OnPointerDown(Event(position)));
+        Send<IPointerDownHandler>(hit, Event(position), static (h, e) => h.OnPointerDown(e));
     }
 
     private void Move(Vector2 position)
@@ -95,10 +96,10 @@ public sealed class InputSystem
         {
             _dragging = true;
             _dragTarget = Target<IBeginDragHandler>(_pressed) ?? Target<IDragHandler>(_pressed);
-            if (_dragTarget != null) SendTo<IBeginDragHandler>(_dragTarget, h => h.OnBeginDrag(Event(position)));
+            if (_dragTarget != null) SendTo<IBeginDragHandler>(_dragTarget, Event(position), static (h, e) => h.OnBeginDrag(e));
         }
         if (_dragging && _dragTarget != null && position != _lastPosition)
-            SendTo<IDragHandler>(_dragTarget, h => h.OnDrag(Event(position)));
+            SendTo<IDragHandler>(_dragTarget, Event(position), static (h, e) => h.OnDrag(e));
         _lastPosition = position;
     }
 
@@ -108,14 +109,14 @@ public sealed class InputSystem
         var e = Event(position);
         if (pressed != null)
         {
-            Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e));
+            Send<IPointerUpHandler>(pressed, e, static (h, e) => h.OnPointerUp(e));
             if (_dragging && _dragTarget != null)
-                SendTo<IEndDragHandler>(_dragTarget, h => h.OnEndDrag(e));
+                SendTo<IEndDragHandler>(_dragTarget, e, static (h, e) => h.OnEndDrag(e));
             if (!_dragging && hit != null)
             {
                 var clickTarget = Target<IPointerClickHandler>(pressed);
                 if (clickTarget != null && clickTarget == Target<IPointerClickHandler>(hit))
-                    SendTo<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e));
+                    SendTo<IPointerClickHandler>(clickTarget, e, static (h, e) => h.OnPointerClick(e));
             }
         }
         _pressed = null;
@@ -134,8 +135,8 @@ public sealed class InputSystem
         var old = _hovered;
         _hovered = hit;
         var e = Event(position);
-        if (old != null && !old.IsDestroyed) Send<IPointerExitHandler>(old, h => h.OnPointerExit(e));
-        if (hit != null) Send<IPointerEnterHandler>(hit, h => h.OnPointerEnter(e));
+        if (old != null && !old.IsDestroyed) Send<IPointerExitHandler>(old, e, static (h, e) => h.OnPointerExit(e));
+        if (hit != null) Send<IPointerEnterHandler>(hit, e, static (h, e) => h.OnPointerEnter(e));
     }
 
     /// <summary>
@@ -228,10 +229,10 @@ public sealed class InputSystem
         var point = control.LayoutCentre;
         var target = HitTest(point) is { } hit && IsWithin(hit, control) ? hit : control;
         var e = new PointerEvent { Position = point, PressPosition = point, TouchCount = 1, PressedObject = target };
-        Send<IPointerDownHandler>(target, h => h.OnPointerDown(e));
-        Send<IPointerUpHandler>(target, h => h.OnPointerUp(e));
+        Send<IPointerDownHandler>(target, e, static (h, e) => h.OnPointerDown(e));
+        Send<IPointerUpHandler>(target, e, static (h, e) => h.OnPointerUp(e));
         if (Target<IPointerClickHandler>(target) is { } clickTarget)
-            SendTo<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(e));
+            SendTo<IPointerClickHandler>(clickTarget, e, static (h, e) => h.OnPointerClick(e));
     }
 
     private static bool IsWithin(ScreenObject o, ScreenObject ancestor)
@@ -281,20 +282,37 @@ public sealed class InputSystem
         return null;
     }
 
-    private static void Send<T>(ScreenObject from, Action<T> send) where T : class
+    private static void Send<T>(ScreenObject from, PointerEvent e, Action<T, PointerEvent> send) where T : class
     {
         var target = Target<T>(from);
-        if (target != null) SendTo(target, send);
+        if (target != null) SendTo(target, e, send);
     }
 
-    /// <summary>Every enabled handler of type T on the object receives the event.</summary>
-    private static void SendTo<T>(ScreenObject target, Action<T> send) where T : class
+    /// <summary>
+    /// Every enabled handler of type T on the object receives the event. The handlers are those of the moment
+    /// the event is sent (a handler may add or remove components), gathered in a pooled array: a tap sends
+    /// several events, and each should cost no garbage.
+    /// </summary>
+    private static void SendTo<T>(ScreenObject target, PointerEvent e, Action<T, PointerEvent> send) where T : class
     {
-        foreach (var c in target.Components.ToList())
-            if (c is T h && c.IsActiveAndEnabled) Guard(c, () => send(h));
+        var components = target.Components;
+        var count = components.Count;
+        var handlers = ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) handlers[i] = components[i];
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (handlers[i] is not T h || !handlers[i].IsActiveAndEnabled) continue;
+                try { send(h, e); }
+                catch (Exception ex) { Lifecycle.ReportHookFault(handlers[i], "pointer event", ex); }
+            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(handlers, clearArray: true);
+        }
     }
-
-    private static void Guard(Component c, Action a) => Lifecycle.Guard(c, a, "pointer event");
 
     /// <summary>Forgets presses and hovers, for a scene load.</summary>
     internal void Reset()

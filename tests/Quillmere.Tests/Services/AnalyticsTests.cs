@@ -14,7 +14,11 @@ public sealed class AnalyticsTests : IDisposable
 
     public AnalyticsTests() => _events = new AnalyticsLog(_dir.File(AnalyticsLog.FileName), _log);
 
-    public void Dispose() => _dir.Dispose();
+    public void Dispose()
+    {
+        _events.Dispose();
+        _dir.Dispose();
+    }
 
     [Fact]
     public void Both_services_record_in_order_in_memory_and_in_the_file()
