@@ -5,7 +5,7 @@ using Quillmere.Platform.UI;
 namespace Quillmere.Platform.Raylib.Text;
 
 /// <summary>One laid-out line: its text and its width without trailing spaces, in layout units.</summary>
-public sealed record LaidLine(string Text, float Width);
+public readonly record struct LaidLine(string Text, float Width);
 
 /// <summary>
 /// Breaks a text into lines that fit a width (at spaces, or inside a word that is wider than the whole line)
@@ -17,9 +17,39 @@ public static class TextLayout
     public static List<LaidLine> Lines(string content, float maxWidth, bool wrap, Func<int, float> advance)
     {
         var lines = new List<LaidLine>();
+        Lines(content, maxWidth, wrap, advance, lines);
+        return lines;
+    }
+
+    /// <summary>
+    /// The lines into a list kept by the caller (cleared first). A text of one line that fits, the common case
+    /// (a caption, a score running down), is that line as it is: nothing else is built for it.
+    /// </summary>
+    public static void Lines(string content, float maxWidth, bool wrap, Func<int, float> advance, List<LaidLine> lines)
+    {
+        lines.Clear();
+        if (content.AsSpan().IndexOfAny('\r', '\n') < 0)
+        {
+            var width = WidthWithoutTrailingSpaces(content, advance);
+            if (!wrap || width <= maxWidth)
+            {
+                lines.Add(new LaidLine(content, width));
+                return;
+            }
+        }
         var paragraphs = content.Replace("\r\n", "\n").Replace('\r', '\n').Split('\n');
         foreach (var p in paragraphs) Paragraph(p.EnumerateRunes().ToArray(), maxWidth, wrap, advance, lines);
-        return lines;
+    }
+
+    private static float WidthWithoutTrailingSpaces(string text, Func<int, float> advance)
+    {
+        float width = 0, trimmed = 0;
+        foreach (var r in text.EnumerateRunes())
+        {
+            width += advance(r.Value);
+            if (!Rune.IsWhiteSpace(r)) trimmed = width;
+        }
+        return trimmed;
     }
 
     private static void Paragraph(Rune[] runes, float maxWidth, bool wrap, Func<int, float> advance, List<LaidLine> lines)

@@ -21,10 +21,16 @@ internal sealed class TextPainter(FontCache fonts)
     // A value: one is made for every text in every frame to see whether the cached layout still holds.
     private readonly record struct LayoutKey(string Content, float FontSize, UI.FontFace Font, bool Wrap, float LineSpacing, float Width, int Version);
 
+    /// <summary>A text's lines, laid out again into the same list when the text changes (a score runs down every few frames).</summary>
     private sealed class CachedLayout
     {
         public LayoutKey? Key;
-        public List<LaidLine> Lines = [];
+        public readonly List<LaidLine> Lines = [];
+        public FaceFonts? Face;
+        public float FontSize;
+        private Func<int, float>? _advance;
+
+        public Func<int, float> Advance => _advance ??= cp => Face!.Metrics.Advance(cp) * FontSize;
     }
 
     private readonly ConditionalWeakTable<UiText, CachedLayout> _layouts = [];
@@ -57,16 +63,11 @@ internal sealed class TextPainter(FontCache fonts)
         var key = new LayoutKey(text.Content, text.FontSize, text.Font, text.Wrap, text.LineSpacing, width, fonts.Version);
         var cached = _layouts.GetOrCreateValue(text);
         if (cached.Key == key) return cached.Lines;
-        cached.Lines = LayOut(text, width, face);
+        cached.Face = face;
+        cached.FontSize = text.FontSize;
+        TextLayout.Lines(text.Content, width, text.Wrap, cached.Advance, cached.Lines);
         cached.Key = key;
         return cached.Lines;
-    }
-
-    // Apart from the cache check: the advance function's closure would otherwise be made on every call.
-    private static List<LaidLine> LayOut(UiText text, float width, FaceFonts face)
-    {
-        var fontSize = text.FontSize;
-        return TextLayout.Lines(text.Content, width, text.Wrap, cp => face.Metrics.Advance(cp) * fontSize);
     }
 
     private static void DrawLines(UiText text, List<LaidLine> lines, FaceFonts face, FontAtlas atlas, in Matrix3x2 toPixels,

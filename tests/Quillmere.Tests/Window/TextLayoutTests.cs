@@ -33,11 +33,22 @@ public class TextLayoutTests
         Assert.Equal(["a long line that does not fit", "next"], Lines("a long line that does not fit\nnext", 50, wrap: false));
     }
 
-    [Fact]
-    public void Widths_leave_out_trailing_spaces()
+    [Theory]
+    [InlineData("aa   bb  ", 45f, new[] { 20f, 20f })]
+    [InlineData("aa bb  ", 1000f, new[] { 50f })] // one line that fits: laid out as it is
+    [InlineData("   ", 1000f, new[] { 0f })]
+    public void Widths_leave_out_trailing_spaces(string text, float width, float[] widths)
     {
-        var lines = TextLayout.Lines("aa   bb  ", 45, true, Mono);
-        Assert.Equal([20f, 20f], lines.Select(l => l.Width).ToArray());
+        Assert.Equal(widths, TextLayout.Lines(text, width, true, Mono).Select(l => l.Width).ToArray());
+    }
+
+    [Fact]
+    public void A_kept_list_is_laid_out_again_from_empty()
+    {
+        var lines = new List<LaidLine>();
+        TextLayout.Lines("one\ntwo", 1000, true, Mono, lines);
+        TextLayout.Lines("1234", 1000, true, Mono, lines);
+        Assert.Equal([new LaidLine("1234", 40)], lines);
     }
 
     [Fact]
