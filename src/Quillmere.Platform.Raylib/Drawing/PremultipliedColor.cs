@@ -15,18 +15,19 @@ public readonly record struct PremultipliedColor(byte R, byte G, byte B, byte A)
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
     /// <summary>A premultiplied copy of RGBA8 pixels.</summary>
-    public static byte[] Pixels(ReadOnlySpan<byte> rgba)
+    public static byte[] Pixels(ReadOnlySpan<byte> rgba) => InPlace(rgba[..(rgba.Length - rgba.Length % 4)].ToArray());
+
+    /// <summary>Multiplies the alpha into RGBA8 pixels where they are; returns them.</summary>
+    public static byte[] InPlace(byte[] rgba)
     {
-        var result = new byte[rgba.Length - rgba.Length % 4];
-        for (var i = 0; i < result.Length; i += 4)
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
-            result[i] = Mul(rgba[i], a);
-            result[i + 1] = Mul(rgba[i + 1], a);
-            result[i + 2] = Mul(rgba[i + 2], a);
-            result[i + 3] = (byte)a;
+            rgba[i] = Mul(rgba[i], a);
+            rgba[i + 1] = Mul(rgba[i + 1], a);
+            rgba[i + 2] = Mul(rgba[i + 2], a);
         }
-        return result;
+        return rgba;
     }
 
     /// <summary>c·a/255 rounded, without a division.</summary>

@@ -88,6 +88,8 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         }
     }
 
+    public void Prepare(Texture texture) => textures.Get(texture);
+
     public void DrawText(UI.Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
     {
         if (color.A <= 0) return;

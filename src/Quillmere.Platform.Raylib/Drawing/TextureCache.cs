@@ -35,9 +35,9 @@ internal sealed unsafe class TextureCache(Logger log) : IDisposable
 
     private Texture2D Upload(UiTexture texture)
     {
-        var pixels = texture.Pixels;
-        var data = PremultipliedColor.Pixels(pixels.Rgba);
-        texture.ForgetPixels();
+        // The texture lets its pixels go to the upload, which premultiplies them in place: no copy is made.
+        var pixels = texture.TakePixels();
+        var data = PremultipliedColor.InPlace(pixels.Rgba);
         if (pixels.Width <= 0 || pixels.Height <= 0 || data.Length < pixels.Width * pixels.Height * 4)
         {
             log.Write($"Picture '{texture.Name}' has no pixels to draw.");

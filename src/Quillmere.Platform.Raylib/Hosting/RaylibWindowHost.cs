@@ -63,6 +63,8 @@ public sealed class RaylibWindowHost : IWindowHost
         _textures = new TextureCache(engine.Logger);
         _fonts = new FontCache(engine.Options.AssetsRoot, engine.Logger);
         _renderer = new RaylibRenderer(_textures, _fonts);
+        // The window uploads what is prepared ahead; headless, nothing is drawn, so nothing is decoded ahead.
+        engine.Pictures.Enabled = true;
         UpdateScreenSize();
 
         if (engine.Options.DeterministicClock)

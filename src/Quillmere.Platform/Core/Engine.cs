@@ -44,6 +44,7 @@ public sealed class Engine : IDisposable
         if (options.Seed is { } seed) Random.Seed(seed);
         Browser = new BrowserLauncher(Logger, recordOnly: options.Headless);
         Assets = new AssetStore(options.AssetsRoot, Logger);
+        Pictures = new PicturePreparation();
         _current = this;
     }
 
@@ -62,6 +63,9 @@ public sealed class Engine : IDisposable
     public MainThreadQueue MainThread { get; }
     public HttpService Http { get; }
     public AnalyticsLog Analytics { get; }
+
+    /// <summary>Pictures decoded and uploaded ahead of the frame that first shows them.</summary>
+    public PicturePreparation Pictures { get; }
 
     /// <summary>The engine's custom-event service.</summary>
     public EngineAnalytics CustomEvents { get; }
@@ -226,7 +230,8 @@ public sealed class Engine : IDisposable
         if (Prefs.IsDirty) Prefs.Save();
         Audio.Shutdown();
         Http.Dispose();
-        // The log keeps its lines in memory; only the open file is let go.
+        // The log and the analytics keep what they hold in memory; only their open files are let go.
+        Analytics.Dispose();
         Logger.Dispose();
         if (_current == this) _current = null;
     }

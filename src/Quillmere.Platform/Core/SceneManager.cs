@@ -90,6 +90,7 @@ public sealed class SceneManager
             foreach (var root in Current.Roots.ToList()) root.DestroyNow();
             Current.IsLoaded = false;
             foreach (var clip in _engine.Assets.ReleaseAll()) _engine.Audio.Release(clip);
+            _engine.Pictures.Clear();
         }
         var scene = new Scene(name);
         Current = scene;

@@ -13,4 +13,13 @@ public static class Assets
     public static SoundClip[] Clips(string folder) => Engine.Current.Assets.LoadClips(folder);
     public static string[] List(string folder) => Engine.Current.Assets.List(folder);
     public static string? Text(string path) => Engine.Current.Assets.LoadText(path);
+
+    /// <summary>Readies the pictures under a screen that is about to show (hidden parts included), off the frame that shows it.</summary>
+    public static void PreparePictures(ScreenObject root) => Engine.Current.Pictures.Prepare(root);
+
+    /// <summary>Readies pictures that a screen will show later (a sheet's, say), like <see cref="PreparePictures(ScreenObject)"/>.</summary>
+    public static void PreparePictures(IEnumerable<Picture> pictures)
+    {
+        foreach (var p in pictures) Engine.Current.Pictures.Prepare(p.Texture);
+    }
 }

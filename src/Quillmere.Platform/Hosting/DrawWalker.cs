@@ -13,6 +13,7 @@ public static class DrawWalker
 {
     public static void Draw(Engine engine, IRenderer renderer)
     {
+        engine.Pictures.HandOver(renderer);
         renderer.Begin(engine.Scenes.Current);
         var ring = engine.Input.Navigation is { RingShown: true, Current: { IsActiveAndEnabled: true, Interactable: true } c }
             ? c.Owner : null;

@@ -29,4 +29,10 @@ public interface IRenderer
     void DrawRing(Matrix3x2 world, Vector2 min, Vector2 size, float radius, float width, Color color) { }
 
     void End();
+
+    /// <summary>
+    /// Makes a texture ready to draw ahead of its first draw; its pixels are decoded already. A renderer that
+    /// keeps no copies of its own does nothing.
+    /// </summary>
+    void Prepare(Texture texture) { }
 }

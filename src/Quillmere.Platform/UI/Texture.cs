@@ -11,6 +11,7 @@ public sealed class Texture
     private static int _nextId;
     private readonly byte[]? _encoded;
     private DecodedImage? _decoded;
+    private Task<DecodedImage>? _decodingAhead;
 
     private Texture(string name, int width, int height, byte[]? encoded, DecodedImage? decoded)
     {
@@ -49,7 +50,35 @@ public sealed class Texture
     /// </summary>
     public void ForgetPixels()
     {
-        if (_encoded != null) _decoded = null;
+        if (_encoded == null) return;
+        _decoded = null;
+        _decodingAhead = null;
+    }
+
+    /// <summary>
+    /// Starts decoding the pixels on a worker thread, so that the frame that first draws the picture need not
+    /// (see <see cref="Resources.PicturePreparation"/>). Call on the main thread; the pixels are taken there.
+    /// </summary>
+    public void DecodeAhead()
+    {
+        if (_decoded != null || _decodingAhead != null || _encoded == null || IsReleased) return;
+        var encoded = _encoded;
+        _decodingAhead = Task.Run(() => ImageDecoder.Decode(encoded));
+    }
+
+    /// <summary>True once the pixels can be had without decoding them now.</summary>
+    public bool IsDecoded => _decoded != null || _decodingAhead is { IsCompleted: true };
+
+    /// <summary>
+    /// The pixels, for a use that may change them (an upload that premultiplies them in place): the texture lets
+    /// them go when they can be decoded again from the bytes; pixels made in code are copied.
+    /// </summary>
+    public DecodedImage TakePixels()
+    {
+        var pixels = Pixels;
+        if (_encoded == null) return pixels with { Rgba = (byte[])pixels.Rgba.Clone() };
+        ForgetPixels();
+        return pixels;
     }
 
     /// <summary>A texture from PNG or JPEG bytes, or null when they are not a readable picture.</summary>
@@ -67,7 +96,8 @@ public sealed class Texture
 
     private DecodedImage DecodeOrBlank()
     {
-        try { return ImageDecoder.Decode(_encoded!); }
+        // A decode started ahead is waited for rather than done twice.
+        try { return _decodingAhead?.GetAwaiter().GetResult() ?? ImageDecoder.Decode(_encoded!); }
         catch (InvalidDataException e)
         {
             Log.Write($"Picture '{Name}' could not be decoded: {e.Message}");

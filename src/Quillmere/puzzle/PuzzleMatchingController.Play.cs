@@ -155,6 +155,9 @@ public sealed partial class PuzzleMatchingController
     {
         Log.Write("GAME OVER");
         hasSolved = true;
+        // The game-over screen and its badges come some seconds later: they are readied now.
+        if (gameoverScreen != null) Assets.PreparePictures(gameoverScreen);
+        Assets.PreparePictures(Assets.Sheet(PuzzleResources.BadgeSheet));
         winBackground = new ScreenObject("WinBg");
         if (boardMonitor != null) Tweens.MoveTo(boardMonitor, MonitorOffscreen, WinSlideTime);
         if (boardTimer != null) Tweens.MoveTo(boardTimer, TimerOffscreen, WinSlideTime);

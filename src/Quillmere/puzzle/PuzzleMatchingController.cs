@@ -103,6 +103,8 @@ public sealed partial class PuzzleMatchingController : Component
         var q = listQuestions[imageIndex];
         BuildBoard(q);
         Scramble();
+        // The board, its clock, hint and monitor are readied while the question is read, not when they appear.
+        if (mainMenuScreen != null) Assets.PreparePictures(mainMenuScreen);
         finalAnswer = q.GetAnswer();
         var question = q.GetQuestion();
         SetText(questionContainer?.Child("Question")?.Get<Text>(), question.Contains('?') ? question : question + "?");

@@ -72,6 +72,9 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
         }
         prevButton?.Get<Button>()?.OnClick.Add(PreviousScreen);
         nextButton?.Get<Button>()?.OnClick.Add(NextScreen);
+        // An arrow hidden on the first page is readied now, not in the middle of the swipe that shows it.
+        if (prevButton != null) Assets.PreparePictures(prevButton);
+        if (nextButton != null) Assets.PreparePictures(nextButton);
         SetArrow();
     }
 

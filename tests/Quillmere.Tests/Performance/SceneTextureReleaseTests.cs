@@ -23,7 +23,10 @@ public class SceneTextureReleaseTests
     [MemberData(nameof(SceneChanges))]
     public void Every_texture_a_scene_loaded_is_released_when_it_unloads(string scene, string next)
     {
-        using var game = new TestGame().Load(scene);
+        using var game = new TestGame();
+        // As in the window, pictures asked for ahead are decoded ahead: those must be let go as well.
+        game.Engine.Pictures.Enabled = true;
+        game.Load(scene);
         game.Wait(1);
         var (loaded, names) = Loaded(game);
 
