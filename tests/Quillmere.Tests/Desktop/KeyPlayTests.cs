@@ -7,8 +7,8 @@ namespace Quillmere.Tests.Desktop;
 
 /// <summary>
 /// Every built scene played three ways, by taps, by keys and by the gamepad, each from a fresh start with
-/// the same seed: all three must end in the same state (scene, screens and controls shown, sounds, analytics,
-/// preferences). The gamepad's script is the keyboard's with each key changed for its button.
+/// the same seed: all three must end in the same state (scene, screens and controls shown with where they
+/// stand, sounds, analytics, preferences). The gamepad's script is the keyboard's with each key changed for its button.
 /// </summary>
 public partial class KeyPlayTests
 {
@@ -255,6 +255,45 @@ public partial class KeyPlayTests
             """
         },
         {
+            "Puzzle: a piece picked, then the piece it swaps with",
+            """
+            scene Puzzle
+            wait 12
+            tap MainGameUI/Game/3
+            tap MainGameUI/Game/5
+            """,
+            """
+            scene Puzzle
+            wait 12
+            key Down
+            key Down
+            expect MainGameUI/Game/3 focused true
+            key Enter
+            key Down
+            expect MainGameUI/Game/5 focused true
+            key Enter
+            """
+        },
+        {
+            "Puzzle: the close button asks to leave, and no goes on",
+            """
+            scene Puzzle
+            wait 12
+            tap Panel/btnClose
+            tap ModalUI/Window/btnNo
+            """,
+            """
+            scene Puzzle
+            wait 12
+            key Down
+            expect Panel/btnClose focused true
+            key Enter
+            key Right
+            expect ModalUI/Window/btnNo focused true
+            key Enter
+            """
+        },
+        {
             "Trivia: an answer",
             """
             scene Trivia
@@ -322,7 +361,7 @@ public partial class KeyPlayTests
         var e = g.Engine;
         var scene = e.Scenes.Current!;
         var shown = scene.AllObjects().Where(o => o.ActiveInHierarchy && (o.Parent == null || o.Get<Selectable>() != null))
-            .Select(o => o.Path + (o.Get<Toggle>() is { } t ? (t.IsOn ? " on" : " off") : "")
+            .Select(o => o.Path + $" at {o.Position.X:F0},{o.Position.Y:F0}" + (o.Get<Toggle>() is { } t ? (t.IsOn ? " on" : " off") : "")
                          + (o.Get<TextInput>() is { } field ? " \"" + field.Text + "\"" + (field.IsFocused ? " editing" : "") : ""));
         // Values that depend on time (how long a game lasted, the running score) are left out.
         var events = e.Analytics.Events.Select(ev =>
