@@ -6,10 +6,8 @@ try
     if (args.Length > 0 && args[0] == ImportCommand.Verb)
         return await ImportCommand.RunAsync(args[1..], Console.Out);
 
-    await using var app = ServerApp.Build(args);
-    // Before the host starts, so that an unusable setting ends the start with one line rather than the host's stack trace.
-    // Test hosts run this too: they take over the host only when the program starts it.
-    await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
+    // Test hosts run the preparation too: they take over the host only when the program starts it.
+    await using var app = await ServerApp.PrepareAsync(args, CancellationToken.None);
     await app.RunAsync();
     return 0;
 }

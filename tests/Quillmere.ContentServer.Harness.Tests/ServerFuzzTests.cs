@@ -24,7 +24,7 @@ public sealed class ServerFuzzTests(ITestOutputHelper output)
     [Fact]
     public void Every_generated_request_gets_a_well_formed_answer_and_no_stray_mail()
     {
-        using var folder = new HarnessFolder("quillmere-fuzz");
+        using var folder = new TempFolder("quillmere-fuzz");
         var data = folder.Sub("data");
         using var server = ServerProcess.Start(data, ServerProcess.StandardSeed, new Dictionary<string, string>
         {

@@ -22,7 +22,7 @@ public sealed class ServerImportKillTests(ITestOutputHelper output)
     [Fact]
     public void A_kill_during_an_import_leaves_the_previous_content_served_whole()
     {
-        using var folder = new HarnessFolder("quillmere-import-kill");
+        using var folder = new TempFolder("quillmere-import-kill");
         var variant = SeedVariant.Create(folder.Sub("variant"));
         var pristine = folder.Sub("pristine");
         var before = Serve(pristine, ServerProcess.StandardSeed);
@@ -30,7 +30,7 @@ public sealed class ServerImportKillTests(ITestOutputHelper output)
         var finished = folder.Sub("finished");
         CopyFolder(pristine, finished);
         TimeSpan importTime;
-        ServedContent after;
+        string after;
         using (var server = ServerProcess.Start(finished, variant))
         {
             server.WaitForOutput(ImportStarts);
@@ -38,9 +38,9 @@ public sealed class ServerImportKillTests(ITestOutputHelper output)
             server.WaitForOutput(ImportEnds);
             importTime = clock.Elapsed;
             var uri = server.WaitUntilListening();
-            after = ServedContent.Read(uri);
+            after = ContentSnapshot.Take(uri);
         }
-        Assert.False(before.SameAs(after));
+        Assert.NotEqual(before, after);
 
         var random = new Random(Environment.TickCount);
         var (old, whole) = (0, 0);
@@ -56,18 +56,18 @@ public sealed class ServerImportKillTests(ITestOutputHelper output)
             }
             // Restarted with nothing to import, it serves what the killed one left.
             var served = Serve(data, Path.Combine(folder.Root, "no-seed"));
-            if (served.SameAs(before)) old++;
-            else if (served.SameAs(after)) whole++;
+            if (served == before) old++;
+            else if (served == after) whole++;
             else Assert.Fail($"kill {kill}: the content served is a mix of the old and the new import");
         }
         output.WriteLine($"import kills survived: {Kills} ({old} kept the previous content, {whole} after the import was done); " +
                          $"an import takes {importTime.TotalMilliseconds:F0} ms");
     }
 
-    private static ServedContent Serve(string data, string seed)
+    private static string Serve(string data, string seed)
     {
         using var server = ServerProcess.Start(data, seed);
-        var content = ServedContent.Read(server.WaitUntilListening());
+        var content = ContentSnapshot.Take(server.WaitUntilListening());
         server.Kill();
         return content;
     }

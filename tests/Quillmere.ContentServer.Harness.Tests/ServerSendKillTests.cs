@@ -22,9 +22,9 @@ public sealed class ServerSendKillTests(ITestOutputHelper output)
     };
 
     [Fact]
-    public void A_kill_during_invitation_sends_leaves_only_whole_messages()
+    public async Task A_kill_during_invitation_sends_leaves_only_whole_messages()
     {
-        using var folder = new HarnessFolder("quillmere-send-kill");
+        using var folder = new TempFolder("quillmere-send-kill");
         var data = folder.Sub("data");
         var outbox = Path.Combine(data, "outbox");
         var random = new Random(Environment.TickCount);
@@ -34,8 +34,8 @@ public sealed class ServerSendKillTests(ITestOutputHelper output)
         {
             using var server = ServerProcess.Start(data, ServerProcess.StandardSeed, NoRateLimit);
             var uri = server.WaitUntilListening();
-            var quote = ServedContent.Read(uri).Documents[ServerDefaults.QuotePath];
             using var http = new HttpClient { BaseAddress = uri, Timeout = TimeSpan.FromSeconds(20) };
+            var quote = await http.GetStringAsync(ServerDefaults.QuotePath);
             var message = System.Text.Json.JsonDocument.Parse(quote).RootElement.GetProperty("results").GetProperty("quote").GetString()!;
             var stop = DateTime.UtcNow + TimeSpan.FromMilliseconds(random.Next(100, 800));
             var killer = new Thread(() =>

@@ -169,16 +169,15 @@ public sealed class InviteTests(SeededServers servers) : IClassFixture<SeededSer
     [InlineData(true)]
     public async Task AnOversizedBodyIsRefused(bool chunked)
     {
-        var bytes = await InviteForm.Content(InviteForm.With("to_name", new string('x', 20_000))).ReadAsByteArrayAsync();
-        using var content = new ByteArrayContent(bytes);
-        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/x-www-form-urlencoded");
-        using var request = new HttpRequestMessage(HttpMethod.Post, "/api/email/send-invite") { Content = content };
+        var form = await InviteForm.Content(InviteForm.With("to_name", new string('x', 20_000))).ReadAsByteArrayAsync();
         // Without a declared length the server only finds out while reading.
-        if (chunked)
-            request.Headers.TransferEncodingChunked = true;
+        var (framing, body) = chunked
+            ? ("Transfer-Encoding: chunked", (byte[])[.. Encoding.ASCII.GetBytes($"{form.Length:X}\r\n"), .. form, .. "\r\n0\r\n\r\n"u8])
+            : ($"Content-Length: {form.Length}", form);
 
-        using var response = await _client.SendAsync(request);
-        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+        var status = await RawHttp.SendAsync(_client.BaseAddress!, "POST /api/email/send-invite HTTP/1.1",
+            ["Content-Type: application/x-www-form-urlencoded", framing], body);
+        Assert.Equal((int)HttpStatusCode.RequestEntityTooLarge, status);
     }
 
     private ContentServerFactory SmtpServerFactory(int port) => new(_server.Seed.Root, new Dictionary<string, string>

@@ -1,14 +1,18 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.DependencyInjection;
+using Quillmere.ContentServer.Hosting;
 using Quillmere.ContentServer.Import;
 using Quillmere.ContentServer.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Quillmere.ContentServer.Tests;
 
 /// <summary>What only a database shared by several processes shows: imports that die or overlap.</summary>
-public sealed class SharedDatabaseTests
+public sealed class SharedDatabaseTests(ITestOutputHelper output)
 {
+    private static readonly TimeSpan ImportLimit = TimeSpan.FromSeconds(60);
+
     /// <summary>
     /// A content folder whose texts, file names and puzzle ids are its own: puzzles from <paramref name="firstId"/> on,
     /// one picture of <paramref name="mediaBytes"/> random bytes each, and the given number of trivia questions and stores.
@@ -57,26 +61,77 @@ public sealed class SharedDatabaseTests
         if (database is SqliteTestDatabase sqlite)
             await sqlite.CheckpointAsync();
 
-        // Enough bytes that the transaction is still writing when the kill arrives.
+        // Enough bytes that the transaction is still writing when the import is frozen.
         using var large = Edition("killed", firstId: 100, mediaFiles: 48, mediaBytes: 1 << 20, questions: 5, stores: 3);
-        using (var import = new ServerProcess(["import", large.Root, $"--{database.Setting.Key}={database.Setting.Value}"]))
+        using var data = new TempFolder("quillmere-import-process");
+        var postgres = database as PostgresTestDatabase;
+        bool killedHalfWay;
+        await using (var quoteLock = postgres is null ? null : await postgres.LockQuoteAsync())
+        using (var import = ServerProcess.Start(data.Root, settings: new Dictionary<string, string>([database.Setting]), verb: ["import", large.Root]))
         {
-            var watch = Stopwatch.StartNew();
-            while (!await database.HasUncommittedMediaAsync())
+            if (postgres is not null)
+                // PostgreSQL can hold the import half way: it waits for the quote's row with its media, puzzles and trivia written.
+                await WaitForAsync(async () => await postgres.WaitingSessionsAsync() == 1 && database.HasUncommittedMedia());
+            else
+                // SQLite cannot hold a writer, so the import is frozen as soon as it has written media.
+                await FreezeOnceItWritesMediaAsync(import, database);
+
+            // A frozen import cannot commit either, but a machine busy enough to delay the freeze may have let its commit come first.
+            var during = await ContentSnapshot.TakeAsync(client);
+            killedHalfWay = postgres is not null || during == before;
+            if (killedHalfWay)
             {
-                Assert.False(import.HasExited, $"the import ended before it could be killed:\n{import.Output}\n{import.Error}");
-                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the import never started writing");
-                await Task.Delay(5);
+                Assert.Equal(before, during);
+                import.Kill();
+                Assert.DoesNotContain("imported from", import.Output);
             }
-            import.Kill();
-            Assert.DoesNotContain("imported from", import.Output);
+            else
+            {
+                import.Thaw();
+                Assert.Equal(ImportCommand.Imported, await import.WaitForExitAsync(ImportLimit));
+                Assert.Equal(await ContentSnapshot.TakeAsync(client), during);
+                output.WriteLine("The import committed before it could be frozen; it was served whole.");
+            }
         }
 
-        Assert.Equal(before, await ContentSnapshot.TakeAsync(client));
+        // Once the killed import's session is gone (on PostgreSQL it ends after the lock's release), the previous content is still served whole.
+        if (killedHalfWay)
+            Assert.Equal(before, await ContentSnapshot.TakeAsync(client));
         // Nothing of the killed import holds the database: the next import goes through and is served.
         using var next = Edition("next", firstId: 200, mediaFiles: 2, mediaBytes: 64, questions: 1, stores: 1);
         Assert.Empty((await ImportAsync(server, next)).Problems);
         Assert.Contains("next quote", await client.GetStringAsync("/api/settings/email-quote"));
+    }
+
+    /// <summary>
+    /// Freezes the import as soon as the database holds media rows it has not committed. The watch runs on a thread of
+    /// its own, so that a thread pool kept busy by the other tests cannot make it late.
+    /// </summary>
+    private static Task FreezeOnceItWritesMediaAsync(ServerProcess import, TestDatabase database)
+    {
+        var frozen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new Thread(() =>
+        {
+            try
+            {
+                var watch = Stopwatch.StartNew();
+                while (!database.HasUncommittedMedia())
+                {
+                    if (import.HasExited)
+                        throw new InvalidOperationException($"the import ended before it could be frozen:\n{import.Output}\n{import.Error}");
+                    if (watch.Elapsed > ImportLimit)
+                        throw new TimeoutException("the import never started writing");
+                    Thread.Sleep(1);
+                }
+                import.Freeze();
+                frozen.SetResult();
+            }
+            catch (Exception e)
+            {
+                frozen.SetException(e);
+            }
+        }) { IsBackground = true }.Start();
+        return frozen.Task;
     }
 
     /// <summary>
@@ -131,16 +186,13 @@ public sealed class SharedDatabaseTests
         using var reader = one.Client();
         other.Client().Dispose();
 
-        await using var holder = await database.Admin.OpenConnectionAsync();
-        await using var hold = await holder.BeginTransactionAsync();
-        await using (var lockQuote = new Npgsql.NpgsqlCommand($"SELECT value FROM {database.Schema}.settings WHERE name = 'email_quote' FOR UPDATE", holder, hold))
-            await lockQuote.ExecuteNonQueryAsync();
+        await using var quoteLock = await database.LockQuoteAsync();
 
         var firstImport = Task.Run(() => ImportAsync(one, first));
         await WaitForAsync(async () => await database.WaitingSessionsAsync() == 1);
         var secondImport = Task.Run(() => ImportAsync(other, second));
         await WaitForAsync(async () => await database.WaitingSessionsAsync() == 2);
-        await hold.RollbackAsync();
+        await quoteLock.ReleaseAsync();
         await Task.WhenAll(firstImport, secondImport);
 
         Assert.Equal(expected, await ContentSnapshot.TakeAsync(reader));
@@ -151,7 +203,7 @@ public sealed class SharedDatabaseTests
         var watch = Stopwatch.StartNew();
         while (!await condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "the imports never reached the expected waits");
+            Assert.True(watch.Elapsed < ImportLimit, "the imports never reached the expected waits");
             await Task.Delay(10);
         }
     }

@@ -24,7 +24,8 @@ public sealed class StartupFailureTests
     [MemberData(nameof(UnusableSettings))]
     public async Task AnUnusableSettingStopsTheStartWithOneLineNamingIt(string setting, string value, string reason)
     {
-        var (code, output, error) = await ServerProcess.RunAsync(["--urls", "http://127.0.0.1:0", $"--{setting}={value}"], TimeSpan.FromSeconds(60));
+        using var data = new TempFolder("quillmere-process");
+        var (code, output, error) = await ServerProcess.RunAsync(data.Root, new Dictionary<string, string> { [setting] = value }, TimeSpan.FromSeconds(60));
 
         Assert.Equal(3, code);
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));

@@ -15,17 +15,17 @@ namespace Quillmere.Harness.Tests;
 /// A hostile content server: each of the app's requests is answered in every hostile way in turn, while the app
 /// runs as in its window (real time, frames that never wait for the network). For each, the app keeps running,
 /// shows its offline behaviour within its time-out (drawing its loading sign while it waits), writes nothing
-/// outside its data folder, keeps its caches whole, no frame with a request on its way takes more than 100 ms,
-/// and downloads stop at their size cap. The cases run side by side, each with its own engine, data folder and
+/// outside its data folder, keeps its caches whole, no frame with a request on its way waits more than 100 ms
+/// (time lost to a busy machine is no wait: see <see cref="ThreadClock"/>), and downloads stop at their size cap. The cases run side by side, each with its own engine, data folder and
 /// server; each screen's friendly run first proves that the harness sees a fetch that works.
 /// </summary>
 public sealed class HostileServerTests(ITestOutputHelper output)
 {
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(4);
-    private const double MaxFrameMs = 100;
+    private const double MaxWaitMs = 100;
     private const int SideBySide = 6;
-    private const string SlowFrame = "a frame took";
+    private const string WaitingFrame = "a frame waited";
 
     /// <summary>
     /// One of the app's requests: the screen that makes it, the path its hostile answers go to, and the answers after
@@ -85,20 +85,20 @@ public sealed class HostileServerTests(ITestOutputHelper output)
 
         var cases = Requests.SelectMany(r => r.Answers.Select(a => (Request: r, Answer: a))).ToList();
         var failures = new ConcurrentBag<string>();
-        var slowest = new ConcurrentBag<double>();
+        var longestWaits = new ConcurrentBag<double>();
         var retry = new object();
         Parallel.ForEach(cases, new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, c =>
         {
             var run = CaseRun.Run(c.Request, c.Answer);
-            // A slow frame of a busy machine is no wait on the network: such a case runs once more, one retry at a
-            // time, where a frame that does wait (the answers take seconds) is slow again.
-            if (run.Failures.Count > 0 && run.Failures.All(f => f.StartsWith(SlowFrame, StringComparison.Ordinal)))
+            // A frame may wait a moment for the collector or a lock on a busy machine: such a case runs once more, one
+            // retry at a time, where a frame that waits on the network (the answers take seconds) waits again.
+            if (run.Failures.Count > 0 && run.Failures.All(f => f.StartsWith(WaitingFrame, StringComparison.Ordinal)))
                 lock (retry) run = CaseRun.Run(c.Request, c.Answer);
             foreach (var f in run.Failures) failures.Add($"{c.Request} / {c.Answer}: {f}");
-            slowest.Add(run.SlowestFrameMs);
+            longestWaits.Add(run.LongestWaitMs);
         });
         output.WriteLine($"hostile answers tried: {cases.Count} over {Requests.Length} requests of {Requests.Select(r => r.Screen).Distinct().Count()} screens; " +
-                         $"slowest frame with a request on its way {slowest.Max():F1} ms; failures: {failures.Count}");
+                         $"longest wait of a frame with a request on its way {longestWaits.Max():F1} ms; failures: {failures.Count}");
         Assert.True(failures.IsEmpty, string.Join("\n", failures.OrderBy(f => f)));
     }
 
@@ -106,7 +106,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
     public sealed class CaseRun
     {
         public List<string> Failures { get; } = [];
-        public double SlowestFrameMs { get; private set; }
+        public double LongestWaitMs { get; private set; }
         public required HarnessFolder Folder { get; init; }
         public required string DataDir { get; init; }
         public required string HostilePath { get; init; }
@@ -176,8 +176,8 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             for (var i = 0; i < 30; i++) driver.Frame();
             if (waitedWithoutSign > 2)
                 Failures.Add($"{waitedWithoutSign} frames waited without the loading sign");
-            SlowestFrameMs = driver.SlowestMs;
-            if (driver.SlowestMs > MaxFrameMs && answer != Hostile.Friendly) Failures.Add($"{SlowFrame} {driver.SlowestMs:F0} ms");
+            LongestWaitMs = driver.LongestWaitMs;
+            if (driver.LongestWaitMs > MaxWaitMs && answer != Hostile.Friendly) Failures.Add($"{WaitingFrame} {driver.LongestWaitMs:F0} ms");
             foreach (var line in Engine.Logger.AllLines.Where(l => l.StartsWith("Error in ", StringComparison.Ordinal)))
                 Failures.Add("fault: " + line.Split('\n')[0]);
         }
@@ -207,17 +207,17 @@ public sealed class HostileServerTests(ITestOutputHelper output)
     private sealed class TimedDriver(Engine engine) : IFrameDriver
     {
         public Engine Engine { get; } = engine;
-        public double SlowestMs { get; private set; }
+        public double LongestWaitMs { get; private set; }
         public bool CanScreenshot => false;
         public void Screenshot(string file) => throw new InvalidOperationException("no window");
 
-        /// <summary>Only frames that begin with a request on its way could wait for it; they are the ones timed.</summary>
+        /// <summary>Only frames that begin with a request on its way could wait for it; they are the ones measured.</summary>
         public void Frame()
         {
-            var waiting = Engine.Http.InFlight > 0;
-            var clock = Stopwatch.StartNew();
+            var requestOnItsWay = Engine.Http.InFlight > 0;
+            var start = ThreadClock.Now();
             Engine.Step();
-            if (waiting) SlowestMs = Math.Max(SlowestMs, clock.Elapsed.TotalMilliseconds);
+            if (requestOnItsWay) LongestWaitMs = Math.Max(LongestWaitMs, ThreadClock.Now().WaitedMsSince(start));
             Thread.Sleep(8);
         }
     }

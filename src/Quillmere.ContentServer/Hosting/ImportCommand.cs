@@ -18,8 +18,7 @@ public static class ImportCommand
             return Failed;
         }
 
-        await using var app = ServerApp.Build(args[1..]);
-        await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, CancellationToken.None);
+        await using var app = await ServerApp.PrepareAsync(args[1..], CancellationToken.None);
 
         var report = await app.Services.GetRequiredService<ContentImporter>().ImportAsync(args[0], skipIfImported: false, CancellationToken.None);
         output.WriteLine(report.Summary());

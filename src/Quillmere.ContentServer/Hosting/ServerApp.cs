@@ -11,7 +11,27 @@ namespace Quillmere.ContentServer.Hosting;
 /// <summary>Builds the server: services, limits and endpoints. Settings are read when services are first made, so test hosts can override them.</summary>
 public static class ServerApp
 {
-    public static WebApplication Build(string[] args)
+    /// <summary>
+    /// The server as every start makes it: built, with the settings that name its storage checked by preparing it (the
+    /// folders, the tables). An unusable setting ends here with a <see cref="StartupSettingException"/>, before the host
+    /// starts, so that the start fails with one line rather than the host's stack trace.
+    /// </summary>
+    public static async Task<WebApplication> PrepareAsync(string[] args, CancellationToken ct)
+    {
+        var app = Build(args);
+        try
+        {
+            await StartupPreparation.CheckSettingsAndStorageAsync(app.Services, ct);
+            return app;
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    }
+
+    private static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))

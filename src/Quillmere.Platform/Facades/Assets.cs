@@ -4,7 +4,7 @@ using Quillmere.Platform.UI;
 
 namespace Quillmere.Platform;
 
-/// <summary>Packaged resources by path without extension.</summary>
+/// <summary>Packaged resources by path without extension, and downloaded files; both are let go when the scene is left.</summary>
 public static class Assets
 {
     public static Picture? Picture(string path) => Engine.Current.Assets.LoadPicture(path);
@@ -13,6 +13,8 @@ public static class Assets
     public static SoundClip[] Clips(string folder) => Engine.Current.Assets.LoadClips(folder);
     public static string[] List(string folder) => Engine.Current.Assets.List(folder);
     public static string? Text(string path) => Engine.Current.Assets.LoadText(path);
+    public static Picture? PictureFromFile(string path) => Engine.Current.Assets.LoadPictureFile(path);
+    public static SoundClip? ClipFromFile(string address) => Engine.Current.Assets.LoadClipFile(address);
 
     /// <summary>Readies the pictures under a screen that is about to show (hidden parts included), off the frame that shows it.</summary>
     public static void PreparePictures(ScreenObject root) => Engine.Current.Pictures.Prepare(root);

@@ -60,6 +60,46 @@ public sealed class AssetStore
             .ToArray();
     }
 
+    /// <summary>
+    /// A picture decoded from a file outside the assets (a downloaded one), whole, with its pivot in the middle.
+    /// It is kept and released with the scene like a resource; null with a log line when it cannot be read.
+    /// </summary>
+    public Picture? LoadPictureFile(string path)
+    {
+        var key = FileKey(path);
+        if (_sheets.TryGetValue(key, out var cached)) return cached?[0];
+        Picture[]? result = null;
+        try
+        {
+            if (Texture.FromEncoded(File.ReadAllBytes(path), path) is { } texture)
+            {
+                _textures.Add(texture);
+                result = [Picture.Whole(texture)];
+            }
+            else _log.Write($"The picture file {path} is not a picture that can be read.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Write($"The picture file {path} cannot be read: {e.Message}");
+        }
+        _sheets[key] = result;
+        return result?[0];
+    }
+
+    /// <summary>
+    /// A clip read from a file outside the assets, named by a path or a "file://" address; kept and released with
+    /// the scene like a resource; null with a log line when it cannot be read.
+    /// </summary>
+    public SoundClip? LoadClipFile(string address)
+    {
+        var key = FileKey(address);
+        if (_clips.TryGetValue(key, out var cached)) return cached;
+        return _clips[key] = SoundClip.FromFile(address, _log);
+    }
+
+    // Files outside the assets share the caches with resources under keys no resource path can have.
+    private static string FileKey(string path) => "file:" + path;
+
     /// <summary>The textures loaded since the last release, in load order.</summary>
     public IReadOnlyList<Texture> LoadedTextures => _textures;
 

@@ -236,5 +236,5 @@ public sealed partial class PuzzleMatchingController
 
     /// <summary>A sound of the data folder; none when there is no path or the file cannot be read.</summary>
     private static SoundClip? LoadSound(string? path) =>
-        string.IsNullOrEmpty(path) ? null : SoundClip.FromFile(path, Engine.Current.Logger);
+        string.IsNullOrEmpty(path) ? null : Assets.ClipFromFile(path);
 }

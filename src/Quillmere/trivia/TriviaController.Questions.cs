@@ -20,9 +20,6 @@ public sealed partial class TriviaController
     internal const float SilentShowTime = 1.9f;
     internal const float SilentFadeTime = 1.0f;
 
-    // Question audio files read so far, by path: each is loaded once per game.
-    private readonly Dictionary<string, SoundClip?> _questionClips = [];
-
     private IEnumerator SetQuestions()
     {
         if (questionCtr >= questionList.Count)
@@ -90,8 +87,7 @@ public sealed partial class TriviaController
     /// <summary>Reads the question out once on the game's player.</summary>
     private void PlayAudio(string audioSource)
     {
-        if (!_questionClips.TryGetValue(audioSource, out var clip))
-            _questionClips[audioSource] = clip = SoundClip.FromFile(new Uri(audioSource).AbsoluteUri, Engine.Current.Logger);
+        var clip = Assets.ClipFromFile(new Uri(audioSource).AbsoluteUri);
         if (clip == null || source == null) return;
         source.Clip = clip;
         source.Loop = false;

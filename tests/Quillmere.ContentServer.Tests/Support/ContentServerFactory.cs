@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.Data.Sqlite;
@@ -35,7 +36,9 @@ public sealed class ContentServerFactory : WebApplicationFactory<Program>
         foreach (var (key, value) in settings ?? new Dictionary<string, string>())
             all[key] = value;
         _settings = all;
-        UseKestrel(0);
+        // A free port as a Kestrel endpoint, set before the host is built. UseKestrel(0) would instead rewrite the
+        // server's addresses after the build, while the program's own thread may already be starting the server.
+        UseKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
     }
 
     public HttpClient Client()

@@ -41,13 +41,23 @@ public sealed class PostgresTestDatabase : TestDatabase
         return (long)(await command.ExecuteScalarAsync())!;
     }
 
-    public override async Task<bool> HasUncommittedMediaAsync()
+    /// <summary>Holds the quote's row: an import writes its media, puzzles and trivia, then waits there until the lock is released.</summary>
+    public async Task<RowLock> LockQuoteAsync()
     {
-        await using var command = _admin.CreateCommand(
+        var connection = await _admin.OpenConnectionAsync();
+        var transaction = await connection.BeginTransactionAsync();
+        await using (var command = new NpgsqlCommand($"SELECT value FROM {_schema}.settings WHERE name = 'email_quote' FOR UPDATE", connection, transaction))
+            await command.ExecuteNonQueryAsync();
+        return new RowLock(connection, transaction);
+    }
+
+    public override bool HasUncommittedMedia()
+    {
+        using var command = _admin.CreateCommand(
             "SELECT EXISTS (SELECT 1 FROM pg_locks l JOIN pg_class c ON c.oid = l.relation JOIN pg_namespace n ON n.oid = c.relnamespace " +
             "WHERE n.nspname = $1 AND c.relname = 'media' AND l.mode = 'RowExclusiveLock' AND l.granted)");
         command.Parameters.Add(new NpgsqlParameter { Value = _schema });
-        return (bool)(await command.ExecuteScalarAsync())!;
+        return (bool)command.ExecuteScalar()!;
     }
 
     public override async ValueTask DisposeAsync()

@@ -23,10 +23,10 @@ public sealed class SqliteTestDatabase : TestDatabase
         await command.ExecuteNonQueryAsync();
     }
 
-    public override Task<bool> HasUncommittedMediaAsync()
+    public override bool HasUncommittedMedia()
     {
         var wal = new FileInfo(File + "-wal");
-        return Task.FromResult(wal.Exists && wal.Length > UncommittedWalBytes);
+        return wal.Exists && wal.Length > UncommittedWalBytes;
     }
 
     public override ValueTask DisposeAsync()

@@ -15,8 +15,8 @@ public abstract class TestDatabase : IAsyncDisposable
     /// <summary>The setting that points a server or the import verb at this database.</summary>
     public KeyValuePair<string, string> Setting => new("ConnectionStrings:Content", ConnectionString);
 
-    /// <summary>True while some other connection has written media rows that it has not committed yet.</summary>
-    public abstract Task<bool> HasUncommittedMediaAsync();
+    /// <summary>True while some other connection has written media rows that it has not committed yet (or, once it has, until the next checkpoint on SQLite).</summary>
+    public abstract bool HasUncommittedMedia();
 
     public abstract ValueTask DisposeAsync();
 }

@@ -258,7 +258,7 @@ public class SceneGraphTests
         });
         var copy = g.Obj("Tabs").Clone(name: "Copy");
         var copyGroup = copy.Get<ToggleGroup>()!;
-        Assert.Equal([copy.Child("A")!.Get<Toggle>(), copy.Child("B")!.Get<Toggle>()], copyGroup.Toggles);
+        Assert.Equal([copy.Child("A")!.Get<Toggle>()!, copy.Child("B")!.Get<Toggle>()!], copyGroup.Toggles);
 
         copy.Child("B")!.Get<Toggle>()!.IsOn = true;
         Assert.False(copy.Child("A")!.Get<Toggle>()!.IsOn);

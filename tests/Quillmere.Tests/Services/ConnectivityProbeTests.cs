@@ -5,7 +5,11 @@ namespace Quillmere.Tests.Services;
 
 public sealed class ConnectivityProbeTests : IDisposable
 {
+    /// <summary>For the server that never answers: the time-out is what ends its probe.</summary>
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
+
+    /// <summary>For the others, long enough for a busy machine, so that their answer, not the time-out, decides.</summary>
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(20);
 
     private readonly MainThreadQueue _queue = new();
     private readonly HttpService _http;
@@ -15,10 +19,10 @@ public sealed class ConnectivityProbeTests : IDisposable
     public void Dispose() => _http.Dispose();
 
     /// <summary>Starts the probe, checks that it did not block, and drains until it answers.</summary>
-    private bool Probe(string url)
+    private bool Probe(string url, TimeSpan? timeout = null)
     {
         var started = DateTime.UtcNow;
-        var request = _http.Probe(url, ShortTimeout);
+        var request = _http.Probe(url, timeout ?? AnswerTimeout);
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromMilliseconds(500), "starting the probe blocked the caller");
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (!request.IsDone)
@@ -49,7 +53,7 @@ public sealed class ConnectivityProbeTests : IDisposable
     public void A_server_that_accepts_and_never_answers_gives_false_at_the_time_out()
     {
         using var server = new LoopbackServer(behaviour: LoopbackServer.Behaviour.NeverAnswer);
-        Assert.False(Probe(server.Url()));
+        Assert.False(Probe(server.Url(), ShortTimeout));
     }
 
     [Fact]

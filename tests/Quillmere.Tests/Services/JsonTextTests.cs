@@ -126,16 +126,21 @@ public sealed class JsonTextTests
         Assert.Equal(expected, JsonNode.Parse(json).AsBool());
     }
 
-    // How content marks a correct answer: only the text "1" or the number 1.
+    /// <summary>How content marks a correct answer: only the text "1" or the number 1. The quiz's content tests use the table too.</summary>
+    public static TheoryData<string, bool> OneMarks => new()
+    {
+        { "\"1\"", true },
+        { "1", true },
+        { "true", false },
+        { "\"true\"", false },
+        { "\"0\"", false },
+        { "0", false },
+        { "2", false },
+        { "null", false },
+    };
+
     [Theory]
-    [InlineData("\"1\"", true)]
-    [InlineData("1", true)]
-    [InlineData("true", false)]
-    [InlineData("\"true\"", false)]
-    [InlineData("\"0\"", false)]
-    [InlineData("0", false)]
-    [InlineData("2", false)]
-    [InlineData("null", false)]
+    [MemberData(nameof(OneMarks))]
     public void IsOne_accepts_only_the_number_one_and_its_text(string json, bool expected)
     {
         Assert.Equal(expected, JsonNode.Parse(json).IsOne());

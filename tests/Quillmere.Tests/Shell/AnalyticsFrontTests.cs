@@ -7,6 +7,12 @@ namespace Quillmere.Tests.Shell;
 
 public class AnalyticsFrontTests
 {
+    /// <summary>
+    /// The dependency check completes on a thread-pool thread, which a busy machine (or a test run that keeps the pool
+    /// busy) can take seconds to give it; the waits below end as soon as it has.
+    /// </summary>
+    private static readonly TimeSpan WorkerLimit = TimeSpan.FromSeconds(30);
+
     private static int Instances(Engine e) =>
         e.Scenes.Roots.SelectMany(r => r.SelfAndDescendants()).Count(o => o.Get<MyAnalytics>() != null);
 
@@ -43,7 +49,7 @@ public class AnalyticsFrontTests
     public void A_ready_client_gives_its_app_handle_and_a_failed_one_writes_the_status()
     {
         using var g = MainMenu.Start();
-        SpinWait.SpinUntil(() => MyAnalytics.Instance.App != null, 2000);
+        SpinWait.SpinUntil(() => MyAnalytics.Instance.App != null, WorkerLimit);
         Assert.Equal(AnalyticsApp.DefaultName, MyAnalytics.Instance.App?.Name);
 
         using var failing = new TestGame(register: e => e.Scenes.Register("T", s =>
@@ -51,7 +57,7 @@ public class AnalyticsFrontTests
             {
                 Client = new AnalyticsClient(e.Analytics, DependencyStatus.UnavailableMissing),
             }))).Load("T");
-        SpinWait.SpinUntil(() => failing.Engine.Logger.AllLines.Any(l => l.Contains("UnavailableMissing")), 2000);
+        SpinWait.SpinUntil(() => failing.Engine.Logger.AllLines.Any(l => l.Contains("UnavailableMissing")), WorkerLimit);
         Assert.Contains(failing.Engine.Logger.AllLines,
             l => l == "Could not resolve all analytics client dependencies: UnavailableMissing");
         Assert.Null(MyAnalytics.Instance.App);

@@ -21,7 +21,7 @@ public sealed class ContentServerHost : IDisposable
         var seed = Path.Combine(Folder, "seed");
         Directory.CreateDirectory(seed);
         File.WriteAllText(Path.Combine(seed, "email_quote.json"), new JsonObject { ["quote"] = Quote }.ToJsonString());
-        _app = ServerApp.Build(
+        _app = ServerApp.PrepareAsync(
         [
             "--urls=http://127.0.0.1:0",
             "--ContentServer:DataFolder=" + Path.Combine(Folder, "data"),
@@ -29,9 +29,7 @@ public sealed class ContentServerHost : IDisposable
             "--ContentServer:Invites:PerMinute=1000",
             "--ContentServer:Invites:PerDay=1000",
             "--Logging:LogLevel:Default=Warning",
-        ]);
-        // As the server's program starts it: folders and tables first, then the host.
-        StartupPreparation.CheckSettingsAndStorageAsync(_app.Services, CancellationToken.None).GetAwaiter().GetResult();
+        ], CancellationToken.None).GetAwaiter().GetResult();
         _app.StartAsync().GetAwaiter().GetResult();
         Base = _app.Urls.First().TrimEnd('/');
     }

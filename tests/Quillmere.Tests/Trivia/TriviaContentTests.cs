@@ -1,6 +1,7 @@
 using Quillmere.Models;
 using Quillmere.Models.Trivia;
 using Quillmere.Platform.Json;
+using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Trivia;
@@ -14,14 +15,7 @@ public class TriviaContentTests
         "[" + string.Join(",", isCorrect.Select((c, i) => $$"""{"answer": "a{{i}}", "is_correct": {{c}}, "audio_url": null, "audio_filename": null}""")) + "]";
 
     [Theory]
-    [InlineData("\"1\"", true)]
-    [InlineData("1", true)]
-    [InlineData("true", false)]
-    [InlineData("\"true\"", false)]
-    [InlineData("\"0\"", false)]
-    [InlineData("0", false)]
-    [InlineData("2", false)]
-    [InlineData("null", false)]
+    [MemberData(nameof(JsonTextTests.OneMarks), MemberType = typeof(JsonTextTests))]
     public void Only_the_text_1_and_the_number_1_mark_an_answer_correct(string isCorrect, bool expected)
     {
         using var g = new TestGame();
