@@ -1,11 +1,10 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.Media;
 using Quillmere.Platform.Resources;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Puzzle;
 using Quillmere.Tests.Services;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Performance;
 
@@ -19,18 +18,18 @@ public class PicturePreparationTests
     public void The_puzzle_board_and_its_hidden_monitor_are_handed_over_while_the_question_is_still_read()
     {
         using var t = new PuzzleTable(g => g.Engine.Pictures.Enabled = true, toPlay: false);
-        var prepared = new PreparedTextures();
+        var prepared = new RecordingRenderer();
         var board = t.Game.Obj(PuzzleTable.Board.TrimEnd('/'));
         var monitor = t.Game.Obj("MainGameUI/Monitor/Board").Get<Image>()!.Picture!.Texture;
-        for (var f = 0; f < 600 && !(prepared.Has(t.Controller.sp1!.Texture) && prepared.Has(monitor)); f++)
+        for (var f = 0; f < 600 && !(prepared.Prepared.Contains(t.Controller.sp1!.Texture) && prepared.Prepared.Contains(monitor)); f++)
         {
             Assert.False(board.ActiveInHierarchy, "the board showed before its pictures were ready");
             // Decoding runs on worker threads; a frame hands over what is done by then.
             Thread.Sleep(5);
             DrawWalker.Draw(t.Engine, prepared);
         }
-        Assert.True(prepared.Has(t.Controller.sp1!.Texture));
-        Assert.True(prepared.Has(monitor));
+        Assert.True(prepared.Prepared.Contains(t.Controller.sp1!.Texture));
+        Assert.True(prepared.Prepared.Contains(monitor));
         Assert.True(t.Controller.sp1.Texture.IsDecoded);
     }
 
@@ -41,7 +40,7 @@ public class PicturePreparationTests
         var kept = Texture.FromEncoded(png, "kept")!;
         var dropped = Texture.FromEncoded(png, "dropped")!;
         var preparation = new PicturePreparation { Enabled = true };
-        var renderer = new PreparedTextures();
+        var renderer = new RecordingRenderer();
         preparation.Prepare(kept);
         preparation.Prepare(kept);
         preparation.Prepare(dropped);
@@ -51,7 +50,7 @@ public class PicturePreparationTests
         preparation.HandOver(renderer);
         preparation.HandOver(renderer);
 
-        Assert.Equal([kept], renderer.Textures);
+        Assert.Equal([kept], renderer.Prepared);
         Assert.Equal(ImageDecoder.Decode(png).Rgba, kept.Pixels.Rgba);
     }
 
@@ -70,22 +69,5 @@ public class PicturePreparationTests
         var copy = made.TakePixels();
         copy.Rgba[0] = 99;
         Assert.Equal([1, 2, 3, 4], made.Pixels.Rgba);
-    }
-
-    /// <summary>A renderer that draws nothing and notes the textures handed to it ahead.</summary>
-    private sealed class PreparedTextures : IRenderer
-    {
-        public List<Texture> Textures { get; } = [];
-
-        public bool Has(Texture t) => Textures.Contains(t);
-
-        public void Prepare(Texture texture) => Textures.Add(texture);
-
-        public void Begin(Scene? scene) { }
-        public void PushClip(ReadOnlySpan<Vector2> corners) { }
-        public void PopClip() { }
-        public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
-        public void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
-        public void End() { }
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -33,10 +33,10 @@ public class BoardTests
     {
         using var t = new PuzzleTable(imageIndex: index);
         PutHome(t, [.. Enumerable.Range(0, t.Pieces.Count)]);
-        var drawn = new DrawnPictures();
+        var drawn = new RecordingRenderer();
         DrawWalker.Draw(t.Engine, drawn);
 
-        var cells = t.Pieces.Select((_, n) => drawn.Of(PictureOf(t, n))).ToList();
+        var cells = t.Pieces.Select((_, n) => drawn.Drawn(PictureOf(t, n))).ToList();
         Assert.All(cells, c => Assert.Same(t.Controller.sp1, c.Picture));
         var min = cells.Select(c => c.Min).Aggregate(Vector2.Min);
         var max = cells.Select(c => c.Max).Aggregate(Vector2.Max);
@@ -207,23 +207,6 @@ public class BoardTests
 
     private static readonly IEqualityComparer<UvRect> NearPart = EqualityComparer<UvRect>.Create((a, b) =>
         Math.Abs(a.U0 - b.U0) + Math.Abs(a.V0 - b.V0) + Math.Abs(a.U1 - b.U1) + Math.Abs(a.V1 - b.V1) < 1e-4f);
-
-    /// <summary>What a frame draws for each image: its picture, the part of it, and the canvas corners of its quad.</summary>
-    private sealed class DrawnPictures : IRenderer
-    {
-        private readonly Dictionary<Image, (Picture? Picture, UvRect Part, Vector2 Min, Vector2 Max)> _last = [];
-
-        public (Picture? Picture, UvRect Part, Vector2 Min, Vector2 Max) Of(Image image) => _last[image];
-
-        public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color) =>
-            _last[image] = (picture, image.Source, Vector2.Transform(min, world), Vector2.Transform(min + size, world));
-
-        public void Begin(Scene? scene) { }
-        public void PushClip(ReadOnlySpan<Vector2> corners) { }
-        public void PopClip() { }
-        public void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color) { }
-        public void End() { }
-    }
 
     /// <summary>Puts these pieces on their own homes, unlocked (the test then arranges the rest).</summary>
     private static void PutHome(PuzzleTable t, int[] pieces)
