@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -18,8 +19,8 @@ public static class RecordFile
 
     private const int LengthBytes = sizeof(int);
 
-    /// <summary>A cache of thousands of small records reads in a few large reads instead of one or two per record.</summary>
-    private const int FileBufferBytes = 64 * 1024;
+    /// <summary>From this many records on, a cache file's records are decoded on several threads at once.</summary>
+    private const int ManyRecords = 512;
 
     /// <summary>Public and private fields as well as properties, so plain field records store whole.</summary>
     public static readonly JsonSerializerOptions DefaultOptions = new()
@@ -81,11 +82,7 @@ public static class RecordFile
         {
             if (Directory.Exists(path)) damage = "a folder is in its place";
             else if (!File.Exists(path)) return records;
-            else
-            {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileBufferBytes);
-                damage = stream.Length == 0 ? "the file is empty" : ReadWhole(stream, records, options, isWhole);
-            }
+            else damage = ReadWholeFile(path, records, options, isWhole);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,19 +99,71 @@ public static class RecordFile
             foreach (var record in records) Write(stream, record, options);
         });
 
-    /// <summary>Reads every record into <paramref name="records"/>; the damage met, or null for a sound file.</summary>
-    private static string? ReadWhole<T>(Stream stream, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
+    /// <summary>
+    /// Reads the file in one go: thousands of small reads, and asking the file for its length at each, cost more
+    /// than the decoding. The buffer is lent by the shared pool, so that a large cache read at a screen's start
+    /// does not leave a large array for a full collection each time.
+    /// </summary>
+    private static string? ReadWholeFile<T>(string path, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
     {
-        var reader = new Reader(stream, options);
+        using var handle = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(handle);
+        if (length == 0) return "the file is empty";
+        if (length > int.MaxValue) return $"the file of {length} bytes is too large";
+        var bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            var size = 0;
+            while (size < length)
+            {
+                var got = RandomAccess.Read(handle, bytes.AsSpan(size, (int)length - size), size);
+                if (got == 0) break;
+                size += got;
+            }
+            return ReadWhole(bytes, size, records, options, isWhole);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>
+    /// Reads every record of the file's bytes into <paramref name="records"/>; the damage met, or null for a sound
+    /// file. The records are found first, then decoded, many at once when there are many (a cache of thousands is
+    /// read as a screen starts); they are taken in order up to the first one that is damaged.
+    /// </summary>
+    private static string? ReadWhole<T>(byte[] file, int size, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
+    {
+        var reader = new Reader(new MemoryStream(file, 0, size, writable: false), options);
+        var places = new List<(int Start, int Length)>();
+        string? damage = null;
         while (true)
         {
             var start = reader.Position;
-            var step = reader.TryRead(out T? record, out var problem);
-            if (step == Step.End) return null;
-            if (step == Step.Record && isWhole != null && !isWhole(record!)) (step, problem) = (Step.Damaged, "a field is missing or out of range");
-            if (step == Step.Damaged) return $"{Where(records.Count, start)} cannot be read ({problem})";
-            records.Add(record!);
+            var step = reader.TrySkip(out var payload, out var length, out var problem);
+            if (step == Step.End) break;
+            if (step == Step.Damaged)
+            {
+                damage = $"{Where(places.Count, start)} cannot be read ({problem})";
+                break;
+            }
+            places.Add(((int)payload, length));
         }
+
+        var decoded = new T?[places.Count];
+        var problems = new string?[places.Count];
+        void DecodeAt(int i) => Decode(file.AsSpan(places[i].Start, places[i].Length), options, out decoded[i], out problems[i]);
+        if (places.Count >= ManyRecords) Parallel.For(0, places.Count, DecodeAt);
+        else for (var i = 0; i < places.Count; i++) DecodeAt(i);
+
+        for (var i = 0; i < places.Count; i++)
+        {
+            var problem = problems[i] ?? (isWhole != null && !isWhole(decoded[i]!) ? "a field is missing or out of range" : null);
+            if (problem != null) return $"{Where(i, places[i].Start - LengthBytes)} cannot be read ({problem})";
+            records.Add(decoded[i]!);
+        }
+        return damage;
     }
 
     private static void KeepAside<T>(string path, string damage, List<T> records, JsonSerializerOptions options, Logger? log)
@@ -163,30 +212,58 @@ public static class RecordFile
         public Step TryRead<T>(out T? record, out string problem)
         {
             record = default;
+            var step = TryLength(out var length, out problem);
+            if (step != Step.Record) return step;
+            if (_payload.Length < length) _payload = new byte[Math.Max(length, 2 * _payload.Length)];
+            if (stream.ReadAtLeast(_payload.AsSpan(0, length), length, throwOnEndOfStream: false) < length)
+                return Damaged($"the record of {length} bytes is cut off", out problem);
+            return Decode(_payload.AsSpan(0, length), options, out record, out var bad) ? Step.Record : Damaged(bad!, out problem);
+        }
+
+        /// <summary>Moves past the next record of a stream that can seek; gives where its bytes start and how many.</summary>
+        public Step TrySkip(out long start, out int length, out string problem)
+        {
+            start = -1;
+            var step = TryLength(out length, out problem);
+            if (step != Step.Record) return step;
+            start = stream.Position;
+            stream.Seek(length, SeekOrigin.Current);
+            return Step.Record;
+        }
+
+        private Step TryLength(out int length, out string problem)
+        {
+            length = 0;
             problem = "";
             Span<byte> prefix = stackalloc byte[LengthBytes];
             var got = stream.ReadAtLeast(prefix, LengthBytes, throwOnEndOfStream: false);
             if (got == 0) return Step.End;
             if (got < LengthBytes) return Damaged("the length is cut off", out problem);
 
-            var length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
+            length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
             if (length <= 0 || length > MaxRecordBytes) return Damaged($"bad length {length}", out problem);
             if (_length >= 0 && length > _length - stream.Position)
                 return Damaged($"the record of {length} bytes is cut off", out problem);
-
-            if (_payload.Length < length) _payload = new byte[Math.Max(length, 2 * _payload.Length)];
-            if (stream.ReadAtLeast(_payload.AsSpan(0, length), length, throwOnEndOfStream: false) < length)
-                return Damaged($"the record of {length} bytes is cut off", out problem);
-            try
-            {
-                record = JsonSerializer.Deserialize<T>(_payload.AsSpan(0, length), options);
-            }
-            catch (JsonException e)
-            {
-                return Damaged($"bad content: {e.Message}", out problem);
-            }
-            return record is null ? Damaged("the record is null", out problem) : Step.Record;
+            return Step.Record;
         }
+    }
+
+    /// <summary>One record from its bytes; false, with the reason, when they are no record.</summary>
+    private static bool Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out T? record, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            record = JsonSerializer.Deserialize<T>(payload, options);
+        }
+        catch (JsonException e)
+        {
+            record = default;
+            problem = $"bad content: {e.Message}";
+            return false;
+        }
+        if (record is null) problem = "the record is null";
+        return record is not null;
     }
 
     private static Step Damaged(string why, out string problem)

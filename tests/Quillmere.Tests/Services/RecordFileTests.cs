@@ -133,6 +133,32 @@ public sealed class RecordFileTests : IDisposable
         Assert.Single(_log.AllLines);
     }
 
+    [Theory]
+    [InlineData("garbage bytes")]
+    [InlineData("a record cut short")]
+    [InlineData("refused by the reader")]
+    public void A_large_cache_read_many_records_at_once_still_stops_at_the_first_damage(string damage)
+    {
+        const int before = 600; // enough records to be decoded on several threads
+        var path = _dir.File("cache.dat");
+        var blank = Make(before);
+        blank.name = null!;
+        var tail = damage switch
+        {
+            "garbage bytes" => WithLength([0x7B, 0xFF, 0xFE, 0x00, 0x22]),
+            "a record cut short" => Bytes(Make(9))[..^5],
+            _ => Bytes(blank),
+        };
+        var sound = Enumerable.Range(0, before).Select(Make).ToArray();
+        File.WriteAllBytes(path, [.. Bytes(sound), .. tail, .. Bytes(Make(0))]);
+
+        var read = RecordFile.ReadFile<Item>(path, _log, isWhole: r => r.name != null);
+
+        Assert.Equal(sound.Select(r => r.name), read.Select(r => r.name));
+        Assert.Contains($"record {before} ", Assert.Single(_log.AllLines));
+        Assert.Equal(Bytes(sound), File.ReadAllBytes(path));
+    }
+
     public static TheoryData<string, Action<string>> UnusableFiles => new()
     {
         { "empty", path => File.WriteAllBytes(path, []) },
