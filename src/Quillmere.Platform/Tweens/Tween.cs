@@ -1,34 +1,42 @@
 using System.Numerics;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
 
 namespace Quillmere.Platform.Tweens;
 
 /// <summary>
 /// One running animation of a screen object's value over a time, with an ease and optional update and
-/// completion steps, which are methods of a controller called by name.
+/// completion steps, which are methods of a controller called by name. It holds what it moves and how as plain
+/// values, not as closures: a tap starts several tweens, and each should cost one object.
 /// </summary>
 public sealed class Tween
 {
-    private readonly Func<float, Vector3> _valueAt;
-    private readonly Action<Vector3> _apply;
-    private readonly Action? _finish;
-    private Action? _begin;
+    private readonly TweenedValue _value;
+    private readonly TweenMotion _motion;
+    private readonly Graphic? _graphic;
+    // The end value (To, Fade), or the amount (By, Shake).
+    private readonly Vector3 _end;
+    // Where the value began: read at the first step, unless given when the tween was made.
+    private Vector3 _start;
+    private bool _started;
     private float _elapsed;
     private Component? _updateTarget, _completeTarget;
     private string? _updateMethod, _completeMethod;
     private object? _completeArgument;
     private Action? _onComplete;
 
-    internal Tween(ScreenObject target, float duration, Func<float, Vector3> valueAt, Action<Vector3> apply,
-        Action? begin = null, Action? finish = null, bool eased = true)
+    internal Tween(ScreenObject target, float duration, TweenedValue value, TweenMotion motion, Vector3 end,
+        Vector3? start = null, Graphic? graphic = null)
     {
-        _begin = begin;
         Target = target;
         Duration = Math.Max(0f, duration);
-        _valueAt = valueAt;
-        _apply = apply;
-        _finish = finish;
-        IsEased = eased;
+        _value = value;
+        _motion = motion;
+        _end = end;
+        _graphic = graphic;
+        _start = start ?? default;
+        _started = start.HasValue;
+        IsEased = motion != TweenMotion.Shake;
     }
 
     public ScreenObject Target { get; }
@@ -63,17 +71,21 @@ public sealed class Tween
         if (IsDone) return;
         if (Target.IsDestroyed) { IsDone = true; return; }
         // The start value is read on the first step, after the tweens that ended in the frame it was made in.
-        _begin?.Invoke();
-        _begin = null;
+        if (!_started)
+        {
+            _start = Read();
+            _started = true;
+        }
         _elapsed += IgnoresTimeScale ? unscaledDelta : scaledDelta;
         var t = Duration <= 0 ? 1f : Math.Clamp(_elapsed / Duration, 0f, 1f);
         // The tolerance absorbs float drift, so a 1.5 s tween ends on its 90th frame of 1/60 s.
         var finished = t >= 1f - 1e-5f;
-        _apply(_valueAt(finished ? 1f : (IsEased ? Ease(t) : t)));
+        Write(ValueAt(finished ? 1f : (IsEased ? Ease(t) : t)));
         if (finished)
         {
             IsDone = true;
-            _finish?.Invoke();
+            // A shake ends where it began.
+            if (_motion == TweenMotion.Shake) Write(_start);
         }
         Call(_updateTarget, _updateMethod, null);
         if (!finished) return;
@@ -82,6 +94,44 @@ public sealed class Tween
         {
             try { _onComplete(); }
             catch (Exception e) { Engine.ReportFault("tween completion", e); }
+        }
+    }
+
+    private Vector3 ValueAt(float t) => _motion switch
+    {
+        TweenMotion.To => Vector3.Lerp(_start, _end, t),
+        TweenMotion.By => _start + _end * t,
+        TweenMotion.Shake => _start + RandomOffset(_end, t),
+        _ => new Vector3(_start.X + (_end.X - _start.X) * t, 0, 0),
+    };
+
+    /// <summary>A random offset within ± amount × (1 − t); none at the end.</summary>
+    private static Vector3 RandomOffset(Vector3 amount, float t)
+    {
+        if (t >= 1f) return Vector3.Zero;
+        var k = 1f - t;
+        var rng = Engine.Current.Random;
+        return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
+    }
+
+    private Vector3 Read() => _value switch
+    {
+        TweenedValue.Position => Target.Position,
+        TweenedValue.LocalPosition => Target.LocalPosition,
+        TweenedValue.LocalScale => Target.LocalScale,
+        TweenedValue.LocalEulerAngles => Target.LocalEulerAngles,
+        _ => new Vector3(_graphic!.FadeAlpha, 0, 0),
+    };
+
+    private void Write(Vector3 v)
+    {
+        switch (_value)
+        {
+            case TweenedValue.Position: Target.Position = v; break;
+            case TweenedValue.LocalPosition: Target.LocalPosition = v; break;
+            case TweenedValue.LocalScale: Target.LocalScale = v; break;
+            case TweenedValue.LocalEulerAngles: Target.LocalEulerAngles = v; break;
+            default: _graphic!.FadeAlpha = v.X; break;
         }
     }
 

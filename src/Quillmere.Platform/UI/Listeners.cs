@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quillmere.Platform.UI;
 
 /// <summary>Listeners that can be added and removed; a failing listener is logged and the rest still run.</summary>
@@ -10,14 +12,27 @@ public sealed class Listeners<T>
     public void RemoveAll() => _list.Clear();
     public int Count => _list.Count;
 
+    /// <summary>
+    /// Runs the listeners there are when it is called (one may add or remove listeners), from a pooled copy: a
+    /// tap runs a button's listeners, and that should cost no garbage.
+    /// </summary>
     public void Invoke(T value)
     {
-        // Nobody listens to most changes (a slider moved every frame): no copy then, so no allocation.
-        if (_list.Count == 0) return;
-        foreach (var a in _list.ToList())
+        var count = _list.Count;
+        if (count == 0) return;
+        var listeners = ArrayPool<Action<T>>.Shared.Rent(count);
+        _list.CopyTo(listeners);
+        try
         {
-            try { a(value); }
-            catch (Exception e) { Core.Engine.ReportFault("listener", e); }
+            for (var i = 0; i < count; i++)
+            {
+                try { listeners[i](value); }
+                catch (Exception e) { Core.Engine.ReportFault("listener", e); }
+            }
+        }
+        finally
+        {
+            ArrayPool<Action<T>>.Shared.Return(listeners, clearArray: true);
         }
     }
 
