@@ -116,13 +116,19 @@ public sealed class AnalyticsLog : IDisposable
         writer.WriteString("service", e.Service);
         writer.WriteString("name", e.Name);
         writer.WriteStartObject("params");
-        foreach (var (key, value) in e.Params)
-        {
-            writer.WritePropertyName(key);
-            WriteValue(writer, value);
-        }
+        // The services record their values in a dictionary, which is walked without boxing its enumerator.
+        if (e.Params is Dictionary<string, object?> values)
+            foreach (var (key, value) in values) WriteParam(writer, key, value);
+        else
+            foreach (var (key, value) in e.Params) WriteParam(writer, key, value);
         writer.WriteEndObject();
         writer.WriteEndObject();
+    }
+
+    private static void WriteParam(Utf8JsonWriter writer, string key, object? value)
+    {
+        writer.WritePropertyName(key);
+        WriteValue(writer, value);
     }
 
     // Numbers, booleans, texts and null keep their JSON kind; anything else (an enum, say) is

@@ -10,20 +10,19 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     // One engine per thread, so one instance per thread.
     [ThreadStatic] private static T? _instance;
 
-    public static T Instance
+    public static T Instance => IsLive(_instance) ? _instance! : FindOrCreate();
+
+    // Apart from the getter: the search's closure would otherwise be made on every call, found or not.
+    private static T FindOrCreate()
     {
-        get
-        {
-            if (IsLive(_instance)) return _instance!;
-            var engine = Engine.Current;
-            var found = engine.Scenes.Roots.ToList()
-                .SelectMany(r => r.SelfAndDescendants())
-                .Select(o => o.Get<T>())
-                .FirstOrDefault(c => c is { Created: true } && IsOfEngine(c, engine));
-            if (found != null) return _instance = found;
-            var holder = engine.Scenes.Persistent.Create(typeof(T).Name);
-            return holder.Add<T>();
-        }
+        var engine = Engine.Current;
+        var found = engine.Scenes.Roots.ToList()
+            .SelectMany(r => r.SelfAndDescendants())
+            .Select(o => o.Get<T>())
+            .FirstOrDefault(c => c is { Created: true } && IsOfEngine(c, engine));
+        if (found != null) return _instance = found;
+        var holder = engine.Scenes.Persistent.Create(typeof(T).Name);
+        return holder.Add<T>();
     }
 
     protected internal sealed override void OnCreate()

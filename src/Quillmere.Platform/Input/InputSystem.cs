@@ -277,8 +277,12 @@ public sealed class InputSystem
     internal static ScreenObject? Target<T>(ScreenObject from) where T : class
     {
         for (var o = from; o != null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is T && c.IsActiveAndEnabled) return o;
+        {
+            // By index: an interface's enumerator would be made for every object of every event.
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return o;
+        }
         return null;
     }
 

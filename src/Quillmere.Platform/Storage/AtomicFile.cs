@@ -11,7 +11,11 @@ public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
-    public static void WriteAllBytes(string path, byte[] data) => Write(path, stream => stream.Write(data));
+    public static void WriteAllBytes(string path, byte[] data) => WriteAllBytes(path, data.AsMemory());
+
+    /// <summary>The bytes in one write, without a stream buffer of their own.</summary>
+    public static void WriteAllBytes(string path, ReadOnlyMemory<byte> data) =>
+        Write(path, stream => stream.Write(data.Span), beforeReplace: null, bufferSize: 0);
 
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
@@ -23,7 +27,7 @@ public static class AtomicFile
     public static string TempPathOf(string path) => Path.GetFullPath(path) + TempSuffix;
 
     // beforeReplace lets tests stop a write between the flush and the rename, as a crash would.
-    internal static void Write(string path, Action<Stream> write, Action<string>? beforeReplace)
+    internal static void Write(string path, Action<Stream> write, Action<string>? beforeReplace, int bufferSize = 4096)
     {
         var target = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(target);
@@ -32,7 +36,7 @@ public static class AtomicFile
         var temp = target + TempSuffix;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

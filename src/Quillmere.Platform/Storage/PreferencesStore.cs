@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -33,6 +34,12 @@ public sealed class PreferencesStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Logger _log;
     private bool _saveFailing;
+
+    // Kept for the saves, which come at the end of any frame that changed a value (a fade of the music's
+    // level changes one every second): the file's bytes and the sorted keys are made without garbage.
+    private readonly ArrayBufferWriter<byte> _json = new();
+    private readonly List<string> _keys = [];
+    private Utf8JsonWriter? _writer;
 
     public PreferencesStore(string filePath, Logger log)
     {
@@ -96,7 +103,7 @@ public sealed class PreferencesStore
         failure = null;
         try
         {
-            AtomicFile.WriteAllText(FilePath, ToJson());
+            AtomicFile.WriteAllBytes(FilePath, Render());
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -107,18 +114,20 @@ public sealed class PreferencesStore
     }
 
     /// <summary>The values as <c>{"ints":{},"floats":{},"texts":{}}</c>, keys in ordinal order.</summary>
-    public string ToJson()
+    public string ToJson() => Encoding.UTF8.GetString(Render().Span);
+
+    private ReadOnlyMemory<byte> Render()
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JsonText.Encoder }))
-        {
-            writer.WriteStartObject();
-            WriteSection<int>(writer, IntsSection, (w, v) => w.WriteNumberValue(v));
-            WriteSection<float>(writer, FloatsSection, WriteFloat);
-            WriteSection<string>(writer, TextsSection, (w, v) => w.WriteStringValue(v));
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+        _json.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(_json, new JsonWriterOptions { Encoder = JsonText.Encoder });
+        writer.Reset(_json);
+        writer.WriteStartObject();
+        WriteSection<int>(writer, IntsSection, static (w, v) => w.WriteNumberValue(v));
+        WriteSection<float>(writer, FloatsSection, WriteFloat);
+        WriteSection<string>(writer, TextsSection, static (w, v) => w.WriteStringValue(v));
+        writer.WriteEndObject();
+        writer.Flush();
+        return _json.WrittenMemory;
     }
 
     private void Set(string key, object value)
@@ -132,10 +141,14 @@ public sealed class PreferencesStore
     private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> writeValue)
     {
         writer.WriteStartObject(name);
-        foreach (var (key, value) in _values.Where(p => p.Value is T).OrderBy(p => p.Key, StringComparer.Ordinal))
+        _keys.Clear();
+        foreach (var (key, value) in _values)
+            if (value is T) _keys.Add(key);
+        _keys.Sort(StringComparer.Ordinal);
+        foreach (var key in _keys)
         {
             writer.WritePropertyName(key);
-            writeValue(writer, (T)value);
+            writeValue(writer, (T)_values[key]);
         }
         writer.WriteEndObject();
     }

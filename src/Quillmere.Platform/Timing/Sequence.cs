@@ -10,13 +10,15 @@ namespace Quillmere.Platform.Timing;
 /// </summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator that runs now, and those it was started from (made only when a sequence nests one).
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     private object? _waiting;
 
     internal Sequence(Component owner, IEnumerator routine)
     {
         Owner = owner;
-        _stack.Push(routine);
+        _top = routine;
     }
 
     public Component Owner { get; }
@@ -32,9 +34,9 @@ public sealed class Sequence
         if (!firstRun && _waiting != null && StillWaiting(s, _waiting)) return;
         if (IsDone) return;
         _waiting = null;
-        while (!IsDone && _stack.Count > 0)
+        while (!IsDone && _top != null)
         {
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try { moved = top.MoveNext(); }
             catch (Exception e)
@@ -43,11 +45,16 @@ public sealed class Sequence
                 return;
             }
             if (IsDone) return;
-            if (!moved) { _stack.Pop(); continue; }
+            if (!moved)
+            {
+                _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
+                continue;
+            }
             switch (top.Current)
             {
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_outer ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 case Wait w:
                     w.Begin(s);
@@ -65,7 +72,7 @@ public sealed class Sequence
                     return;
             }
         }
-        if (_stack.Count == 0) IsDone = true;
+        if (_top == null) IsDone = true;
     }
 
     private static readonly object FrameMarker = new();

@@ -220,10 +220,13 @@ public sealed partial class PuzzleMatchingController
     /// <summary>Stops whatever <see cref="source"/> plays and plays the clip once.</summary>
     public void PlaySFX(SoundClip? clip) => source?.PlayAlone(clip);
 
-    /// <summary>The piece's picture, its third image, seen through a little while it is selected.</summary>
+    /// <summary>
+    /// The piece's picture, its third image, seen through a little while it is selected. The piece holds it, so
+    /// a tap does not search the piece's images for it.
+    /// </summary>
     private static void SetSelectedAlpha(ScreenObject piece, float alpha)
     {
-        var image = piece.GetAllInChildren<Image>(includeHidden: true).ElementAtOrDefault(2);
+        var image = piece.Get<PuzzlePiece>()?._image;
         if (image != null) image.Color = image.Color.WithAlpha(alpha);
     }
 
