@@ -40,6 +40,9 @@ for (var f = 0; f < frames; f++)
         foreach (var tile in tiles) Draw(tile);
     RL.EndBlendMode();
     Rlgl.DrawRenderBatchActive();
+    // Timed with the drawing carried out, as the app's play-script frames are (a software renderer draws on
+    // worker threads, and where it waits would otherwise decide the figure).
+    Gl.Finish();
     work.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     bytes.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
     RL.EndDrawing();
@@ -113,13 +116,16 @@ static void Draw((Texture2D Texture, float[] Uv, float[] Xy, Color Color) q)
     Rlgl.SetTexture(0);
 }
 
-/// <summary>The OpenGL renderer's name, asked of the driver while the window's context is current.</summary>
+/// <summary>The OpenGL renderer's name, and the wait for the drawing to be done, asked of the driver while the window's context is current.</summary>
 internal static class Gl
 {
     private const uint RendererName = 0x1F01;
 
     [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glGetString")]
     private static extern IntPtr GetString(uint name);
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    public static extern void Finish();
 
     public static string Renderer()
     {

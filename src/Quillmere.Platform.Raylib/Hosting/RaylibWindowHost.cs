@@ -195,6 +195,10 @@ public sealed class RaylibWindowHost : IWindowHost
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
         // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
         Rlgl.DrawRenderBatchActive();
+        // A play script's frames are timed with their drawing carried out. A software renderer draws on worker
+        // threads, and whether it makes the caller wait here or in the swap below would otherwise decide the
+        // figure. Ordinary play does not wait: the GPU goes on drawing while the next frame is prepared.
+        if (Engine.Options.DeterministicClock) GpuFinish.Wait();
         if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads, Renderer.QuadPixels);
         RL.EndDrawing();
     }
