@@ -14,23 +14,15 @@ public static class Tweens
     public static Tween MoveTo(ScreenObject o, Vector3 world, float time) => To(o, TweenedValue.Position, world, time);
 
     /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
-    public static Tween MoveFrom(ScreenObject o, Vector3 world, float time)
-    {
-        var to = o.Position;
-        o.Position = world;
-        return Run(new Tween(o, time, TweenedValue.Position, TweenMotion.To, to, start: world));
-    }
+    public static Tween MoveFrom(ScreenObject o, Vector3 world, float time) =>
+        From(o, TweenedValue.Position, world, time, static x => x.Position, static (x, v) => x.Position = v);
 
     public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time) => To(o, TweenedValue.LocalPosition, local, time);
 
     public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time) => To(o, TweenedValue.LocalScale, scale, time);
 
-    public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time)
-    {
-        var to = o.LocalScale;
-        o.LocalScale = scale;
-        return Run(new Tween(o, time, TweenedValue.LocalScale, TweenMotion.To, to, start: scale));
-    }
+    public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time) =>
+        From(o, TweenedValue.LocalScale, scale, time, static x => x.LocalScale, static (x, v) => x.LocalScale = v);
 
     public static Tween RotateTo(ScreenObject o, Vector3 euler, float time) => To(o, TweenedValue.LocalEulerAngles, euler, time);
 
@@ -58,6 +50,15 @@ public static class Tweens
     public static void KillAll(ScreenObject o) => Engine.Current.TweenRunner.KillAll(o);
 
     public static bool IsTweening(ScreenObject o) => Engine.Current.TweenRunner.IsRunning(o);
+
+    /// <summary>Sets the start value now and tweens back to the value the object had.</summary>
+    private static Tween From(ScreenObject o, TweenedValue value, Vector3 start, float time,
+        Func<ScreenObject, Vector3> get, Action<ScreenObject, Vector3> set)
+    {
+        var to = get(o);
+        set(o, start);
+        return Run(new Tween(o, time, value, TweenMotion.To, to, start: start));
+    }
 
     private static Tween To(ScreenObject o, TweenedValue value, Vector3 end, float time) =>
         Run(new Tween(o, time, value, TweenMotion.To, end));
