@@ -31,8 +31,16 @@ public sealed class SoundPlayer : Component
     private float Effective(float scale = 1f) => _mute ? 0f : _volume * scale;
 
     /// <summary>True while the main clip or a one-shot still sounds.</summary>
-    public bool IsPlaying =>
-        (_main != null && Backend.IsPlaying(_main)) || _oneShots.Any(v => Backend.IsPlaying(v));
+    public bool IsPlaying
+    {
+        get
+        {
+            if (_main != null && Backend.IsPlaying(_main)) return true;
+            foreach (var v in _oneShots)
+                if (Backend.IsPlaying(v)) return true;
+            return false;
+        }
+    }
 
     /// <summary>Plays the main clip from the start (restarting it if it plays).</summary>
     public void Play()
@@ -45,7 +53,9 @@ public sealed class SoundPlayer : Component
     public void PlayOneShot(SoundClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
-        _oneShots.RemoveAll(v => !Backend.IsPlaying(v));
+        // Without a predicate: one would capture the player, and a tap plays a one-shot.
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+            if (!Backend.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
         _oneShots.Add(Backend.Play(clip, Effective(volumeScale), loop: false));
     }
 

@@ -86,26 +86,35 @@ public abstract class Component
     /// <summary>Calls a method of this component by name, as tweens and repeating calls do.</summary>
     public void CallByName(string method, object? argument = null)
     {
-        var (m, takesArgument) = Methods.GetOrAdd((GetType(), method), static key => FindMethod(key.Type, key.Name));
-        if (m == null) throw new MissingMethodException(GetType().Name, method);
+        var methods = MethodsByType.GetOrAdd(GetType(), static type => CallableMethods(type));
+        if (!methods.TryGetValue(method, out var found)) throw new MissingMethodException(GetType().Name, method);
         // Unwrapped, so a failing step is logged with its own exception rather than a TargetInvocationException.
-        m.Invoke(this, BindingFlags.DoNotWrapExceptions, null, takesArgument ? [argument] : null, null);
+        found.Method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, found.TakesArgument ? [argument] : null, null);
     }
 
-    /// <summary>Methods called by name, looked up once per type: repeating calls and tween steps run every frame.</summary>
-    private static readonly ConcurrentDictionary<(Type Type, string Name), (MethodInfo? Method, bool TakesArgument)> Methods = new();
+    /// <summary>
+    /// The methods each type can call by name, indexed at its first such call (a controller starts its clock by
+    /// name as its game begins): a move's completion step found later in a frame of play costs nothing there.
+    /// </summary>
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, (MethodInfo Method, bool TakesArgument)>> MethodsByType = new();
 
-    private static (MethodInfo?, bool) FindMethod(Type type, string name)
+    /// <summary>By name, the methods with no argument or one.</summary>
+    private static Dictionary<string, (MethodInfo Method, bool TakesArgument)> CallableMethods(Type type)
     {
+        var methods = new Dictionary<string, (MethodInfo Method, bool TakesArgument)>();
         for (var t = type; t != null; t = t.BaseType)
         {
-            var m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(x => x.Name == name && x.GetParameters().Length <= 1)
-                .OrderBy(x => x.GetParameters().Length)
-                .FirstOrDefault();
-            if (m != null) return (m, m.GetParameters().Length == 1);
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var arity = m.GetParameters().Length;
+                if (arity > 1) continue;
+                // A derived type's method hides a base type's; of one type's, the one without an argument goes first.
+                if (methods.TryGetValue(m.Name, out var known) && (known.Method.DeclaringType != t || !known.TakesArgument || arity == 1))
+                    continue;
+                methods[m.Name] = (m, arity == 1);
+            }
         }
-        return (null, false);
+        return methods;
     }
 
     // ---- cloning -----------------------------------------------------------------------------

@@ -185,10 +185,10 @@ public sealed class Engine : IDisposable
             {
                 if (c.Started || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
-                Lifecycle.Guard(c, c.OnStart, "OnStart");
+                Lifecycle.Call(c, Lifecycle.Hook.OnStart);
             }
             foreach (var c in live)
-                if (c.Started && c.IsActiveAndEnabled) Lifecycle.Update(c);
+                if (c.Started && c.IsActiveAndEnabled) Lifecycle.Call(c, Lifecycle.Hook.OnUpdate);
         }
         finally
         {

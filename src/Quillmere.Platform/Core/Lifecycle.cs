@@ -1,40 +1,68 @@
+using System.Buffers;
+
 namespace Quillmere.Platform.Core;
 
 /// <summary>Calls the component hooks as objects become live (loaded and shown), hidden or destroyed.</summary>
 internal static class Lifecycle
 {
+    public enum Hook { OnCreate, OnStart, OnEnable, OnDisable, OnUpdate, OnDestroy }
+
     public static void Awaken(Component c)
     {
         if (c.IsDestroyed || !c.Owner.IsLive) return;
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, c.OnCreate, "OnCreate");
+            Call(c, Hook.OnCreate);
         }
         if (c.Enabled && !c.EnabledHookCalled && !c.IsDestroyed && c.Owner.IsLive)
         {
             c.EnabledHookCalled = true;
-            Guard(c, c.OnEnable, "OnEnable");
+            Call(c, Hook.OnEnable);
         }
     }
 
-    /// <summary>Runs the hooks of a subtree that has just become live, or stopped being live.</summary>
+    /// <summary>
+    /// Runs the hooks of a subtree that has just become live, or stopped being live. The objects, and each one's
+    /// components, are taken as they are when the walk reaches them (a hook may add or remove some), in pooled
+    /// arrays: a screen or a mark is shown or hidden in the frames of taps and turns, which should cost no garbage.
+    /// </summary>
     public static void PropagateActivation(ScreenObject root, bool live)
     {
-        foreach (var o in root.SelfAndDescendants().ToList())
+        var objects = ArrayPool<ScreenObject>.Shared.Rent(root.SubtreeCount());
+        var count = root.CopySubtreeTo(objects);
+        try
         {
-            if (live)
+            for (var i = 0; i < count; i++)
             {
-                if (!o.IsLive) continue;
-                foreach (var c in o.Components.ToList()) Awaken(c);
+                var o = objects[i];
+                if (live ? o.IsLive : o.ActiveSelfChainTo(root)) PropagateTo(o, live);
             }
-            else
+        }
+        finally
+        {
+            ArrayPool<ScreenObject>.Shared.Return(objects, clearArray: true);
+        }
+    }
+
+    private static void PropagateTo(ScreenObject o, bool live)
+    {
+        var components = o.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++) copy[i] = components[i];
+        try
+        {
+            for (var i = 0; i < count; i++)
             {
-                if (!o.ActiveSelfChainTo(root)) continue;
+                if (live) Awaken(copy[i]);
                 // A hook may have shown the object again meanwhile: then it stays enabled.
-                foreach (var c in o.Components.ToList())
-                    if (!o.IsLive) Disable(c);
+                else if (!o.IsLive) Disable(copy[i]);
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 
@@ -49,7 +77,7 @@ internal static class Lifecycle
         Engine.CurrentOrNull?.Scheduler.StopAll(c);
         if (!c.EnabledHookCalled) return;
         c.EnabledHookCalled = false;
-        Guard(c, c.OnDisable, "OnDisable");
+        Call(c, Hook.OnDisable);
     }
 
     public static void DestroyComponent(Component c)
@@ -57,25 +85,31 @@ internal static class Lifecycle
         if (c.IsDestroyed || c.Destroying) return;
         c.Destroying = true;
         Disable(c);
-        if (c.Created) Guard(c, c.OnDestroy, "OnDestroy");
+        if (c.Created) Call(c, Hook.OnDestroy);
         c.IsDestroyed = true;
         Engine.CurrentOrNull?.Scheduler.Forget(c);
         c.Owner.RemoveComponent(c);
     }
 
-    /// <summary>A failing hook is logged and the frame goes on: a child's game never stops on one fault.</summary>
-    public static void Guard(Component c, Action hook, string what)
+    /// <summary>
+    /// A failing hook is logged and the frame goes on: a child's game never stops on one fault. The hook is
+    /// called directly: a delegate per call would allocate for every component shown, started or updated.
+    /// </summary>
+    public static void Call(Component c, Hook hook)
     {
-        try { hook(); }
-        catch (Exception e) { ReportHookFault(c, what, e); }
-    }
-
-    /// <summary>The frame hook, guarded like the others but called directly: a delegate per call would
-    /// allocate for every live component in every frame.</summary>
-    public static void Update(Component c)
-    {
-        try { c.OnUpdate(); }
-        catch (Exception e) { ReportHookFault(c, "OnUpdate", e); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.OnCreate: c.OnCreate(); break;
+                case Hook.OnStart: c.OnStart(); break;
+                case Hook.OnEnable: c.OnEnable(); break;
+                case Hook.OnDisable: c.OnDisable(); break;
+                case Hook.OnUpdate: c.OnUpdate(); break;
+                case Hook.OnDestroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { ReportHookFault(c, hook.ToString(), e); }
     }
 
     public static void ReportHookFault(Component c, string what, Exception e) =>

@@ -137,6 +137,22 @@ public sealed partial class ScreenObject
                 yield return d;
     }
 
+    /// <summary>How many objects <see cref="SelfAndDescendants"/> holds.</summary>
+    internal int SubtreeCount()
+    {
+        var count = 1;
+        for (var i = 0; i < _children.Count; i++) count += _children[i].SubtreeCount();
+        return count;
+    }
+
+    /// <summary>Writes <see cref="SelfAndDescendants"/> into the array from <paramref name="at"/>; returns the index after the last.</summary>
+    internal int CopySubtreeTo(ScreenObject[] into, int at = 0)
+    {
+        into[at++] = this;
+        for (var i = 0; i < _children.Count; i++) at = _children[i].CopySubtreeTo(into, at);
+        return at;
+    }
+
     /// <summary>Adds the components of this object and its shown descendants, in hierarchy order.</summary>
     internal void CollectShownComponents(List<Component> into)
     {

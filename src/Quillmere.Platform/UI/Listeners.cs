@@ -1,43 +1,38 @@
-using System.Buffers;
-
 namespace Quillmere.Platform.UI;
 
-/// <summary>Listeners that can be added and removed; a failing listener is logged and the rest still run.</summary>
+/// <summary>
+/// Listeners that can be added and removed; a failing listener is logged and the rest still run. The list is
+/// an array that adding and removing replace, never change: a call runs the listeners there are when it is
+/// made (one may add or remove listeners) without copying them, and a tap's listeners cost no garbage.
+/// </summary>
 public sealed class Listeners<T>
 {
-    private List<Action<T>> _list = [];
+    private Action<T>[] _list = [];
 
-    public void Add(Action<T> a) => _list.Add(a);
-    public void Remove(Action<T> a) => _list.Remove(a);
-    public void RemoveAll() => _list.Clear();
-    public int Count => _list.Count;
+    public void Add(Action<T> a) => _list = [.. _list, a];
 
-    /// <summary>
-    /// Runs the listeners there are when it is called (one may add or remove listeners), from a pooled copy: a
-    /// tap runs a button's listeners, and that should cost no garbage.
-    /// </summary>
+    /// <summary>Removes one registration of the action (the earliest).</summary>
+    public void Remove(Action<T> a)
+    {
+        var i = Array.IndexOf(_list, a);
+        if (i >= 0) _list = [.. _list.AsSpan(0, i), .. _list.AsSpan(i + 1)];
+    }
+
+    public void RemoveAll() => _list = [];
+    public int Count => _list.Length;
+
     public void Invoke(T value)
     {
-        var count = _list.Count;
-        if (count == 0) return;
-        var listeners = ArrayPool<Action<T>>.Shared.Rent(count);
-        _list.CopyTo(listeners);
-        try
+        var listeners = _list;
+        for (var i = 0; i < listeners.Length; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                try { listeners[i](value); }
-                catch (Exception e) { Core.Engine.ReportFault("listener", e); }
-            }
-        }
-        finally
-        {
-            ArrayPool<Action<T>>.Shared.Return(listeners, clearArray: true);
+            try { listeners[i](value); }
+            catch (Exception e) { Core.Engine.ReportFault("listener", e); }
         }
     }
 
-    /// <summary>A copy with its own list, for cloned controls.</summary>
-    public Listeners<T> Copy() => new() { _list = [.. _list] };
+    /// <summary>A copy for cloned controls; it shares the array, which neither changes.</summary>
+    public Listeners<T> Copy() => new() { _list = _list };
 }
 
 /// <summary>Parameterless listeners, as a button's taps.</summary>
