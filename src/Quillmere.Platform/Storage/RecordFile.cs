@@ -136,20 +136,20 @@ public static class RecordFile
     /// </summary>
     private static string? ReadWhole<T>(byte[] file, int size, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
     {
-        var reader = new Reader(new MemoryStream(file, 0, size, writable: false), options);
         var places = new List<(int Start, int Length)>();
         string? damage = null;
-        while (true)
+        for (var at = 0; at < size;)
         {
-            var start = reader.Position;
-            var step = reader.TrySkip(out var payload, out var length, out var problem);
-            if (step == Step.End) break;
-            if (step == Step.Damaged)
+            var left = size - at - LengthBytes;
+            var length = left < 0 ? 0 : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at));
+            var problem = left < 0 ? "the length is cut off" : BadLength(length, left);
+            if (problem != null)
             {
-                damage = $"{Where(places.Count, start)} cannot be read ({problem})";
+                damage = $"{Where(places.Count, at)} cannot be read ({problem})";
                 break;
             }
-            places.Add(((int)payload, length));
+            places.Add((at + LengthBytes, length));
+            at += LengthBytes + length;
         }
 
         // Decoded straight into the list at its final size. Grown by doubling, the list would leave its outgrown
@@ -227,17 +227,6 @@ public static class RecordFile
             return bad == null ? Step.Record : Damaged(bad, out problem);
         }
 
-        /// <summary>Moves past the next record of a stream that can seek; gives where its bytes start and how many.</summary>
-        public Step TrySkip(out long start, out int length, out string problem)
-        {
-            start = -1;
-            var step = TryLength(out length, out problem);
-            if (step != Step.Record) return step;
-            start = stream.Position;
-            stream.Seek(length, SeekOrigin.Current);
-            return Step.Record;
-        }
-
         private Step TryLength(out int length, out string problem)
         {
             length = 0;
@@ -248,12 +237,16 @@ public static class RecordFile
             if (got < LengthBytes) return Damaged("the length is cut off", out problem);
 
             length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
-            if (length <= 0 || length > MaxRecordBytes) return Damaged($"bad length {length}", out problem);
-            if (_length >= 0 && length > _length - stream.Position)
-                return Damaged($"the record of {length} bytes is cut off", out problem);
-            return Step.Record;
+            var bad = BadLength(length, _length >= 0 ? _length - stream.Position : -1);
+            return bad == null ? Step.Record : Damaged(bad, out problem);
         }
     }
+
+    /// <summary>Why a record cannot have this length, or null; <paramref name="left"/> is how many bytes follow its prefix, -1 when unknown.</summary>
+    private static string? BadLength(int length, long left) =>
+        length <= 0 || length > MaxRecordBytes ? $"bad length {length}"
+        : left >= 0 && length > left ? $"the record of {length} bytes is cut off"
+        : null;
 
     /// <summary>One record from its bytes; null, with the reason, when they are no record.</summary>
     private static T? Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out string? problem)
