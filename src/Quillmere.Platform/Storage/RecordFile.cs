@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quillmere.Platform.Diagnostics;
@@ -131,7 +132,7 @@ public static class RecordFile
     /// <summary>
     /// Reads every record of the file's bytes into <paramref name="records"/>; the damage met, or null for a sound
     /// file. The records are found first, then decoded, many at once when there are many (a cache of thousands is
-    /// read as a screen starts); they are taken in order up to the first one that is damaged.
+    /// read as a screen starts); they are kept in order up to the first one that is damaged.
     /// </summary>
     private static string? ReadWhole<T>(byte[] file, int size, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
     {
@@ -151,17 +152,22 @@ public static class RecordFile
             places.Add(((int)payload, length));
         }
 
-        var decoded = new T?[places.Count];
+        // Decoded straight into the list at its final size. Grown by doubling, the list would leave its outgrown
+        // arrays among the large objects, still pointing at the new records, and every young collection until the
+        // next full one would copy those records again.
+        CollectionsMarshal.SetCount(records, places.Count);
         var problems = new string?[places.Count];
-        void DecodeAt(int i) => Decode(file.AsSpan(places[i].Start, places[i].Length), options, out decoded[i], out problems[i]);
+        void DecodeAt(int i) =>
+            CollectionsMarshal.AsSpan(records)[i] = Decode<T>(file.AsSpan(places[i].Start, places[i].Length), options, out problems[i])!;
         if (places.Count >= ManyRecords) Parallel.For(0, places.Count, DecodeAt);
         else for (var i = 0; i < places.Count; i++) DecodeAt(i);
 
         for (var i = 0; i < places.Count; i++)
         {
-            var problem = problems[i] ?? (isWhole != null && !isWhole(decoded[i]!) ? "a field is missing or out of range" : null);
-            if (problem != null) return $"{Where(i, places[i].Start - LengthBytes)} cannot be read ({problem})";
-            records.Add(decoded[i]!);
+            var problem = problems[i] ?? (isWhole != null && !isWhole(records[i]) ? "a field is missing or out of range" : null);
+            if (problem == null) continue;
+            CollectionsMarshal.SetCount(records, i);
+            return $"{Where(i, places[i].Start - LengthBytes)} cannot be read ({problem})";
         }
         return damage;
     }
@@ -217,7 +223,8 @@ public static class RecordFile
             if (_payload.Length < length) _payload = new byte[Math.Max(length, 2 * _payload.Length)];
             if (stream.ReadAtLeast(_payload.AsSpan(0, length), length, throwOnEndOfStream: false) < length)
                 return Damaged($"the record of {length} bytes is cut off", out problem);
-            return Decode(_payload.AsSpan(0, length), options, out record, out var bad) ? Step.Record : Damaged(bad!, out problem);
+            record = Decode<T>(_payload.AsSpan(0, length), options, out var bad);
+            return bad == null ? Step.Record : Damaged(bad, out problem);
         }
 
         /// <summary>Moves past the next record of a stream that can seek; gives where its bytes start and how many.</summary>
@@ -248,22 +255,21 @@ public static class RecordFile
         }
     }
 
-    /// <summary>One record from its bytes; false, with the reason, when they are no record.</summary>
-    private static bool Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out T? record, out string? problem)
+    /// <summary>One record from its bytes; null, with the reason, when they are no record.</summary>
+    private static T? Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out string? problem)
     {
-        problem = null;
+        T? record;
         try
         {
             record = JsonSerializer.Deserialize<T>(payload, options);
         }
         catch (JsonException e)
         {
-            record = default;
             problem = $"bad content: {e.Message}";
-            return false;
+            return default;
         }
-        if (record is null) problem = "the record is null";
-        return record is not null;
+        problem = record is null ? "the record is null" : null;
+        return record;
     }
 
     private static Step Damaged(string why, out string problem)
