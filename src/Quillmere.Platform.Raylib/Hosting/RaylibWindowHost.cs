@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Hosting;
@@ -41,6 +42,7 @@ public sealed class RaylibWindowHost : IWindowHost
             engine.Logger.Write(problem + " The window cannot open.");
             return false;
         }
+        NativeHeap.KeepLargeBlocksMapped();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Multisampling smooths the edges of turned panels; it is a wish, a driver without it still opens.
         // Hidden until it stands where it belongs; a high-density framebuffer where the desktop has one.
@@ -189,6 +191,7 @@ public sealed class RaylibWindowHost : IWindowHost
             // A scene that is left takes its textures with it at once, not at the next sweep.
             _drawnScene = Engine.Scenes.Current;
             _textures?.ReleaseUnused();
+            CollectLeftScene();
         }
         RL.BeginDrawing();
         DrawWalker.Draw(Engine, Renderer);
@@ -201,6 +204,17 @@ public sealed class RaylibWindowHost : IWindowHost
         if (Engine.Options.DeterministicClock) GpuFinish.Wait();
         if (screenshot == null && start is { } mark) Engine.FrameStats.Add(mark, Engine.Scenes.Current, Renderer.Quads, Renderer.QuadPixels);
         RL.EndDrawing();
+    }
+
+    /// <summary>
+    /// The scene that was left is garbage now, its decoded pictures most of it (megabytes each, in the large
+    /// object heap). Collected while the screen changes, they neither pile up until the collector's budget
+    /// runs out nor leave it to a full collection in the middle of play.
+    /// </summary>
+    private static void CollectLeftScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private static CanvasViewport CurrentViewport(Engine engine) =>

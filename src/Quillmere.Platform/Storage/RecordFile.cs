@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quillmere.Platform.Diagnostics;
@@ -131,37 +132,42 @@ public static class RecordFile
     /// <summary>
     /// Reads every record of the file's bytes into <paramref name="records"/>; the damage met, or null for a sound
     /// file. The records are found first, then decoded, many at once when there are many (a cache of thousands is
-    /// read as a screen starts); they are taken in order up to the first one that is damaged.
+    /// read as a screen starts); they are kept in order up to the first one that is damaged.
     /// </summary>
     private static string? ReadWhole<T>(byte[] file, int size, List<T> records, JsonSerializerOptions options, Func<T, bool>? isWhole)
     {
-        var reader = new Reader(new MemoryStream(file, 0, size, writable: false), options);
         var places = new List<(int Start, int Length)>();
         string? damage = null;
-        while (true)
+        for (var at = 0; at < size;)
         {
-            var start = reader.Position;
-            var step = reader.TrySkip(out var payload, out var length, out var problem);
-            if (step == Step.End) break;
-            if (step == Step.Damaged)
+            var left = size - at - LengthBytes;
+            var length = left < 0 ? 0 : BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at));
+            var problem = left < 0 ? "the length is cut off" : BadLength(length, left);
+            if (problem != null)
             {
-                damage = $"{Where(places.Count, start)} cannot be read ({problem})";
+                damage = $"{Where(places.Count, at)} cannot be read ({problem})";
                 break;
             }
-            places.Add(((int)payload, length));
+            places.Add((at + LengthBytes, length));
+            at += LengthBytes + length;
         }
 
-        var decoded = new T?[places.Count];
+        // Decoded straight into the list at its final size. Grown by doubling, the list would leave its outgrown
+        // arrays among the large objects, still pointing at the new records, and every young collection until the
+        // next full one would copy those records again.
+        CollectionsMarshal.SetCount(records, places.Count);
         var problems = new string?[places.Count];
-        void DecodeAt(int i) => Decode(file.AsSpan(places[i].Start, places[i].Length), options, out decoded[i], out problems[i]);
+        void DecodeAt(int i) =>
+            CollectionsMarshal.AsSpan(records)[i] = Decode<T>(file.AsSpan(places[i].Start, places[i].Length), options, out problems[i])!;
         if (places.Count >= ManyRecords) Parallel.For(0, places.Count, DecodeAt);
         else for (var i = 0; i < places.Count; i++) DecodeAt(i);
 
         for (var i = 0; i < places.Count; i++)
         {
-            var problem = problems[i] ?? (isWhole != null && !isWhole(decoded[i]!) ? "a field is missing or out of range" : null);
-            if (problem != null) return $"{Where(i, places[i].Start - LengthBytes)} cannot be read ({problem})";
-            records.Add(decoded[i]!);
+            var problem = problems[i] ?? (isWhole != null && !isWhole(records[i]) ? "a field is missing or out of range" : null);
+            if (problem == null) continue;
+            CollectionsMarshal.SetCount(records, i);
+            return $"{Where(i, places[i].Start - LengthBytes)} cannot be read ({problem})";
         }
         return damage;
     }
@@ -217,18 +223,8 @@ public static class RecordFile
             if (_payload.Length < length) _payload = new byte[Math.Max(length, 2 * _payload.Length)];
             if (stream.ReadAtLeast(_payload.AsSpan(0, length), length, throwOnEndOfStream: false) < length)
                 return Damaged($"the record of {length} bytes is cut off", out problem);
-            return Decode(_payload.AsSpan(0, length), options, out record, out var bad) ? Step.Record : Damaged(bad!, out problem);
-        }
-
-        /// <summary>Moves past the next record of a stream that can seek; gives where its bytes start and how many.</summary>
-        public Step TrySkip(out long start, out int length, out string problem)
-        {
-            start = -1;
-            var step = TryLength(out length, out problem);
-            if (step != Step.Record) return step;
-            start = stream.Position;
-            stream.Seek(length, SeekOrigin.Current);
-            return Step.Record;
+            record = Decode<T>(_payload.AsSpan(0, length), options, out var bad);
+            return bad == null ? Step.Record : Damaged(bad, out problem);
         }
 
         private Step TryLength(out int length, out string problem)
@@ -241,29 +237,32 @@ public static class RecordFile
             if (got < LengthBytes) return Damaged("the length is cut off", out problem);
 
             length = BinaryPrimitives.ReadInt32LittleEndian(prefix);
-            if (length <= 0 || length > MaxRecordBytes) return Damaged($"bad length {length}", out problem);
-            if (_length >= 0 && length > _length - stream.Position)
-                return Damaged($"the record of {length} bytes is cut off", out problem);
-            return Step.Record;
+            var bad = BadLength(length, _length >= 0 ? _length - stream.Position : -1);
+            return bad == null ? Step.Record : Damaged(bad, out problem);
         }
     }
 
-    /// <summary>One record from its bytes; false, with the reason, when they are no record.</summary>
-    private static bool Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out T? record, out string? problem)
+    /// <summary>Why a record cannot have this length, or null; <paramref name="left"/> is how many bytes follow its prefix, -1 when unknown.</summary>
+    private static string? BadLength(int length, long left) =>
+        length <= 0 || length > MaxRecordBytes ? $"bad length {length}"
+        : left >= 0 && length > left ? $"the record of {length} bytes is cut off"
+        : null;
+
+    /// <summary>One record from its bytes; null, with the reason, when they are no record.</summary>
+    private static T? Decode<T>(ReadOnlySpan<byte> payload, JsonSerializerOptions options, out string? problem)
     {
-        problem = null;
+        T? record;
         try
         {
             record = JsonSerializer.Deserialize<T>(payload, options);
         }
         catch (JsonException e)
         {
-            record = default;
             problem = $"bad content: {e.Message}";
-            return false;
+            return default;
         }
-        if (record is null) problem = "the record is null";
-        return record is not null;
+        problem = record is null ? "the record is null" : null;
+        return record;
     }
 
     private static Step Damaged(string why, out string problem)

@@ -204,9 +204,7 @@ public sealed partial class TriviaController : Component
     /// <summary>Stops what the game's player sounds and plays the clip once at full volume.</summary>
     private void PlaySFX(SoundClip? clip)
     {
-        if (source == null) return;
-        source.Stop();
-        source.PlayOneShot(clip, 1f);
+        source?.PlayAlone(clip);
     }
 
     /// <summary>Shows or hides an object; the quit modal's buttons are wired the first time it shows.</summary>
