@@ -47,22 +47,12 @@ internal static class Lifecycle
 
     private static void PropagateTo(ScreenObject o, bool live)
     {
-        var components = o.Components;
-        var count = components.Count;
-        var copy = ArrayPool<Component>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) copy[i] = components[i];
-        try
+        using var components = new ComponentSnapshot(o);
+        for (var i = 0; i < components.Count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                if (live) Awaken(copy[i]);
-                // A hook may have shown the object again meanwhile: then it stays enabled.
-                else if (!o.IsLive) Disable(copy[i]);
-            }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
+            if (live) Awaken(components[i]);
+            // A hook may have shown the object again meanwhile: then it stays enabled.
+            else if (!o.IsLive) Disable(components[i]);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
@@ -294,27 +293,17 @@ public sealed class InputSystem
 
     /// <summary>
     /// Every enabled handler of type T on the object receives the event. The handlers are those of the moment
-    /// the event is sent (a handler may add or remove components), gathered in a pooled array: a tap sends
-    /// several events, and each should cost no garbage.
+    /// the event is sent (a handler may add or remove components): a tap sends several events, and each should
+    /// cost no garbage.
     /// </summary>
     private static void SendTo<T>(ScreenObject target, PointerEvent e, Action<T, PointerEvent> send) where T : class
     {
-        var components = target.Components;
-        var count = components.Count;
-        var handlers = ArrayPool<Component>.Shared.Rent(count);
-        for (var i = 0; i < count; i++) handlers[i] = components[i];
-        try
+        using var handlers = new ComponentSnapshot(target);
+        for (var i = 0; i < handlers.Count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                if (handlers[i] is not T h || !handlers[i].IsActiveAndEnabled) continue;
-                try { send(h, e); }
-                catch (Exception ex) { Lifecycle.ReportHookFault(handlers[i], "pointer event", ex); }
-            }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(handlers, clearArray: true);
+            if (handlers[i] is not T h || !handlers[i].IsActiveAndEnabled) continue;
+            try { send(h, e); }
+            catch (Exception ex) { Lifecycle.ReportHookFault(handlers[i], "pointer event", ex); }
         }
     }
 
