@@ -87,21 +87,20 @@ public abstract class Component
     public void CallByName(string method, object? argument = null)
     {
         var methods = MethodsByType.GetOrAdd(GetType(), static type => CallableMethods(type));
-        if (!methods.TryGetValue(method, out var found)) throw new MissingMethodException(GetType().Name, method);
-        // Unwrapped, so a failing step is logged with its own exception rather than a TargetInvocationException.
-        found.Method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, found.TakesArgument ? [argument] : null, null);
+        if (!methods.TryGetValue(method, out var call)) throw new MissingMethodException(GetType().Name, method);
+        call(this, argument);
     }
 
     /// <summary>
     /// The methods each type can call by name, indexed at its first such call (a controller starts its clock by
     /// name as its game begins): a move's completion step found later in a frame of play costs nothing there.
     /// </summary>
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, (MethodInfo Method, bool TakesArgument)>> MethodsByType = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, Action<Component, object?>>> MethodsByType = new();
 
-    /// <summary>By name, the methods with no argument or one.</summary>
-    private static Dictionary<string, (MethodInfo Method, bool TakesArgument)> CallableMethods(Type type)
+    /// <summary>By name, the methods with no argument or one, each as a direct call.</summary>
+    private static Dictionary<string, Action<Component, object?>> CallableMethods(Type type)
     {
-        var methods = new Dictionary<string, (MethodInfo Method, bool TakesArgument)>();
+        var found = new Dictionary<string, MethodInfo>();
         for (var t = type; t != null; t = t.BaseType)
         {
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
@@ -109,12 +108,51 @@ public abstract class Component
                 var arity = m.GetParameters().Length;
                 if (arity > 1) continue;
                 // A derived type's method hides a base type's; of one type's, the one without an argument goes first.
-                if (methods.TryGetValue(m.Name, out var known) && (known.Method.DeclaringType != t || !known.TakesArgument || arity == 1))
+                if (found.TryGetValue(m.Name, out var known) && (known.DeclaringType != t || known.GetParameters().Length == 0 || arity == 1))
                     continue;
-                methods[m.Name] = (m, arity == 1);
+                found[m.Name] = m;
             }
         }
-        return methods;
+        var calls = new Dictionary<string, Action<Component, object?>>(found.Count);
+        foreach (var (name, m) in found) calls[name] = DirectCall(m);
+        return calls;
+    }
+
+    /// <summary>
+    /// A delegate that calls the method itself. Reflection's own call builds code for a method at its second
+    /// call, over a kilobyte in that frame of play (a puzzle's second move); a delegate costs nothing per call
+    /// and lets a failing step's own exception through. Methods with a result, or whose argument a delegate
+    /// cannot take, go through reflection, unwrapped as well.
+    /// </summary>
+    private static Action<Component, object?> DirectCall(MethodInfo m)
+    {
+        var parameters = m.GetParameters();
+        if (m.ReturnType == typeof(void) && !m.IsGenericMethodDefinition && m.DeclaringType is { IsClass: true } owner
+            && (parameters.Length == 0 || !parameters[0].ParameterType.IsByRef && !parameters[0].ParameterType.IsByRefLike && !parameters[0].ParameterType.IsPointer))
+        {
+            var maker = typeof(DirectCalls<>).MakeGenericType(owner)
+                .GetMethod(parameters.Length == 0 ? nameof(DirectCalls<object>.Without) : nameof(DirectCalls<object>.With))!;
+            if (parameters.Length == 1) maker = maker.MakeGenericMethod(parameters[0].ParameterType);
+            return maker.CreateDelegate<Func<MethodInfo, Action<Component, object?>>>()(m);
+        }
+        return (target, argument) =>
+            m.Invoke(target, BindingFlags.DoNotWrapExceptions, null, parameters.Length == 1 ? [argument] : null, null);
+    }
+
+    private static class DirectCalls<T> where T : class
+    {
+        public static Action<Component, object?> Without(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Action<T>>();
+            return (target, _) => call((T)(object)target);
+        }
+
+        // No argument given is the argument type's default, as reflection passes it.
+        public static Action<Component, object?> With<TArgument>(MethodInfo m)
+        {
+            var call = m.CreateDelegate<Action<T, TArgument>>();
+            return (target, argument) => call((T)(object)target, argument is null ? default! : (TArgument)argument);
+        }
     }
 
     // ---- cloning -----------------------------------------------------------------------------
