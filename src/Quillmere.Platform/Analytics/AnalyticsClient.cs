@@ -24,5 +24,5 @@ public sealed class AnalyticsClient
     public void LogEvent(string name, string parameterName, int value) => LogEvent(name, parameterName, (long)value);
 
     public void LogEvent(string name, string parameterName, long value) =>
-        _log.Record(new AnalyticsEvent(AnalyticsEvent.ClientService, name, new Dictionary<string, object?> { [parameterName] = value }));
+        _log.Record(new AnalyticsEvent(AnalyticsEvent.ClientService, name, new EventParams(parameterName, value)));
 }

@@ -116,9 +116,9 @@ public sealed class AnalyticsLog : IDisposable
         writer.WriteString("service", e.Service);
         writer.WriteString("name", e.Name);
         writer.WriteStartObject("params");
-        // The services record their values in a dictionary, which is walked without boxing its enumerator.
-        if (e.Params is Dictionary<string, object?> values)
-            foreach (var (key, value) in values) WriteParam(writer, key, value);
+        // The services record their values as event values, which are walked without an enumerator.
+        if (e.Params is EventParams values)
+            foreach (var (key, value) in values.Pairs) WriteParam(writer, key, value);
         else
             foreach (var (key, value) in e.Params) WriteParam(writer, key, value);
         writer.WriteEndObject();

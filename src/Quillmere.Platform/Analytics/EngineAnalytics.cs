@@ -9,5 +9,5 @@ public sealed class EngineAnalytics
 
     /// <summary>Records the event; the values are copied, so the caller may reuse its dictionary.</summary>
     public void CustomEvent(string name, IDictionary<string, object?> data) =>
-        _log.Record(new AnalyticsEvent(AnalyticsEvent.EngineService, name, new Dictionary<string, object?>(data)));
+        _log.Record(new AnalyticsEvent(AnalyticsEvent.EngineService, name, new EventParams(data)));
 }

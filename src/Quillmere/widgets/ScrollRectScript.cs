@@ -89,7 +89,7 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
         if (_scrollRectComponent != null) _scrollRectComponent.Velocity = Vector2.Zero;
         SetArrow();
         var tab = CurrentTab;
-        AnalyticsReport.Send("Screen Swipe", Entries(true, tab), "Screen Swipe", $"Swiped-{true}", "CurrentTab-" + tab);
+        AnalyticsReport.Send("Screen Swipe", Entries(true, tab), "Screen Swipe", "Swiped-True", "CurrentTab-" + tab);
     }
 
     public void SetArrow()

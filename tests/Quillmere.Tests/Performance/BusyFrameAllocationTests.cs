@@ -19,7 +19,7 @@ public class BusyFrameAllocationTests
         { "Puzzle", "until MainGameUI/Game shown true 20\nwait 1", "tap MainGameUI/Game/0\ntap MainGameUI/Game/1\nwait 1.5", Kilobyte },
         // With seed 1, cards 1 and 11 are a pair and cards 2 and 3 are not: a found pair first (the run's first
         // analytics event opens its file), then the miss, which shakes the two and turns them back. A card's tap
-        // reports it to both analytics services: two events and a log line, kept, of about a kilobyte.
+        // reports it to both analytics services (two events and a log line, which are kept, and their texts).
         { "Memory", "wait 1\nexpect GamePlayUI/Cards/Card1 tag 5\nexpect GamePlayUI/Cards/Card11 tag 5\ntap GamePlayUI/Cards/Card1\nwait 0.3\ntap GamePlayUI/Cards/Card11\nwait 4\nexpect GamePlayUI/Cards/Card2 tag 4\nexpect GamePlayUI/Cards/Card3 tag 6",
             "tap GamePlayUI/Cards/Card2\nwait 0.3\ntap GamePlayUI/Cards/Card3\nwait 4", 2 * Kilobyte },
         // The frame in which the pager comes to rest reports the swipe in the same way.
