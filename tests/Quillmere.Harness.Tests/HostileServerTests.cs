@@ -108,11 +108,14 @@ public sealed class HostileServerTests(ITestOutputHelper output)
         public List<string> Failures { get; } = [];
         public double LongestWaitMs { get; private set; }
         public required HarnessFolder Folder { get; init; }
-        public required string DataDir { get; init; }
+        public string DataDir => Engine.Options.DataDir;
         public required string HostilePath { get; init; }
         public required string Tag { get; init; }
         public required Engine Engine { get; init; }
         public required HostileServer Server { get; init; }
+
+        /// <summary>A file of the app's data folder, by the name the app gives it ("/triviaQuestion1.dat").</summary>
+        public string DataFile(string name) => Engine.Data.PathOf(name);
 
         public static CaseRun Run(AppRequest request, Hostile answer)
         {
@@ -131,7 +134,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             });
             var run = new CaseRun
             {
-                Folder = folder, DataDir = Path.Combine(appDir, "data"), HostilePath = request.HostilePath, Tag = tag, Engine = engine, Server = server,
+                Folder = folder, HostilePath = request.HostilePath, Tag = tag, Engine = engine, Server = server,
             };
             try
             {

@@ -36,13 +36,11 @@ public sealed class PuzzleSelectionScreen : AppScreen
 
     public override bool Done(Engine e) => Shown(e, "PuzzleGameSelectionUI") && !Shown(e, "ModalLoading");
 
-    public static string CachePath(string data) => Path.Combine(data, FileName.PUZZLE_QUESTIONS.TrimStart('/'));
-
     /// <summary>Writes the series (and the fetched puzzle's picture) into a fresh data folder.</summary>
     public override void Seed(HostileServerTests.CaseRun run)
     {
         Directory.CreateDirectory(run.DataDir);
-        RecordFile.RewriteAll(CachePath(run.DataDir), Forms(run.DataDir));
+        RecordFile.RewriteAll(run.DataFile(FileName.PUZZLE_QUESTIONS), Forms(run.DataDir));
         File.WriteAllBytes(Path.Combine(run.DataDir, "pic-5.jpg"), HostileServer.MediaBytes);
     }
 
@@ -68,7 +66,7 @@ public sealed class PuzzleSelectionScreen : AppScreen
     }
 
     private static List<float> Ids(HostileServerTests.CaseRun run) =>
-        RecordBytes.ReadStrictly<JsonObject>(CachePath(run.DataDir)).Select(f => new Question(f).GetId()).ToList();
+        RecordBytes.ReadStrictly<JsonObject>(run.DataFile(FileName.PUZZLE_QUESTIONS)).Select(f => new Question(f).GetId()).ToList();
 
     /// <summary>The two built-in puzzles and puzzle 5, unlocked, whose picture lies in the data folder.</summary>
     private static List<JsonObject> Forms(string data)

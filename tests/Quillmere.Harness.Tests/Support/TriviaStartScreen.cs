@@ -85,9 +85,9 @@ public sealed class TriviaStartScreen : AppScreen
         if (!Shown(run.Engine, "MainGameUI")) run.Failures.Add("the quiz did not start");
     }
 
-    private static string QuestionsPath(HostileServerTests.CaseRun run) => Path.Combine(run.DataDir, FileName.TRIVIA_QUESTION.TrimStart('/'));
+    private static string QuestionsPath(HostileServerTests.CaseRun run) => run.DataFile(FileName.TRIVIA_QUESTION);
 
-    private static string SettingPath(HostileServerTests.CaseRun run) => Path.Combine(run.DataDir, FileName.TRIVIA_SETTING.TrimStart('/'));
+    private static string SettingPath(HostileServerTests.CaseRun run) => run.DataFile(FileName.TRIVIA_SETTING);
 
     private static List<QuestionObj> Cached() => RecordBytes.Questions("Cached question", 2);
 }
