@@ -28,8 +28,8 @@ public class PicturePreparationTests
             Thread.Sleep(5);
             DrawWalker.Draw(t.Engine, prepared);
         }
-        Assert.True(prepared.Prepared.Contains(t.Controller.sp1!.Texture));
-        Assert.True(prepared.Prepared.Contains(monitor));
+        Assert.Contains(t.Controller.sp1!.Texture, prepared.Prepared);
+        Assert.Contains(monitor, prepared.Prepared);
         Assert.True(t.Controller.sp1.Texture.IsDecoded);
     }
 
