@@ -16,7 +16,7 @@ public sealed class PuzzleCacheSubject : DamageSubject
 
     public override string PathIn(HarnessFolder folder) => folder.DataFile(FileName.PUZZLE_QUESTIONS);
 
-    public override byte[] Sound => Bytes(Forms());
+    public override byte[] Sound => RecordBytes.Of(Forms());
 
     /// <summary>Cut in the middle of the last record.</summary>
     public override byte[] Truncated
@@ -24,7 +24,7 @@ public sealed class PuzzleCacheSubject : DamageSubject
         get
         {
             var forms = Forms();
-            var before = Bytes(forms.Take(3)).Length;
+            var before = RecordBytes.Of(forms.Take(3)).Length;
             return Sound[..(before + (Sound.Length - before) / 2)];
         }
     }
@@ -38,7 +38,7 @@ public sealed class PuzzleCacheSubject : DamageSubject
         {
             var forms = Forms();
             forms[3]["row"] = 4;
-            return Bytes(forms);
+            return RecordBytes.Of(forms);
         }
     }
 
@@ -61,12 +61,5 @@ public sealed class PuzzleCacheSubject : DamageSubject
             forms.Add(fetched);
         }
         return forms;
-    }
-
-    private static byte[] Bytes(IEnumerable<JsonObject> forms)
-    {
-        var stream = new MemoryStream();
-        foreach (var form in forms) RecordFile.Write(stream, form);
-        return stream.ToArray();
     }
 }
