@@ -114,24 +114,29 @@ public sealed class Tween
         return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
     }
 
-    private Vector3 Read() => _value switch
+    private Vector3 Read() => Read(Target, _value, _graphic);
+
+    private void Write(Vector3 v) => Write(Target, _value, v, _graphic);
+
+    /// <summary>The value a tween of this kind changes, as it is now (a fade's alpha in X).</summary>
+    internal static Vector3 Read(ScreenObject target, TweenedValue value, Graphic? graphic = null) => value switch
     {
-        TweenedValue.Position => Target.Position,
-        TweenedValue.LocalPosition => Target.LocalPosition,
-        TweenedValue.LocalScale => Target.LocalScale,
-        TweenedValue.LocalEulerAngles => Target.LocalEulerAngles,
-        _ => new Vector3(_graphic!.FadeAlpha, 0, 0),
+        TweenedValue.Position => target.Position,
+        TweenedValue.LocalPosition => target.LocalPosition,
+        TweenedValue.LocalScale => target.LocalScale,
+        TweenedValue.LocalEulerAngles => target.LocalEulerAngles,
+        _ => new Vector3(graphic!.FadeAlpha, 0, 0),
     };
 
-    private void Write(Vector3 v)
+    internal static void Write(ScreenObject target, TweenedValue value, Vector3 v, Graphic? graphic = null)
     {
-        switch (_value)
+        switch (value)
         {
-            case TweenedValue.Position: Target.Position = v; break;
-            case TweenedValue.LocalPosition: Target.LocalPosition = v; break;
-            case TweenedValue.LocalScale: Target.LocalScale = v; break;
-            case TweenedValue.LocalEulerAngles: Target.LocalEulerAngles = v; break;
-            default: _graphic!.FadeAlpha = v.X; break;
+            case TweenedValue.Position: target.Position = v; break;
+            case TweenedValue.LocalPosition: target.LocalPosition = v; break;
+            case TweenedValue.LocalScale: target.LocalScale = v; break;
+            case TweenedValue.LocalEulerAngles: target.LocalEulerAngles = v; break;
+            default: graphic!.FadeAlpha = v.X; break;
         }
     }
 

@@ -15,14 +15,14 @@ public static class Tweens
 
     /// <summary>Puts the object at <paramref name="world"/> now and moves it back to where it was.</summary>
     public static Tween MoveFrom(ScreenObject o, Vector3 world, float time) =>
-        From(o, TweenedValue.Position, world, time, static x => x.Position, static (x, v) => x.Position = v);
+        From(o, TweenedValue.Position, world, time);
 
     public static Tween MoveLocalTo(ScreenObject o, Vector3 local, float time) => To(o, TweenedValue.LocalPosition, local, time);
 
     public static Tween ScaleTo(ScreenObject o, Vector3 scale, float time) => To(o, TweenedValue.LocalScale, scale, time);
 
     public static Tween ScaleFrom(ScreenObject o, Vector3 scale, float time) =>
-        From(o, TweenedValue.LocalScale, scale, time, static x => x.LocalScale, static (x, v) => x.LocalScale = v);
+        From(o, TweenedValue.LocalScale, scale, time);
 
     public static Tween RotateTo(ScreenObject o, Vector3 euler, float time) => To(o, TweenedValue.LocalEulerAngles, euler, time);
 
@@ -52,11 +52,10 @@ public static class Tweens
     public static bool IsTweening(ScreenObject o) => Engine.Current.TweenRunner.IsRunning(o);
 
     /// <summary>Sets the start value now and tweens back to the value the object had.</summary>
-    private static Tween From(ScreenObject o, TweenedValue value, Vector3 start, float time,
-        Func<ScreenObject, Vector3> get, Action<ScreenObject, Vector3> set)
+    private static Tween From(ScreenObject o, TweenedValue value, Vector3 start, float time)
     {
-        var to = get(o);
-        set(o, start);
+        var to = Tween.Read(o, value);
+        Tween.Write(o, value, start);
         return Run(new Tween(o, time, value, TweenMotion.To, to, start: start));
     }
 
