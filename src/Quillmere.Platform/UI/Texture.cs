@@ -44,11 +44,8 @@ public sealed class Texture
         ForgetPixels();
     }
 
-    /// <summary>
-    /// Lets the decoded pixels go when they can come back from the file's bytes (the window does so once the
-    /// GPU holds its copy, so a picture is not kept twice); pixels made in code are kept.
-    /// </summary>
-    public void ForgetPixels()
+    // Lets the decoded pixels go when they can come back from the file's bytes; pixels made in code are kept.
+    private void ForgetPixels()
     {
         if (_encoded == null) return;
         _decoded = null;
