@@ -49,15 +49,7 @@ internal sealed class MemoryTable : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
-    public int RunUntil(Func<bool> condition, int limit = 1200)
-    {
-        for (var n = 0; n < limit; n++)
-        {
-            if (condition()) return n;
-            Game.Frames(1);
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
-    }
+    public int RunUntil(Func<bool> condition, int limit = 1200) => Game.RunUntil(condition, limit);
 
     public static Image Image(ScreenObject card) => card.Get<Image>()!;
 

@@ -68,7 +68,7 @@ internal sealed class PuzzleTable : IDisposable
         }
     }
 
-    /// <summary>Taps the last move and returns the frame count at once; the win runs from there.</summary>
+    /// <summary>Taps the last move; the win runs from there.</summary>
     public void Solve()
     {
         var (a, b) = SolveAllButOneMove();
@@ -95,15 +95,7 @@ internal sealed class PuzzleTable : IDisposable
 
     public string Text(string path) => Game.Get<Text>(path).Content;
 
-    public int RunUntil(Func<bool> condition, int limit = 3000)
-    {
-        for (var n = 0; n < limit; n++)
-        {
-            if (condition()) return n;
-            Game.Frames(1);
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
-    }
+    public int RunUntil(Func<bool> condition, int limit = 3000) => Game.RunUntil(condition, limit);
 
     public void Dispose() => Game.Dispose();
 }

@@ -39,6 +39,17 @@ public sealed class TestGame : IDisposable
 
     public void Wait(double seconds) => Frames((int)Math.Round(seconds / Engine.Options.FixedStep));
 
+    /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
+    public int RunUntil(Func<bool> condition, int limit)
+    {
+        for (var n = 0; n < limit; n++)
+        {
+            if (condition()) return n;
+            Frames(1);
+        }
+        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
+    }
+
     /// <summary>Any object by path, hidden ones too.</summary>
     public ScreenObject Obj(string path) =>
         Engine.Scenes.FindAny(path) ?? throw new Xunit.Sdk.XunitException($"no object at '{path}'");

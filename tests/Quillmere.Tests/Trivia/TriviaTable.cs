@@ -43,15 +43,7 @@ internal sealed class TriviaTable : IDisposable
     public static IEnumerable<QuestionObj> Questions(int n) => Enumerable.Range(0, n).Select(i => Question("q" + i));
 
     /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
-    public int RunUntil(Func<bool> condition, int limit = 3600)
-    {
-        for (var n = 0; n < limit; n++)
-        {
-            if (condition()) return n;
-            Game.Frames(1);
-        }
-        throw new Xunit.Sdk.XunitException($"condition not met within {limit} frames");
-    }
+    public int RunUntil(Func<bool> condition, int limit = 3600) => Game.RunUntil(condition, limit);
 
     /// <summary>Runs on until the current question's answers are up.</summary>
     public int UntilAnswers() => RunUntil(() => Controller.hasExited);
