@@ -50,23 +50,26 @@ public sealed class PuzzleController : Component
         closeButton?.OnClick.Add(() =>
         {
             ShowModal(closeModal, true);
-            PlaySFX(tapButtionAudio);
+            PlayTap();
         });
         noButton?.OnClick.Add(() =>
         {
             ShowModal(closeModal, false);
-            PlaySFX(tapButtionAudio);
+            PlayTap();
         });
         yesButton?.OnClick.Add(() =>
         {
             OnLoadPlaytime();
-            PlaySFX(tapButtionAudio);
+            PlayTap();
         });
     }
 
     public void ShowModal(ScreenObject? canvas, bool show) => canvas?.SetActive(show);
 
     public void PlaySFX(SoundClip? clip) => source?.PlayAlone(clip);
+
+    /// <summary>The scene's button tap, for the shell's own buttons and the game's.</summary>
+    public void PlayTap() => PlaySFX(tapButtionAudio);
 
     /// <summary>Back to the menu's puzzle selection, also for the game-over screen's menu button.</summary>
     public void OnLoadPlaytime() => StartSequence(WaitBeforeExit());

@@ -50,7 +50,7 @@ public static class PuzzleScene
         clock.RaycastTarget = false;
         Ui.Label(clock.Owner, "Text", "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
         var hint = Ui.Button(elements, "Hint", L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
-        hint.Owner.Add(new TapSound { sound = () => shell.PlaySFX(Assets.Clip(PuzzleResources.TapButton)) });
+        hint.Owner.Add(new TapSound { sound = shell.PlayTap });
         var count = Ui.Picture(hint.Owner, "BadgeNum", "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
         count.RaycastTarget = false;
         var number = Ui.Label(count.Owner, "HintNumber", "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
@@ -203,7 +203,7 @@ public static class PuzzleScene
         PuzzleController shell, Action? onClick)
     {
         var b = Ui.Button(parent, name, position, GameLayout.ExitButtonsSize, onClick, picture: picture);
-        b.Owner.Add(new TapSound { sound = () => shell.PlaySFX(Assets.Clip(PuzzleResources.TapButton)) });
+        b.Owner.Add(new TapSound { sound = shell.PlayTap });
         GameScreens.Caption(b.Owner, caption);
     }
 
