@@ -21,14 +21,12 @@ public sealed partial class MemoryGameController
     internal const float PraiseDelay = 0.2f;
     internal const float PraiseVolume = 1.5f;
     internal const float GameOverDelay = 2f;
-    internal const float ExitDelay = 1.5f;
 
     internal const string BestTitle = "You got the best score";
     internal const string ScoreTitle = "YOUR SCORE";
     internal const string HighScoreMessage = "High Score";
 
     private const string GameName = "Memory Game";
-    private const string MainSceneName = "Main";
     private const string MemorySceneName = "Memory";
 
     internal int clickCtr;
@@ -213,9 +211,7 @@ public sealed partial class MemoryGameController
     private IEnumerator WaitBeforeExit()
     {
         ShowModalLoading(true);
-        yield return Wait.Seconds(ExitDelay);
-        Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.Playtime);
-        SceneLoader.Load(MainSceneName);
+        yield return MenuReturn.ToScreen(HandOff.Playtime);
     }
 
     /// <summary>The tap sound for buttons: it cuts whatever the game's player still sounds.</summary>

@@ -14,8 +14,6 @@ namespace Quillmere.Puzzle;
 /// </summary>
 public sealed class PuzzleController : Component
 {
-    internal const float ExitDelay = 1.5f;
-    private const string MainSceneName = "Main";
 
     private SoundPlayer? source;
     private SoundClip? tapButtionAudio;
@@ -77,8 +75,6 @@ public sealed class PuzzleController : Component
     public IEnumerator WaitBeforeExit()
     {
         ShowModal(loadingModal, true);
-        yield return Wait.Seconds(ExitDelay);
-        Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.PuzzleSelection);
-        SceneLoader.Load(MainSceneName);
+        yield return MenuReturn.ToScreen(HandOff.PuzzleSelection);
     }
 }

@@ -25,11 +25,9 @@ public sealed partial class TriviaController : Component
     internal const float StartDelay = 2f;
     internal const int CountdownFrom = 3;
     internal const float TickFrom = 10f;
-    internal const float ExitDelay = 1.5f;
     private const string QuitModalName = "ModalUI";
     private const string YesPath = "ModalUI/Window/btnYes";
     private const string NoPath = "ModalUI/Window/btnNo";
-    private const string MainSceneName = "Main";
 
     // Set in the scene.
     public Animator? clockAnimator;
@@ -194,9 +192,7 @@ public sealed partial class TriviaController : Component
     private IEnumerator Exit()
     {
         _SetActive(loading, true);
-        yield return Wait.Seconds(ExitDelay);
-        Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.Playtime);
-        SceneLoader.Load(MainSceneName);
+        yield return MenuReturn.ToScreen(HandOff.Playtime);
     }
 
     public void TapButton() => PlaySFX(tap_button);
