@@ -165,31 +165,31 @@ public sealed partial class MemoryGameController
             won = true;
             if (point >= b)
             {
-                SetText(titleText, BestTitle);
+                titleText?.Content = BestTitle;
                 var n = WholePoints(point);
-                SetText(yourScoreVal, n);
+                yourScoreVal?.Content = n;
                 Prefs.SetString(BestScoreKey, n);
                 Prefs.Save();
             }
             else
             {
-                SetText(titleText, ScoreTitle);
-                SetText(yourScoreVal, point <= 0 ? "0" : WholePoints(point));
-                SetText(messageText, HighScoreMessage);
-                SetText(highScoreVal, WholePoints(b));
+                titleText?.Content = ScoreTitle;
+                yourScoreVal?.Content = point <= 0 ? "0" : WholePoints(point);
+                messageText?.Content = HighScoreMessage;
+                highScoreVal?.Content = WholePoints(b);
             }
         }
         else if (MathF.Ceiling(point) <= 0)
         {
             won = false;
-            SetText(titleText, ScoreTitle);
-            SetText(yourScoreVal, "0");
+            titleText?.Content = ScoreTitle;
+            yourScoreVal?.Content = "0";
         }
         else
         {
             won = true;
-            SetText(titleText, BestTitle);
-            SetText(yourScoreVal, WholePoints(point));
+            titleText?.Content = BestTitle;
+            yourScoreVal?.Content = WholePoints(point);
             Prefs.SetString(BestScoreKey, point.ToString(CultureInfo.InvariantCulture));
             Prefs.Save();
         }
@@ -237,8 +237,4 @@ public sealed partial class MemoryGameController
 
     private static string WholePoints(float value) => ((int)MathF.Ceiling(value)).ToString(CultureInfo.InvariantCulture);
 
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null) text.Content = content;
-    }
 }

@@ -149,7 +149,7 @@ public sealed partial class MemoryGameController : Component
         return text;
     }
 
-    private static void ShowCount(Text? text, int count) => SetText(text, count.ToString(CultureInfo.InvariantCulture));
+    private static void ShowCount(Text? text, int count) => text?.Content = count.ToString(CultureInfo.InvariantCulture);
 
     private void PlayOneShot(SoundClip? clip, float volumeScale = 1f) => audioSource?.PlayOneShot(clip, volumeScale);
 }

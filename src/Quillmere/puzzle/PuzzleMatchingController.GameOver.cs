@@ -33,8 +33,8 @@ public sealed partial class PuzzleMatchingController
         var i = imageIndex;
         var q = listQuestions[i];
         var earned = PuzzleBadges.Pick(q, time);
-        SetText(title, PuzzleBadges.Title(q, earned));
-        SetText(message, PuzzleBadges.Message(earned));
+        title?.Content = PuzzleBadges.Title(q, earned);
+        message?.Content = PuzzleBadges.Message(earned);
         title?.Owner.SetActive(false);
         message?.Owner.SetActive(false);
 
@@ -94,7 +94,7 @@ public sealed partial class PuzzleMatchingController
         message?.Owner.SetActive(true);
         yield return Wait.Seconds(0.3f);
         yield return Wait.Seconds(0.5f);
-        SetText(Find("GameOverUI/Board/Timer/Text")?.Get<Text>(), "Your time:");
+        Find("GameOverUI/Board/Timer/Text")?.Get<Text>()?.Content = "Your time:";
         for (var k = PuzzleBadges.Count; k >= b; k--)
         {
             sfx?.PlayOneShot(effectSFX, 1f);
@@ -105,7 +105,7 @@ public sealed partial class PuzzleMatchingController
         var shown = Find("GameOverUI/Board/Timer/Time")?.Get<Text>();
         for (var j = 0; j <= CountUpSteps; j++)
         {
-            SetText(shown, CountUp(j, hour, minute, second));
+            shown?.Content = CountUp(j, hour, minute, second);
             yield return Wait.Seconds(CountUpStep);
         }
 

@@ -189,7 +189,7 @@ public sealed partial class PuzzleMatchingController
     /// <summary>The answer under the picture, and spoken.</summary>
     public IEnumerator ShowAnswer()
     {
-        SetText(answerContainer?.Child("Text")?.Get<Text>(), finalAnswer);
+        answerContainer?.Child("Text")?.Get<Text>()?.Content = finalAnswer;
         answerContainer?.SetActive(true);
         PlaySFX(imageIndex >= PuzzlePictures.BuiltInCount ? LoadSound(listQuestions[imageIndex].GetAnswerAudioPath()) : ClipAt(answerSFX, imageIndex));
         yield return Wait.Until(() => source is not { IsPlaying: true });

@@ -53,7 +53,7 @@ public sealed partial class PuzzleMatchingController
         hour = time / 3600;
         minute = time / 60 % 60;
         second = time % 60;
-        SetText(timer, ClockText(time));
+        timer?.Content = ClockText(time);
         time++;
     }
 
@@ -83,7 +83,7 @@ public sealed partial class PuzzleMatchingController
         if (trial <= hintsCount)
         {
             hintsCountDecrementing--;
-            SetText(hintNumber, Whole(hintsCountDecrementing));
+            hintNumber?.Content = Whole(hintsCountDecrementing);
             ShowHintForImage();
             trial++;
         }

@@ -83,7 +83,7 @@ public sealed partial class PuzzleMatchingController : Component
         source = Owner.Add<SoundPlayer>();
 
         FindSceneObjects();
-        SetText(hintNumber, Whole(hintsCountDecrementing));
+        hintNumber?.Content = Whole(hintsCountDecrementing);
         foreach (var hidden in new[] { nextLoading, particleEffect, imagePreview?.Owner, progressbar, p_board, boardMonitor, badgeParticle, gameoverScreen, answerContainer, buttonHint?.Owner })
             hidden?.SetActive(false);
         foreach (var hidden in activeMarkers.Concat(inactiveMarkers).Concat(progressSegments).Concat(badgeHolders))
@@ -107,7 +107,7 @@ public sealed partial class PuzzleMatchingController : Component
         if (mainMenuScreen != null) Assets.PreparePictures(mainMenuScreen);
         finalAnswer = q.GetAnswer();
         var question = q.GetQuestion();
-        SetText(questionContainer?.Child("Question")?.Get<Text>(), question.Contains('?') ? question : question + "?");
+        questionContainer?.Child("Question")?.Get<Text>()?.Content = question.Contains('?') ? question : question + "?";
     }
 
     /// <summary>Reads the series from the puzzle cache (built again with the built-in puzzles when it holds too few).</summary>
@@ -235,10 +235,6 @@ public sealed partial class PuzzleMatchingController : Component
 
     private static Text? NeedText(string path) => Need(path)?.Get<Text>();
 
-    private static void SetText(Text? text, string content)
-    {
-        if (text != null) text.Content = content;
-    }
 
     private static string Whole(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
