@@ -30,7 +30,7 @@ public class BusyFrameAllocationTests
     [MemberData(nameof(BusyMoments))]
     public void A_busy_frame_allocates_little(string scene, string before, string moment, long bound)
     {
-        using var game = new TestGame(baseUrl: FakeContentServer.Nowhere).Load(scene);
+        using var game = new TestGame(baseUrl: TestGame.NoServer).Load(scene);
         game.Script(before);
         var stats = game.Engine.FrameStats;
         var faults = new List<string>();

@@ -20,9 +20,6 @@ internal sealed class FakeContentServer : IDisposable
         for (var id = 1; id <= puzzles; id++) AddPuzzle(id);
     }
 
-    /// <summary>An address where no server listens: the game's fetch fails at once.</summary>
-    public const string Nowhere = "http://127.0.0.1:9";
-
     /// <summary>The base address the app is given (no trailing slash).</summary>
     public string BaseUrl => _server.Url("");
 

@@ -20,7 +20,7 @@ internal sealed class PuzzleTable : IDisposable
         {
             SceneCatalog.Register(e);
             e.Scenes.Register("Main", s => s.Create("MainProbe"));
-        }, baseUrl: baseUrl ?? FakeContentServer.Nowhere, assetsRoot: assetsRoot);
+        }, baseUrl: baseUrl ?? TestGame.NoServer, assetsRoot: assetsRoot);
         before?.Invoke(Game);
         Game.Engine.Prefs.SetInt("imageIndex", imageIndex);
         Game.Load("Puzzle");

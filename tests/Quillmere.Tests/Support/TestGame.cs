@@ -11,6 +11,9 @@ namespace Quillmere.Tests.Support;
 /// </summary>
 public sealed class TestGame : IDisposable
 {
+    /// <summary>An address where no content server listens: a game's requests there fail at once.</summary>
+    public const string NoServer = "http://127.0.0.1:9";
+
     /// <param name="baseUrl">The content server this game talks to (a loopback server of the test).</param>
     /// <param name="assetsRoot">Another assets folder (a copy with something missing); the app's own when null.</param>
     public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null, string? assetsRoot = null)

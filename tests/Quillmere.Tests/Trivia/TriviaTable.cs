@@ -17,14 +17,11 @@ internal sealed class TriviaTable : IDisposable
     public TriviaTable(IEnumerable<QuestionObj>? questions = null, int seed = 1, Action<Engine>? register = null,
         Action<Engine>? beforeLoad = null, string? baseUrl = null)
     {
-        Game = new TestGame(seed, register, baseUrl: baseUrl ?? Closed);
+        Game = new TestGame(seed, register, baseUrl: baseUrl ?? TestGame.NoServer);
         if (questions != null) TriviaCache.WriteQuestions(questions);
         beforeLoad?.Invoke(Game.Engine);
         Game.Load("Trivia");
     }
-
-    /// <summary>An address where no content server answers.</summary>
-    public const string Closed = "http://127.0.0.1:1";
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;
