@@ -83,9 +83,6 @@ public sealed partial class Question
     /// <summary>The badge as a number, 0 for none.</summary>
     public int BadgeValue => BadgeNumber(badge) ?? 0;
 
-    /// <summary>The record form, with the keys in the order of the fields.</summary>
-    public JsonObject ToRecordForm() => JsonSerializer.SerializeToNode(this, RecordOptions)!.AsObject();
-
     private static int? BadgeNumber(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var b) && b is >= 0 and <= 4 && text.Length == 1 ? b : null;
 }

@@ -1,10 +1,15 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmere.Models.Puzzles;
 
 namespace Quillmere.Tests.Puzzle;
 
 /// <summary>Whole JSON forms of the puzzle records, for tests to vary one key at a time.</summary>
 internal static class PuzzleForms
 {
+    /// <summary>A puzzle's record form, written as the cache writes it, for comparing what was stored.</summary>
+    public static JsonObject ToRecordForm(this Question q) => JsonSerializer.SerializeToNode(q, Question.RecordOptions)!.AsObject();
+
     /// <summary>A fetched puzzle's record form, as the fetch stores it.</summary>
     public static JsonObject Record(float id = 7, bool unlocked = false, string badge = "0", string row = "3", string column = "4",
         string imagePath = "/data/pic.jpg") => new()
