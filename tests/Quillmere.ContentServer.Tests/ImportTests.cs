@@ -69,10 +69,10 @@ public sealed class ImportTests : IDisposable
         Assert.Contains("puzzles.json #2 (id 2): missing key \"question\"", output);
         Assert.Contains("puzzles.json #3 (id 3): \"image_filename\" is not a plain file name", output);
         Assert.Contains("puzzles.json #4 (id 4): \"audio_filename\" names a media file that is absent", output);
-        Assert.Contains("puzzles.json #6 (id 5): id 5 does not follow", output);
+        Assert.Contains("puzzles.json #6 (id 5): id 5 is already used by the puzzle before it", output);
         Assert.Contains("puzzles.json #7 (id 6): \"image_filename\" is not a plain file name", output);
         Assert.Contains("trivia.json #2 (question \"Too few answers?\"): \"answers\" must hold 4 answers", output);
-        Assert.Contains("trivia.json settings: \"timer\" must be a decimal whole number", output);
+        Assert.Contains("trivia.json settings: \"timer\" must be a whole number of minutes from 1 to 60, not \"four\"", output);
 
         await using var factory = ServerOn(database);
         using var client = factory.Client();

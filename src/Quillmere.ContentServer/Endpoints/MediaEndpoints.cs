@@ -1,6 +1,6 @@
 using Microsoft.Net.Http.Headers;
 using Quillmere.ContentServer.Data;
-using Quillmere.ContentServer.Import;
+using Quillmere.Content;
 
 namespace Quillmere.ContentServer.Endpoints;
 
@@ -10,11 +10,11 @@ namespace Quillmere.ContentServer.Endpoints;
 /// </summary>
 public static class MediaEndpoints
 {
-    public static void Map(WebApplication app) => app.MapGet(ServerDefaults.MediaPath + "/{name}", ServeAsync);
+    public static void Map(WebApplication app) => app.MapGetAndHead(ServerDefaults.MediaPath + "/{name}", ServeAsync);
 
     private static async Task<IResult> ServeAsync(string name, ContentStore store, CancellationToken ct)
     {
-        if (!MediaFileName.IsPlain(name))
+        if (!MediaName.IsPlain(name))
             return Results.NotFound();
         var media = await store.GetMediaAsync(name, ct);
         if (media is null)

@@ -11,8 +11,9 @@ public static class Web
     public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         Engine.Current.Http.PostForm(url, fields);
 
-    /// <summary>Downloads into a file that appears only when the transfer is whole.</summary>
-    public static HttpRequest Download(string url, string path, long maxBytes) => Engine.Current.Http.Download(url, path, maxBytes);
+    /// <summary>Downloads into a file that appears only when the transfer is whole (and, with a check, only when the check passes).</summary>
+    public static HttpRequest Download(string url, string path, long maxBytes, Func<string, string?>? check = null) =>
+        Engine.Current.Http.Download(url, path, maxBytes, check: check);
 
     /// <summary>Whether the server answers, without blocking the frame.</summary>
     public static HttpRequest Probe(string url) => Engine.Current.Http.Probe(url);

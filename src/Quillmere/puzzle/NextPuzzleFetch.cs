@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform;
@@ -17,12 +18,16 @@ namespace Quillmere.Puzzle;
 /// </summary>
 public static class NextPuzzleFetch
 {
-    /// <summary>The timed steps of the fetch; the screen that starts it runs its own ending afterwards.</summary>
+    /// <summary>
+    /// The timed steps of the fetch of the puzzle after <paramref name="currentId"/> (or after the last puzzle passed
+    /// over, when that is later); the screen that starts it runs its own ending afterwards.
+    /// </summary>
     public static IEnumerator Run(List<Question> series, string cachePath, float currentId)
     {
-        var request = Web.Get(RequestUrl(currentId));
+        var after = Math.Max(currentId, Prefs.GetInt(PuzzlePrefKeys.PassedOverId, 0));
+        var request = Web.Get(RequestUrl(after));
         yield return request;
-        var puzzle = Read(request, currentId);
+        var puzzle = Read(request, after);
         if (puzzle == null) yield break;
 
         foreach (var (name, url) in Files(puzzle))
@@ -32,6 +37,7 @@ public static class NextPuzzleFetch
             yield return download;
             if (!download.IsSuccess)
             {
+                // Not passed over: the server may have the file whole by the next fetch.
                 Log.Write($"The next puzzle's file \"{name}\" could not be downloaded ({download.Error}); the puzzle is not added this time.");
                 yield break;
             }
@@ -66,7 +72,10 @@ public static class NextPuzzleFetch
         return sign + plain;
     }
 
-    /// <summary>The puzzle the reply describes, or null (with a log line) when it describes none that can be used.</summary>
+    /// <summary>
+    /// The puzzle the reply describes, or null (with a log line) when it describes none that can be used. A puzzle
+    /// that breaks a content rule is passed over by its id, so that the next fetch asks for the one after it.
+    /// </summary>
     private static Models.Puzzles.Puzzle? Read(HttpRequest reply, float currentId)
     {
         var id = IdText(currentId);
@@ -86,17 +95,30 @@ public static class NextPuzzleFetch
             Log.Write($"The next-puzzle document after id {id} has no \"results\" object; no puzzle is added.");
             return null;
         }
+        long next;
         try
         {
-            var puzzle = new Models.Puzzles.Puzzle(results);
-            foreach (var (name, _) in Files(puzzle))
-                if (!ServerFiles.IsAcceptableName(name))
-                    throw new FormatException($"\"{name}\" is not a file name the server may use");
-            return puzzle;
+            next = PuzzleReader.ReadId(results);
         }
-        catch (FormatException e)
+        catch (ContentRuleException e)
         {
-            Log.Write($"The next puzzle after id {id} cannot be used ({e.Message}); no puzzle is added.");
+            Log.Write($"The next puzzle after id {id} has no usable id ({e.Message}); no puzzle is added.");
+            return null;
+        }
+        if (next <= currentId)
+        {
+            Log.Write($"The content server sent puzzle {next} as the one after id {id}; no puzzle is added.");
+            return null;
+        }
+        try
+        {
+            return new Models.Puzzles.Puzzle(results);
+        }
+        catch (ContentRuleException e)
+        {
+            Log.Write($"The puzzle {next} after id {id} cannot be played ({e.Message}); it is passed over.");
+            Prefs.SetInt(PuzzlePrefKeys.PassedOverId, (int)next);
+            Prefs.Save();
             return null;
         }
     }

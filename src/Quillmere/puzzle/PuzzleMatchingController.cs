@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using System.Globalization;
 using System.Numerics;
 using Quillmere.Models.Puzzles;

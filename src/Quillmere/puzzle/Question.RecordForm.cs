@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Trivia;
 using Quillmere.Platform;
@@ -75,7 +76,7 @@ public sealed class ServiceLayer : Component
             Log.Write("The trivia reply is not a trivia content document with a game length of 1 to 60 minutes; the cached questions stay.");
             return;
         }
-        ret = Save(QuestionObj.FormatQuestions(document));
+        ret = Save(QuestionObj.Playable(QuestionObj.FormatQuestions(document)));
         if (ret) SaveSettings(setting);
     }
 
@@ -135,7 +136,7 @@ public sealed class ServiceLayer : Component
     {
         var name = q.audioFilename;
         if (string.IsNullOrEmpty(name) || _audioStarted.Contains(name)) return false;
-        if (!ServerFiles.IsAcceptableName(name))
+        if (!MediaName.IsAcceptable(name))
         {
             Log.Write($"The trivia audio name \"{name}\" is not a plain file name of the data folder; it is not downloaded.");
             return false;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Content;
 using Quillmere.Platform;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
@@ -80,7 +81,7 @@ public sealed partial class TriviaController
 
     /// <summary>The spoken question's file when it has been downloaded; a name the server may not use has none.</summary>
     private static string? AudioFileOf(string? audioFilename) =>
-        ServerFiles.IsAcceptableName(audioFilename) && File.Exists(ServerFiles.PathOf(audioFilename!))
+        MediaName.IsAcceptable(audioFilename) && File.Exists(ServerFiles.PathOf(audioFilename!))
             ? ServerFiles.PathOf(audioFilename!)
             : null;
 

@@ -5,8 +5,8 @@ namespace Quillmere.ContentServer.Tests.Support;
 /// <summary>A small seed content folder in a temporary directory, written the way the asset generator writes one.</summary>
 public sealed class SeedFolder : IDisposable
 {
-    public static readonly byte[] Png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3];
-    public static readonly byte[] Wav = "RIFF\0\0\0\0WAVEfmt "u8.ToArray();
+    public static readonly byte[] Png = MediaSamples.Png();
+    public static readonly byte[] Wav = MediaSamples.Wav();
 
     public string Root { get; }
     public string MediaFolder => Path.Combine(Root, "media");
@@ -21,10 +21,8 @@ public sealed class SeedFolder : IDisposable
     public static SeedFolder Standard()
     {
         var seed = new SeedFolder();
-        foreach (var name in new[] { "pic one.png", "pic2.png", "icon itunes.png", "poster.jpg" })
-            seed.Media(name, Png);
-        foreach (var name in new[] { "q1.wav", "a1.wav", "q2.wav", "q+3.mp3", "tq1.ogg" })
-            seed.Media(name, Wav);
+        foreach (var name in new[] { "pic one.png", "pic2.png", "icon itunes.png", "poster.jpg", "q1.wav", "a1.wav", "q2.wav", "q+3.mp3", "tq1.ogg" })
+            seed.Media(name, MediaSamples.For(name));
 
         seed.Json("puzzles.json", new JsonObject
         {

@@ -146,14 +146,19 @@ public sealed class FetchTests : IDisposable
     [InlineData("audio_filename", "quillmere.log")]
     [InlineData("answer_audio_filename", "..")]
     [InlineData("answer_audio_filename", "a\0b.ogg")]
-    public void A_file_name_that_is_not_a_plain_name_of_the_data_folder_makes_the_document_an_empty_answer(string key, string name)
+    public void A_file_name_that_is_not_a_plain_media_name_passes_the_puzzle_over_without_a_download(string key, string name)
     {
         _server.Puzzles[0][key] = name;
         Fetch(0);
         Assert.Empty(_server.MediaRequests);
         Assert.Equal(2, _series.Count);
-        Assert.Contains(_game.NewLogLines(), l => l.Contains("is not a file name the server may use"));
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("The puzzle 1 after id 0 cannot be played") && l.Contains("it is passed over"));
         Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
+
+        // The series goes on after it, and the puzzle passed over never comes back.
+        Fetch(0);
+        Assert.Equal("/api/puzzles/next?current_id=1", _server.Targets[^4]);
+        Assert.Equal([0f, 0f, 2f], _series.Select(q => q.GetId()));
     }
 
     [Fact]

@@ -1,8 +1,72 @@
-namespace Quillmere.Tests.Services;
+namespace Quillmere.TestKit;
 
-/// <summary>Small sound and picture files made with ordinary tools, embedded so the tests need no files.</summary>
-internal static class MediaFixtures
+/// <summary>Small sound and picture files, real ones that decode, embedded or made exactly so the tests need no files.</summary>
+public static class MediaSamples
 {
+    /// <summary>A real file of the kind the name's extension says (.png, .jpg, .jpeg, .ogg, .wav, .mp3); other names get a few bytes of text.</summary>
+    public static byte[] For(string name) => Path.GetExtension(name).ToLowerInvariant() switch
+    {
+        ".png" => Png(),
+        ".jpg" or ".jpeg" => Jpeg4x3,
+        ".ogg" => OggHalfSecond,
+        ".wav" => Wav(),
+        ".mp3" => Mp3,
+        _ => "not a media file"u8.ToArray(),
+    };
+
+    /// <summary>A small PNG of one colour.</summary>
+    public static byte[] Png(int width = 8, int height = 6, byte red = 200) => PngWriter.Encode(width, height, (_, _) => (red, 120, 40, 255));
+
+    /// <summary>
+    /// A PNG of random pixels, which hardly compress, so the file is about <paramref name="bytes"/> long: a picture
+    /// that decodes and weighs what a test needs. The same seed gives the same picture.
+    /// </summary>
+    public static byte[] NoisyPng(int bytes, int seed)
+    {
+        var side = Math.Max(1, (int)Math.Sqrt(bytes / 4.0));
+        var random = new Random(seed);
+        var pixels = new byte[side * side * 4];
+        random.NextBytes(pixels);
+        return PngWriter.Encode(side, side, (x, y) =>
+        {
+            var i = (y * side + x) * 4;
+            return (pixels[i], pixels[i + 1], pixels[i + 2], 255);
+        }, System.IO.Compression.CompressionLevel.Fastest);
+    }
+
+    /// <summary>0.43 s of a 440 Hz tone, MP3 (MPEG-1 layer III), mono, 8 kHz, made with sox.</summary>
+    public static byte[] Mp3 => Convert.FromBase64String(
+        "/+MYxAANQJbMeUgAAA9tvwHd3d3v4RERP3d3f5SRcFYA4AMAOC8+oIHMTh/gg67l/Ocv5zp5cEHSgJh/Jghy7+7pJoiwyxM//+MYxAYOmPK8AZRQAOOaK1HKFbf4" +
+        "WeEcgd4wBjwknAO+SEaSHgdCKJ/CSAyBRFYRQiv/yEej04mIgV/wkDQlCQNK/////////+MYxAYOaKZkAd4AAP//////+NIhGAKAEkkFwCjArBeMH0GowhxS" +
+        "DELpYMb4TQw2QWjA9A+BQF4hADAwCqEltO3//+MBLnGB/+MYxAcMuKZMAAb+RAeYqLGXmRpCmcXTGCqBH5ly6HaYz4DgmCOgQRgNABKUAHRUABwCAEFkS/1I" +
+        "DwM1u34//+gm/XqTcwIA/+MYxA8QqQrduVEYAgcYYzJ830/00EP4AAE7n7gAgtYIco7hjiQ5wQ5Q5wxyjpQaCGGChyUcCGGChypwY2FHcMUkSTHASyVS/+MY" +
+        "xAcO2OrAAZRYAF49jMDwLGsySX4YoC3wDWuAGF5SMk0fGYaAjm5MJ6NTP//vNDd4JiRv8LgmJAuK/+LC4qLKTEFNRTMu/+MYxAYAAANIAcAAADEwMKqqqqqq" +
+        "qqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqqq");
+
+    /// <summary>A PCM WAV of <paramref name="seconds"/> of a 440 Hz tone, 16-bit mono at 8 kHz.</summary>
+    public static byte[] Wav(double seconds = 0.25)
+    {
+        const int rate = 8000;
+        var samples = (int)(seconds * rate);
+        using var stream = new MemoryStream();
+        using var w = new BinaryWriter(stream);
+        w.Write("RIFF"u8);
+        w.Write(36 + samples * 2);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(samples * 2);
+        for (var i = 0; i < samples; i++) w.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
+        w.Flush();
+        return stream.ToArray();
+    }
+
     /// <summary>A 4 by 3 baseline JPEG filled with #3366CC.</summary>
     public static byte[] Jpeg4x3 => Convert.FromBase64String(
         "/9j/4AAQSkZJRgABAQAAAQABAAD/2wBDAAMCAgMCAgMDAwMEAwMEBQgFBQQEBQoHBwYIDAoMDAsKCwsNDhIQDQ4RDgsLEBYQERMUFRUVDA8XGBYUGBIUFRT/2wBDAQMEBAUEBQkFBQkUDQsNFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBQUFBT/wAARCAADAAQDAREAAhEBAxEB/8QAFAABAAAAAAAAAAAAAAAAAAAAB//EABQQAQAAAAAAAAAAAAAAAAAAAAD/xAAVAQEBAAAAAAAAAAAAAAAAAAAHCP/EABQRAQAAAAAAAAAAAAAAAAAAAAD/2gAMAwEAAhEDEQA/AC9UAkf/2Q==");

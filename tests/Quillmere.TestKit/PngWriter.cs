@@ -2,12 +2,13 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Quillmere.Tests.Services;
+namespace Quillmere.TestKit;
 
 /// <summary>Writes RGBA8 pixels as a minimal PNG, so tests can make exact pictures.</summary>
-internal static class PngWriter
+public static class PngWriter
 {
-    public static byte[] Encode(int width, int height, Func<int, int, (byte r, byte g, byte b, byte a)> pixel)
+    public static byte[] Encode(int width, int height, Func<int, int, (byte r, byte g, byte b, byte a)> pixel,
+        CompressionLevel compression = CompressionLevel.Optimal)
     {
         var raw = new MemoryStream();
         for (var y = 0; y < height; y++)
@@ -20,7 +21,7 @@ internal static class PngWriter
             }
         }
         var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true)) raw.WriteTo(z);
+        using (var z = new ZLibStream(compressed, compression, leaveOpen: true)) raw.WriteTo(z);
 
         var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -32,6 +33,23 @@ internal static class PngWriter
         Chunk(png, "IHDR", header);
         Chunk(png, "IDAT", compressed.ToArray());
         Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    /// <summary>
+    /// A well-formed PNG header that claims a picture of <paramref name="width"/> × <paramref name="height"/> over the
+    /// pixel data of a single pixel: what a "picture bomb" looks like to a decoder that trusts the header.
+    /// </summary>
+    public static byte[] Claiming(int width, int height)
+    {
+        var one = Encode(1, 1, (_, _) => (0, 0, 0, 255));
+        var header = one.AsSpan(16, 13).ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        var png = new MemoryStream();
+        png.Write(one.AsSpan(0, 8));
+        Chunk(png, "IHDR", header);
+        png.Write(one.AsSpan(33));
         return png.ToArray();
     }
 
