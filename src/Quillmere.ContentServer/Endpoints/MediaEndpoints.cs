@@ -15,10 +15,10 @@ public static class MediaEndpoints
     private static async Task<IResult> ServeAsync(string name, ContentStore store, CancellationToken ct)
     {
         if (!MediaName.IsPlain(name))
-            return Results.NotFound();
+            return GetAndHead.NotFound;
         var media = await store.GetMediaAsync(name, ct);
         if (media is null)
-            return Results.NotFound();
+            return GetAndHead.NotFound;
         // The content hash is the entity tag, so every instance gives the same one and conditional and range requests work across them.
         return Results.Bytes(media.Content, media.ContentType, lastModified: media.ChangedAt,
             entityTag: new EntityTagHeaderValue($"\"{media.Sha256}\""), enableRangeProcessing: true);

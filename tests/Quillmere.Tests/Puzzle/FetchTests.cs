@@ -115,12 +115,14 @@ public sealed class FetchTests : IDisposable
     [InlineData("not found")]
     [InlineData("cut short")]
     [InlineData("larger than 20 MB")]
+    [InlineData("no sound")]
     public void A_download_that_fails_writes_no_file_adds_no_puzzle_and_the_next_fetch_tries_again(string what)
     {
         _server.Overrides["/media/question%201.ogg"] = what switch
         {
             "not found" => LoopbackServer.Reply.Text(404, "gone"),
             "cut short" => new LoopbackServer.Reply(200, Encoding.ASCII.GetBytes("half a sound"), DeclaredLength: 5000),
+            "no sound" => LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>"),
             _ => new LoopbackServer.Reply(200, new byte[16], DeclaredLength: 21L * 1024 * 1024),
         };
         Fetch(0);
@@ -136,6 +138,40 @@ public sealed class FetchTests : IDisposable
         Assert.Equal(3, _series.Count);
         Assert.Equal(1, _server.MediaRequests.Count(t => t == "/media/Picture%201.png"));
         Assert.Equal(_server.Media["question 1.ogg"], File.ReadAllBytes(DataFile("question 1.ogg")));
+    }
+
+    [Fact]
+    public void A_picture_that_does_not_decode_is_not_stored_and_arrives_on_a_later_fetch_once_it_is_whole()
+    {
+        _server.Overrides["/media/Picture%201.png"] = LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>");
+        Fetch(0);
+        Assert.Equal(2, _series.Count);
+        Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("\"Picture 1.png\" is not a picture that can be read") && l.Contains("not added this time"));
+
+        // Not passed over: once the server has the picture whole, the same puzzle comes.
+        _server.Overrides.Clear();
+        Fetch(0);
+        Assert.Equal([0f, 0f, 1f], _series.Select(q => q.GetId()));
+        Assert.Equal(_server.Media["Picture 1.png"], File.ReadAllBytes(DataFile("Picture 1.png")));
+    }
+
+    [Fact]
+    public void A_puzzle_the_game_cannot_play_is_passed_over_for_good_and_the_next_one_arrives()
+    {
+        _server.Puzzles[0]["mechanics"]!["row"] = "200";
+        _server.Puzzles[0]["mechanics"]!["column"] = "200";
+        Fetch(0);
+        Assert.Equal(2, _series.Count);
+        Assert.Single(_game.NewLogLines(), l => l.Contains("The puzzle 1 after id 0 cannot be played (a grid of \"200\" rows"));
+        Assert.Contains("\"puzzle_passed_over_id\"", File.ReadAllText(Path.Combine(_game.Dir, "config", "prefs.json")));
+
+        // Both screens fetch after the series' last id, 0 here; the fetch asks after the puzzle passed over instead.
+        Fetch(0);
+        Fetch(2);
+        Assert.Equal(["/api/puzzles/next?current_id=0", "/api/puzzles/next?current_id=1", "/media/Picture%202.png", "/media/question%202.ogg",
+            "/media/answer%202.ogg", "/api/puzzles/next?current_id=2"], _server.Targets);
+        Assert.Equal([0f, 0f, 2f], _series.Select(q => q.GetId()));
     }
 
     [Theory]
