@@ -1,6 +1,6 @@
 using Microsoft.Net.Http.Headers;
-using Quillmere.ContentServer.Data;
 using Quillmere.Content;
+using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Endpoints;
 

@@ -1,7 +1,7 @@
-using Quillmere.Content;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillmere.Content;
 using Quillmere.Platform.Storage;
 
 namespace Quillmere.Models.Puzzles;
