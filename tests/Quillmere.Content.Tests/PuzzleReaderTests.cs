@@ -5,28 +5,7 @@ namespace Quillmere.Content.Tests;
 /// <summary>Every rule of a puzzle document, each broken once on an otherwise good puzzle.</summary>
 public sealed class PuzzleReaderTests
 {
-    public static JsonObject GoodPuzzle() => new()
-    {
-        ["id"] = 14,
-        ["question"] = "Who climbs the mast?",
-        ["answer"] = "Tavia",
-        ["image_filename"] = "mast.jpg",
-        ["audio_filename"] = "mast question.ogg",
-        ["answer_audio_filename"] = "mast answer.ogg",
-        ["mechanics"] = new JsonObject
-        {
-            ["row"] = "3",
-            ["column"] = "4",
-            ["first_badge_time"] = 60,
-            ["second_badge_time"] = "70",
-            ["third_badge_time"] = 75.5,
-            ["fourth_badge_time"] = "80",
-            ["first_badge_message"] = "Congrats!",
-            ["second_badge_message"] = "Wow!",
-            ["third_badge_message"] = "Good job!",
-            ["fourth_badge_message"] = "So close.",
-        },
-    };
+    private static JsonObject GoodPuzzle() => ContentSamples.Puzzle(14, "mast.jpg", "mast question.ogg", "mast answer.ogg");
 
     public static TheoryData<string, string, JsonNode?, string> BrokenRules => new()
     {

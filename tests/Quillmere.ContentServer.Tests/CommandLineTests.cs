@@ -57,7 +57,7 @@ public sealed class CommandLineTests : IDisposable
         using var seed = SeedFolder.Standard().Media("not a picture.png", "hello\n"u8.ToArray());
         seed.Json("puzzles.json", new JsonObject
         {
-            ["puzzles"] = new JsonArray(SeedFolder.Puzzle(4, "pic one.png", "q1.wav", null), SeedFolder.Puzzle(14, "not a picture.png", "q1.wav", null)),
+            ["puzzles"] = new JsonArray(ContentSamples.Puzzle(4, "pic one.png", "q1.wav", null), ContentSamples.Puzzle(14, "not a picture.png", "q1.wav", null)),
         });
 
         var check = await RunAsync("import", "--check", seed.Root);
@@ -74,7 +74,7 @@ public sealed class CommandLineTests : IDisposable
 
         // Checked against a database that holds media, a folder may name them without holding them.
         using var reuse = new SeedFolder();
-        reuse.Json("puzzles.json", new JsonObject { ["puzzles"] = new JsonArray(SeedFolder.Puzzle(20, "pic one.png", "q1.wav", null)) });
+        reuse.Json("puzzles.json", new JsonObject { ["puzzles"] = new JsonArray(ContentSamples.Puzzle(20, "pic one.png", "q1.wav", null)) });
         var written = Directory.GetFiles(_data.Root, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.GetLastWriteTimeUtc);
         var recheck = await RunAsync("import", "--check", reuse.Root);
         Assert.Equal(0, recheck.Code);

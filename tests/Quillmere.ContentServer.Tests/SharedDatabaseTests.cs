@@ -25,7 +25,7 @@ public sealed class SharedDatabaseTests(ITestOutputHelper output)
         for (var i = 0; i < mediaFiles; i++)
         {
             seed.Media($"{tag} {i}.png", MediaSamples.NoisyPng(mediaBytes, firstId + i));
-            var puzzle = SeedFolder.Puzzle(firstId + i, $"{tag} {i}.png", voice, null);
+            var puzzle = ContentSamples.Puzzle(firstId + i, $"{tag} {i}.png", voice, null);
             puzzle["question"] = $"{tag} question {i}?";
             puzzles.Add(puzzle);
         }

@@ -27,10 +27,10 @@ public sealed class SeedFolder : IDisposable
         seed.Json("puzzles.json", new JsonObject
         {
             ["puzzles"] = new JsonArray(
-                Puzzle(1, "pic one.png", "q1.wav", "a1.wav"),
-                Puzzle(2, "pic2.png", "q2.wav", null),
-                Puzzle(12, "pic2.png", "q+3.mp3", "a1.wav"),
-                Puzzle(13, "pic one.png", "q1.wav", null)),
+                ContentSamples.Puzzle(1, "pic one.png", "q1.wav", "a1.wav"),
+                ContentSamples.Puzzle(2, "pic2.png", "q2.wav", null),
+                ContentSamples.Puzzle(12, "pic2.png", "q+3.mp3", "a1.wav"),
+                ContentSamples.Puzzle(13, "pic one.png", "q1.wav", null)),
         });
         seed.Json("trivia.json", new JsonObject
         {
@@ -57,29 +57,6 @@ public sealed class SeedFolder : IDisposable
         });
         return seed;
     }
-
-    public static JsonObject Puzzle(long id, string image, string audio, string? answerAudio) => new()
-    {
-        ["id"] = id,
-        ["question"] = $"Question {id}?",
-        ["answer"] = $"Answer {id}",
-        ["image_filename"] = image,
-        ["audio_filename"] = audio,
-        ["answer_audio_filename"] = answerAudio,
-        ["mechanics"] = new JsonObject
-        {
-            ["row"] = "3",
-            ["column"] = "4",
-            ["first_badge_time"] = 60,
-            ["second_badge_time"] = "70",
-            ["third_badge_time"] = 75.5,
-            ["fourth_badge_time"] = "80",
-            ["first_badge_message"] = "Congrats!",
-            ["second_badge_message"] = "Wow!",
-            ["third_badge_message"] = "Good job!",
-            ["fourth_badge_message"] = "So close.",
-        },
-    };
 
     /// <param name="correctJson">The first answer's "is_correct" as JSON text; the other three are "0".</param>
     public static JsonObject Question(string text, string? audio, string correctJson)

@@ -13,28 +13,7 @@ public sealed class ContentContractTests(ServerAcceptance server) : IClassFixtur
     private const string Question = "scene question.ogg";
     private const string Answer = "scene answer.ogg";
 
-    private static JsonObject Item() => new()
-    {
-        ["id"] = 5,
-        ["question"] = "Who climbs the mast?",
-        ["answer"] = "Tavia",
-        ["image_filename"] = Picture,
-        ["audio_filename"] = Question,
-        ["answer_audio_filename"] = Answer,
-        ["mechanics"] = new JsonObject
-        {
-            ["row"] = "2",
-            ["column"] = "3",
-            ["first_badge_time"] = 40,
-            ["second_badge_time"] = 50,
-            ["third_badge_time"] = 60,
-            ["fourth_badge_time"] = 70,
-            ["first_badge_message"] = "Shipshape!",
-            ["second_badge_message"] = "Ahoy!",
-            ["third_badge_message"] = "Nice sailing!",
-            ["fourth_badge_message"] = "Almost there.",
-        },
-    };
+    private static JsonObject Item() => ContentSamples.Puzzle(5, Picture, Question, Answer);
 
     private static Dictionary<string, byte[]> Media() => new(StringComparer.Ordinal)
     {
@@ -62,7 +41,7 @@ public sealed class ContentContractTests(ServerAcceptance server) : IClassFixtur
         ["every rule kept"] = Keeps((_, _) => { }),
         ["no spoken answer"] = Keeps(Both(Set("answer_audio_filename", null), (_, m) => m.Remove(Answer))),
         ["sides given as numbers"] = Keeps(Both(Set("row", 2), Set("column", 3))),
-        ["badge times given as texts"] = Keeps(Both(Set("first_badge_time", "40"), Set("fourth_badge_time", "70.5"))),
+        ["badge times all numbers"] = Keeps(Both(Set("second_badge_time", 70), Set("fourth_badge_time", 80.5))),
         ["a PNG, a WAV and an MP3"] = Keeps(Both(Set("image_filename", "scene.png"), File("scene.png", MediaSamples.Png(40, 30)),
             Set("audio_filename", "q.wav"), File("q.wav", MediaSamples.Wav()), Set("answer_audio_filename", "a.mp3"), File("a.mp3", MediaSamples.Mp3))),
         ["the largest board"] = Keeps(Both(Set("row", "10"), Set("column", "10"))),
@@ -75,7 +54,7 @@ public sealed class ContentContractTests(ServerAcceptance server) : IClassFixtur
         ["an id given as a text"] = Breaks(Set("id", "5")),
         ["no question"] = Breaks((item, _) => item.Remove("question")),
         ["an empty answer"] = Breaks(Set("answer", " ")),
-        ["badge times out of order"] = Breaks(Set("third_badge_time", 45)),
+        ["badge times out of order"] = Breaks(Set("third_badge_time", 65)),
         ["a badge time of 0"] = Breaks(Set("first_badge_time", 0)),
         ["a badge time in words"] = Breaks(Set("second_badge_time", "a minute")),
         ["an empty badge message"] = Breaks(Set("fourth_badge_message", "")),
