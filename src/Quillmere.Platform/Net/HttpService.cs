@@ -74,6 +74,35 @@ public sealed class HttpService : IDisposable
         });
 
     /// <summary>
+    /// A local file brought into place as a download is (content packaged with the app, when no server answers): on
+    /// a worker, into a ".part" file, judged by <paramref name="check"/>, renamed, and delivered on the main thread.
+    /// Headless runs wait for it as for any transfer, so they repeat exactly.
+    /// </summary>
+    public HttpRequest Copy(string sourcePath, string path, long maxBytes, Func<string, string?>? check = null)
+    {
+        var request = new HttpRequest(sourcePath);
+        Interlocked.Increment(ref _inFlight);
+        Interlocked.Increment(ref _transferring);
+        _ = Task.Run(async () =>
+        {
+            HttpReply reply;
+            try
+            {
+                await using var source = new FileStream(sourcePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+                using var content = new StreamContent(source);
+                await SaveBody(content, path, maxBytes, check, CancellationToken.None);
+                reply = new HttpReply(200, [], Encoding.UTF8, null);
+            }
+            catch (Exception e)
+            {
+                reply = HttpReply.Failed($"Copy of {sourcePath} failed: {e.Message}");
+            }
+            Deliver(request, reply);
+        });
+        return request;
+    }
+
+    /// <summary>
     /// Whether the server answers: a plain GET that succeeds as soon as the headers of a success reply arrive.
     /// The body is left unread. It never blocks the caller: a sequence waits for it like any request.
     /// </summary>

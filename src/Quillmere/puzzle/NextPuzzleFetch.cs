@@ -27,18 +27,21 @@ public static class NextPuzzleFetch
         var after = Math.Max(currentId, Prefs.GetInt(PuzzlePrefKeys.PassedOverId, 0));
         var request = Web.Get(RequestUrl(after));
         yield return request;
-        var puzzle = Read(request, after);
+        // No server answers: the app's own copy of the series stands in, puzzle for puzzle.
+        var packaged = !request.IsSuccess;
+        var results = packaged ? Packaged(request, after) : ResultsOf(request, after);
+        var puzzle = results == null ? null : Read(results, after);
         if (puzzle == null) yield break;
 
         foreach (var (name, url) in Files(puzzle))
         {
             if (File.Exists(ServerFiles.PathOf(name))) continue;
-            var download = ServerFiles.Download(url, name);
-            yield return download;
-            if (!download.IsSuccess)
+            var transfer = packaged ? ServerFiles.Bring(url, name) : ServerFiles.Download(url, name);
+            yield return transfer;
+            if (!transfer.IsSuccess)
             {
                 // Not passed over: the server may have the file whole by the next fetch.
-                Log.Write($"The next puzzle's file \"{name}\" could not be downloaded ({download.Error}); the puzzle is not added this time.");
+                Log.Write($"The next puzzle's file \"{name}\" could not be {(packaged ? "copied" : "downloaded")} ({transfer.Error}); the puzzle is not added this time.");
                 yield break;
             }
         }
@@ -72,18 +75,10 @@ public static class NextPuzzleFetch
         return sign + plain;
     }
 
-    /// <summary>
-    /// The puzzle the reply describes, or null (with a log line) when it describes none that can be used. A puzzle
-    /// that breaks a content rule is passed over by its id, so that the next fetch asks for the one after it.
-    /// </summary>
-    private static Models.Puzzles.Puzzle? Read(HttpRequest reply, float currentId)
+    /// <summary>The "results" object of a server's reply, or null (with a log line) when it describes no puzzle.</summary>
+    private static JsonObject? ResultsOf(HttpRequest reply, float currentId)
     {
         var id = IdText(currentId);
-        if (!reply.IsSuccess)
-        {
-            Log.Write($"No next puzzle after id {id}: {reply.Error}");
-            return null;
-        }
         var document = JsonText.Parse(reply.Text);
         if (document == null || document.Field("results") is JsonObject { Count: 0 })
         {
@@ -95,6 +90,26 @@ public static class NextPuzzleFetch
             Log.Write($"The next-puzzle document after id {id} has no \"results\" object; no puzzle is added.");
             return null;
         }
+        return results;
+    }
+
+    private static JsonObject? Packaged(HttpRequest reply, float currentId)
+    {
+        var id = IdText(currentId);
+        var results = PackagedContent.NextPuzzle(currentId);
+        Log.Write(results == null
+            ? $"No next puzzle after id {id}: {reply.Error}; the app carries none after it either."
+            : $"No next puzzle after id {id} from the content server ({reply.Error}); it comes from the content the app carries.");
+        return results;
+    }
+
+    /// <summary>
+    /// The puzzle a "results" object describes, or null (with a log line) when it describes none that can be used. A
+    /// puzzle that breaks a content rule is passed over by its id, so that the next fetch asks for the one after it.
+    /// </summary>
+    private static Models.Puzzles.Puzzle? Read(JsonObject results, float currentId)
+    {
+        var id = IdText(currentId);
         long next;
         try
         {

@@ -19,9 +19,15 @@ public static class ServerFiles
     /// under <paramref name="name"/>, which must be acceptable. The file appears only once it is whole and decodes as
     /// the picture or sound its name says; one that does not is deleted and the download fails.
     /// </summary>
-    public static HttpRequest Download(string url, string name)
-    {
-        if (!MediaName.IsAcceptable(name)) throw new ArgumentException($"\"{name}\" is not a file name the server may use.", nameof(name));
-        return Web.Download(UrlCodec.Decode(url), PathOf(name), ContentLimits.MaxMediaBytes, part => MediaCheck.ProblemOfFile(name, part));
-    }
+    public static HttpRequest Download(string url, string name) =>
+        Web.Download(UrlCodec.Decode(url), Acceptable(name), ContentLimits.MaxMediaBytes, Check(name));
+
+    /// <summary>Brings a file the app carries into the data folder under <paramref name="name"/>, as <see cref="Download"/> would.</summary>
+    public static HttpRequest Bring(string packagedPath, string name) =>
+        Web.Copy(packagedPath, Acceptable(name), ContentLimits.MaxMediaBytes, Check(name));
+
+    private static string Acceptable(string name) =>
+        MediaName.IsAcceptable(name) ? PathOf(name) : throw new ArgumentException($"\"{name}\" is not a file name the server may use.", nameof(name));
+
+    private static Func<string, string?> Check(string name) => part => MediaCheck.ProblemOfFile(name, part);
 }

@@ -131,7 +131,10 @@ public sealed class ServiceLayer : Component
 
     public static void SetCanvas(ScreenObject? canvas, bool active) => canvas?.SetActive(active);
 
-    /// <summary>A spoken question to fetch: named, with an address, a name the server may use, not in the data folder, not already on its way.</summary>
+    /// <summary>
+    /// A spoken question to fetch: named, with an address, a name the server may use, neither in the data folder nor
+    /// among the content the app carries, not already on its way.
+    /// </summary>
     private bool NeedsAudio(QuestionObj q)
     {
         var name = q.audioFilename;
@@ -146,7 +149,7 @@ public sealed class ServiceLayer : Component
             Log.Write($"The trivia audio \"{name}\" has no address; it is not downloaded.");
             return false;
         }
-        if (File.Exists(ServerFiles.PathOf(name))) return false;
+        if (File.Exists(ServerFiles.PathOf(name)) || PackagedContent.MediaPath(name) != null) return false;
         _audioStarted.Add(name);
         return true;
     }

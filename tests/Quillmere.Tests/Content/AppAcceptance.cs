@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Text.Json.Nodes;
 using Quillmere.Models;
-using Quillmere.Platform.Core;
 using Quillmere.Puzzle;
 using Quillmere.Scenes;
 using Quillmere.Tests.Puzzle;
@@ -25,15 +23,13 @@ internal static class AppAcceptance
         using var game = new TestGame(baseUrl: server.BaseUrl, register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Fetch", s => s.Create("Runner").Add<Runner>());
+            SequenceRunner.Register(e);
             e.Scenes.Register("Main", s => s.Create("MainProbe"));
         });
-        game.Load("Fetch");
+        game.Load(SequenceRunner.Scene);
         var cache = game.Engine.Data.Root + FileName.PUZZLE_QUESTIONS;
         var series = PuzzleCache.Load(cache);
-        var runner = game.Get<Runner>("Runner");
-        runner.StartSequence(runner.Run(NextPuzzleFetch.Run(series, cache, 0)));
-        game.RunUntil(() => runner.Done, limit: 600);
+        SequenceRunner.RunToEnd(game, NextPuzzleFetch.Run(series, cache, 0));
         if (series.Count != 3) return false;
 
         series[2].SetIsUnlock(true);
@@ -59,16 +55,5 @@ internal static class AppAcceptance
                     : null;
         }
         return served;
-    }
-
-    private sealed class Runner : Component
-    {
-        public bool Done;
-
-        public IEnumerator Run(IEnumerator fetch)
-        {
-            yield return fetch;
-            Done = true;
-        }
     }
 }

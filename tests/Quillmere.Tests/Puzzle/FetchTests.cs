@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Text;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform.Core;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
@@ -18,8 +16,8 @@ public sealed class FetchTests : IDisposable
 
     public FetchTests()
     {
-        _game = new TestGame(baseUrl: _server.BaseUrl, register: e => e.Scenes.Register("T", s => s.Create("Runner").Add<Runner>()));
-        _game.Load("T");
+        _game = new TestGame(baseUrl: _server.BaseUrl, register: SequenceRunner.Register);
+        _game.Load(SequenceRunner.Scene);
         _series = PuzzleCache.Load(CachePath);
     }
 
@@ -33,17 +31,7 @@ public sealed class FetchTests : IDisposable
     }
 
     /// <summary>Runs one fetch to its end, as a screen does.</summary>
-    private void Fetch(float currentId)
-    {
-        var runner = _game.Get<Runner>("Runner");
-        runner.Done = false;
-        runner.StartSequence(runner.Run(NextPuzzleFetch.Run(_series, CachePath, currentId)));
-        for (var n = 0; !runner.Done; n++)
-        {
-            Assert.True(n < 600, "the fetch did not end");
-            _game.Frames(1);
-        }
-    }
+    private void Fetch(float currentId) => SequenceRunner.RunToEnd(_game, NextPuzzleFetch.Run(_series, CachePath, currentId));
 
     [Fact]
     public void The_first_fetch_asks_after_id_0_downloads_the_three_files_and_stores_the_puzzle_locked_without_a_badge()
@@ -76,7 +64,6 @@ public sealed class FetchTests : IDisposable
         { "no results key", 200, """{"result": {"id": 1}}""" },
         { "results that are no object", 200, """{"results": [1, 2]}""" },
         { "results without a picture", 200, """{"results": {"id": 1, "question": "Who?"}}""" },
-        { "a server error", 500, """{"results": {}}""" },
     };
 
     [Theory]
@@ -91,14 +78,6 @@ public sealed class FetchTests : IDisposable
         Assert.Empty(_server.MediaRequests);
         Assert.Contains(_game.NewLogLines(), l => l.Contains("after id 0"));
         _ = what;
-    }
-
-    [Fact]
-    public void Without_a_server_the_fetch_ends_with_nothing_added()
-    {
-        _server.Dispose();
-        Fetch(0);
-        Assert.Equal(2, PuzzleCache.Read(CachePath).Count);
     }
 
     [Fact]
@@ -221,16 +200,5 @@ public sealed class FetchTests : IDisposable
     {
         Assert.Equal(text, NextPuzzleFetch.IdText(id));
         Assert.Equal(id, float.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private sealed class Runner : Component
-    {
-        public bool Done;
-
-        public IEnumerator Run(IEnumerator fetch)
-        {
-            yield return fetch;
-            Done = true;
-        }
     }
 }
