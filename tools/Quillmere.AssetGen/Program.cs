@@ -1,6 +1,6 @@
 using Quillmere.AssetGen;
 
-// Run from the repository root: dotnet run --project tools/Quillmere.AssetGen [--only art|sound|content]
+// Run from the repository root: dotnet run --project tools/Quillmere.AssetGen [--only art|sound|content|check]
 var root = FindRepoRoot();
 var ctx = new GenContext(
     Path.Combine(root, "src", "Quillmere", "assets"),
@@ -10,6 +10,7 @@ var only = args.Length == 2 && args[0] == "--only" ? args[1] : null;
 if (only is null or "art") Quillmere.AssetGen.Art.ArtGenerator.Run(ctx);
 if (only is null or "sound") Quillmere.AssetGen.Sound.SoundGenerator.Run(ctx);
 if (only is null or "content") Quillmere.AssetGen.Content.ContentGenerator.Run(ctx);
+if (only is "check") Quillmere.AssetGen.Content.ContentGenerator.Check(ctx);
 Console.WriteLine("assets written to " + ctx.AssetsDir + " and " + ctx.SeedDir);
 
 static string FindRepoRoot()

@@ -24,7 +24,19 @@ public static class ContentGenerator
 
         foreach (var missing in ContentCheck.MissingPictures(media))
             Console.Error.WriteLine($"warning: seed picture {missing} is not drawn yet (the art generator draws it)");
-        var problems = ContentCheck.Problems(media, speechWritten);
+        Report(ContentCheck.Problems(media, speechWritten));
+    }
+
+    /// <summary>Checks the content and the written files without writing anything.</summary>
+    public static void Check(GenContext ctx)
+    {
+        var media = Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder);
+        Report([.. ContentCheck.Problems(media, speechWritten: true), .. ContentCheck.WrittenContent(ctx.SeedDir, ctx.AssetsDir)]);
+        Console.WriteLine($"content: {TriviaBank.All.Count} quiz questions ({TriviaBank.All.Count(q => q.Text.Contains(TriviaQuestion.IconMarker, StringComparison.Ordinal))} with icons), {SeedPuzzles.All.Count} puzzles");
+    }
+
+    private static void Report(IReadOnlyList<string> problems)
+    {
         foreach (var problem in problems) Console.Error.WriteLine("ERROR: content: " + problem);
         if (problems.Count > 0) Environment.ExitCode = 1;
     }
