@@ -48,19 +48,28 @@ public static class StoryProps
         Ink.Flat(c, tip, Palette.WoodDark);
     }
 
-    /// <summary>An empty banana skin lying flat, its three flaps spread.</summary>
+    /// <summary>An empty banana skin on the ground: the stalk up, three yellow flaps flopped out round it.</summary>
     public static void BananaPeel(SKCanvas c)
     {
-        foreach (var a in new[] { -150f, -30f, 90f })
+        foreach (var (angle, length) in new[] { (-62f, 84f), (62f, 84f), (0f, 60f) })
         {
             c.Save();
-            c.RotateDegrees(a);
-            using var flap = Shapes.RoundedPolygon([Shapes.P(-14, 0), Shapes.P(14, 0), Shapes.P(8, 80), Shapes.P(-4, 84)], 10);
+            c.Translate(0, 20);
+            c.RotateDegrees(angle);
+            using var flap = new SKPath();
+            flap.MoveTo(-22, 0);
+            flap.CubicTo(-30, length * 0.5f, -16, length, 0, length + 6);
+            flap.CubicTo(16, length, 30, length * 0.5f, 22, 0);
+            flap.Close();
             Ink.Shape(c, flap, Palette.Sun, L);
+            using var tip = Shapes.Circle(0, length, 6);
+            Ink.Flat(c, tip, Palette.WoodDark);
             c.Restore();
         }
-        using var top = Shapes.Circle(0, 0, 20);
-        Ink.Shape(c, top, Palette.Gold, L);
+        using var stub = Shapes.RoundRect(-20, -40, 40, 64, 16);
+        Ink.Shape(c, stub, Palette.Sun, L);
+        using var stalk = Shapes.RoundRect(-8, -62, 16, 26, 5);
+        Ink.Shape(c, stalk, Palette.WoodDark, L - 2);
     }
 
     public static void Cheese(SKCanvas c)
@@ -272,7 +281,8 @@ public static class StoryProps
     public static void CrookedTowerIcon(SKCanvas c)
     {
         c.Save();
-        c.Scale(0.17f);
+        // The tower is tall and thin; widened a little so it reads at icon size.
+        c.Scale(0.26f, 0.17f);
         SceneProps.CrookedTower(c, 0, 520, 1f, out _);
         c.Restore();
     }
@@ -370,6 +380,12 @@ public static class StoryProps
         c.Restore();
         Ink.Stroke(c, balloon, L, Palette.Outline);
         foreach (var s in new[] { -1, 1 }) Ink.Line(c, s * 22, 40, s * 18, 64, 3, Palette.Outline);
+        BalloonBasket(c);
+    }
+
+    /// <summary>The hot air balloon's basket alone, in the balloon's own units, to draw in front of a rider.</summary>
+    public static void BalloonBasket(SKCanvas c)
+    {
         using var basket = Shapes.RoundRect(-24, 62, 48, 28, 6);
         Ink.Shape(c, basket, Palette.Wood, L - 2);
     }

@@ -245,8 +245,8 @@ public static class TriviaBank
     /// </summary>
     public static string ClipName(string text)
     {
-        var spoken = new TriviaQuestion(text, [], 0, "").Spoken;
-        var words = TextWords.Split(spoken);
-        return "trivia_" + string.Join('_', words) + ".ogg";
+        var spoken = new TriviaQuestion(text, [], 0, "").Spoken.Replace("'", "", StringComparison.Ordinal).ToLowerInvariant();
+        var words = spoken.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => new string([.. w.Where(char.IsAsciiLetterOrDigit)]));
+        return "trivia_" + string.Join('_', words.Where(w => w.Length > 0)) + ".ogg";
     }
 }

@@ -9,6 +9,14 @@ public static class VoiceCast
     /// <summary>Skerrow the bird reads the puzzle questions and answers: bright but still clear.</summary>
     public static readonly Voice Skerrow = new("en+f2", 80, 150, ShiftCents: 250, Reverb: 15);
 
+    /// <summary>The quiz's storyteller in festival's natural voice, with the espeak-ng narrator to fall back on.</summary>
+    public static readonly NaturalVoice QuizNarrator = new(FestivalVoice, 0, 15, Narrator);
+
+    /// <summary>Skerrow asking the seed puzzles: festival's voice lifted a little towards a bird's, falling back on his espeak-ng voice.</summary>
+    public static readonly NaturalVoice PuzzleSkerrow = new(FestivalVoice, 200, 15, Skerrow);
+
+    private const string FestivalVoice = "cmu_us_slt_arctic_hts";
+
     public static readonly IReadOnlyDictionary<string, Voice> Characters = new Dictionary<string, Voice>
     {
         ["Tavia"] = new("en-us+f4", 68, 165),
