@@ -24,6 +24,7 @@ public class ContentCheckTests
         { "a single bird among characters", [Icons("Which bird keeps the lamp shining?", "trivia_2", "Skerrow", "Pipgorn", "Spyglass", "Fenwick")], "answers of different kinds" },
         { "eleven words", [Plain("What does Tavia look through when she wants to see very far?", "Green", "Blue", "Pink", "Purple")], "longer than 10 words" },
         { "a long answer", [new("What does Dashel wear?", [.. new[] { "A red cape", "A blue scarf", "A big green woolly coat", "A tie" }.Select(a => new TriviaAnswer(a, AnswerKind.Clothing))], 0, "x.ogg")], "longer than 3 words" },
+        { "the same four buttons as another question", [Hair, Plain("What colour is Oriel's hair?", "Purple", "Orange", "Blue", "Green")], "offers the same four answers" },
         { "the same answer twice", [Plain("What colour is Oriel's hair?", "Purple", "Purple", "Red", "Brown")], "two answers are the same" },
         { "an icon index past the sheet", [new("Which one?:trivia_9", [.. new[] { "One:00", "Two:01", "Three:02", "Seven:12" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "must name picture NN" },
         { "an icon marker of no sheet", [new("Which one?:trivia_0", [.. new[] { "One:00", "Two:01", "Three:02", "Four:03" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "marker of a drawn sheet" },

@@ -64,6 +64,9 @@ public static class ContentCheck
             var key = string.Join(' ', TextWords.Split(question.Spoken));
             if (!seen.TryAdd(key, question)) yield return $"trivia \"{question.Spoken}\": asked twice";
         }
+        // The same four buttons again and again ("A crown, a bandana, goggles...") teach the buttons, not the films.
+        foreach (var same in questions.GroupBy(q => string.Join('|', q.Answers.Select(a => a.Label.ToLowerInvariant()).Order(StringComparer.Ordinal))).Where(g => g.Count() > 1))
+            yield return $"trivia \"{same.Last().Spoken}\" offers the same four answers as \"{same.First().Spoken}\"";
         foreach (var clip in questions.GroupBy(q => q.AudioFile).Where(g => g.Count() > 1))
             yield return $"trivia clip {clip.Key} is named by {clip.Count()} questions";
 

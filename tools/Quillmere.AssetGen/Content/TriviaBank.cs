@@ -29,7 +29,7 @@ public static class TriviaBank
         Icons(Hats, "What does Tavia wear on her head?", "Bandana", "Crown", "Top hat", "Witch hat"),
         Say("What colour are Tavia's eyes?", "Green", "Brown", "Purple", "Pink"),
         Say("What does Tavia have on her nose and cheeks?", "Freckles", "Stripes", "Spots", "Whiskers"),
-        Say("Who reads a map that nobody else can read?", "Tavia", "Fenwick", "Vexa", "Skerrow"),
+        Say("Who has a map that nobody can read?", "Tavia", "Fenwick", "Vexa", "Skerrow"),
 
         // Princess Maelis
         Icons(Hats, "What does Princess Maelis wear on her head?", "Crown", "Bandana", "Pointy hat", "Goggles"),
@@ -60,15 +60,15 @@ public static class TriviaBank
 
         // Oriel
         Icons(Faces, "What does Oriel use to fix things?", "Wrench", "Star wand", "Flute", "Lantern"),
-        Icons(Hats, "What does Oriel wear to keep her eyes safe?", "Goggles", "Crown", "Bandana", "Pointy hat"),
+        Icons(Hats, "What does Oriel wear to keep her eyes safe?", "Goggles", "Witch hat", "Top hat", "Leaf crown"),
         Say("What colour is Oriel's hair?", "Purple", "Yellow", "Red", "Brown"),
-        Say("What colour are Oriel's overalls?", "Yellow", "Blue", "Green", "Red"),
+        Say("What colour are Oriel's overalls?", "Yellow", "Pink", "Purple", "Brown"),
         Say("How does Oriel wear her hair?", "In two buns", "In a ponytail", "Very short", "In long plaits"),
         Say("Who always has a clever idea?", "Oriel", "Grimvald", "The drelling", "Skerrow"),
 
         // Fenwick
         Say("What does Fenwick play?", "The flute", "The drum", "The harp", "The trumpet", Audio: "Trivia 11 flute.ogg"),
-        Icons(Places, "Where does Fenwick live?", "Forest", "Castle", "Lighthouse", "Crooked tower"),
+        Icons(Places, "Where does Fenwick live?", "Forest", "Sea", "Cave", "Ship"),
         Icons(Hats, "What does Fenwick wear on his head?", "Leaf crown", "Top hat", "Goggles", "Bandana"),
         Say("What shape are Fenwick's ears?", "Pointy", "Round", "Square", "Floppy"),
         Say("Who loves to play hide and seek?", "Fenwick", "Grimvald", "Vexa", "Pipgorn"),
@@ -76,7 +76,7 @@ public static class TriviaBank
 
         // Grimvald
         Say("What does Grimvald want to steal?", "The golden key", "The golden crown", "The golden bell", "The golden egg"),
-        Icons(Hats, "What does Grimvald wear on his head?", "Top hat", "Feather cap", "Leaf crown", "Bandana"),
+        Icons(Hats, "What does Grimvald wear on his head?", "Top hat", "Crown", "Witch hat", "Leaf crown"),
         Icons(Faces, "Who wears a round glass over one eye?", "Grimvald", "Fenwick", "Pipgorn", "Tavia"),
         Icons(Places, "Where does Grimvald live?", "Crooked tower", "Castle", "Lighthouse", "Forest"),
         Say("What does Grimvald lean on when he walks?", "A walking stick", "A broom", "A fishing rod", "A paintbrush"),
@@ -89,7 +89,7 @@ public static class TriviaBank
         Say("What does Vexa wave to make a spell?", "A spiral wand", "A wooden spoon", "A feather", "A paintbrush"),
         Say("What colour is Vexa's skin?", "Green", "Pink", "Blue", "Brown"),
         Say("What colour is Vexa's dress?", "Purple", "Yellow", "Red", "White"),
-        Say("Who says mischief is her game?", "Vexa", "Princess Maelis", "Oriel", "Tavia"),
+        Say("Who says mischief is her game?", "Vexa", "Pipgorn", "Fenwick", "Tavia"),
         Say("What colour are Vexa's eyes?", "Orange", "Blue", "Green", "Black"),
 
         // Skerrow
@@ -97,7 +97,7 @@ public static class TriviaBank
         Icons(Faces, "Who keeps the lighthouse lamp shining?", "Skerrow", "Pipgorn", "Oriel", "Grimvald"),
         Icons(Colours, "What colour is Skerrow?", "Blue", "Red", "Green", "Yellow"),
         Say("Who says he sees everything?", "Skerrow", "Fenwick", "Dashel", "The drelling"),
-        Say("What colour is Skerrow's beak?", "Orange", "Blue", "Green", "Purple"),
+        Say("What colour is Skerrow's beak?", "Orange", "Pink", "Black", "White"),
         Say("Who asks you the puzzle questions?", "Skerrow", "Vexa", "Tavia", "Grimvald"),
         Say("What does Skerrow wear round his neck?", "A scarf", "A bow tie", "A necklace", "A tie"),
         Say("What does Skerrow say?", "Squawk", "Woof", "Moo", "Oink"),
@@ -122,7 +122,7 @@ public static class TriviaBank
         // Puzzle pictures: what a child saw while solving them
         Say("Who rows a little boat across the lake?", "Princess Maelis", "Grimvald", "Skerrow", "Dashel"),
         Say("Who flies a hot air balloon?", "Oriel", "Pipgorn", "Vexa", "The drelling"),
-        Say("Who builds a snowman?", "Dashel", "Grimvald", "Vexa", "Skerrow"),
+        Say("Who builds a snowman?", "Dashel", "Fenwick", "Oriel", "The drelling"),
         Say("Who stirs a bubbly potion?", "Vexa", "Princess Maelis", "Pipgorn", "Oriel"),
         Icons(Faces, "Who hides behind a big tree?", "Grimvald", "Tavia", "Dashel", "Skerrow"),
         Icons(Food, "What does Pipgorn grow in his garden?", "Pumpkin", "Banana", "Cake", "Cheese"),
@@ -141,9 +141,9 @@ public static class TriviaBank
         Icons(Animals, "What swims next to the pirate ship?", "Whale", "Cat", "Owl", "Bee"),
         Say("Where does the drelling take a bath?", "In a teacup", "In a boot", "In a hat", "In a shoe"),
         Say("What does Grimvald slip on?", "A banana peel", "A pancake", "A sock", "A leaf"),
-        Say("Who reads a book under a tree?", "Oriel", "Grimvald", "Skerrow", "The drelling"),
+        Say("Who reads a book under a tree?", "Oriel", "Vexa", "Grimvald", "Tavia"),
         Say("What does Skerrow fly over?", "A rainbow", "The sun", "The moon", "A star"),
-        Say("Who makes magic sparkles at night?", "Princess Maelis", "Grimvald", "Dashel", "Pipgorn"),
+        Say("Who makes magic sparkles at night?", "Princess Maelis", "Skerrow", "Oriel", "Fenwick"),
         Icons(Food, "Which fruit is round and crunchy?", "Apple", "Cheese", "Bread", "Cookie"),
 
         // Counting in the pictures
@@ -157,7 +157,7 @@ public static class TriviaBank
         // Animals of Quillmere
         Icons(Animals, "Which one says meow?", "Cat", "Duck", "Owl", "Fish"),
         Icons(Animals, "Which one hoots at night?", "Owl", "Fish", "Snail", "Cat"),
-        Icons(Animals, "Which one carries its house on its back?", "Snail", "Cat", "Frog", "Owl"),
+        Icons(Animals, "Which one carries its house on its back?", "Snail", "Cat", "Duck", "Whale"),
         Icons(Animals, "Which one makes honey?", "Bee", "Frog", "Fish", "Bat"),
         Icons(Animals, "Which one swims with fins?", "Fish", "Cat", "Owl", "Bee"),
         Icons(Animals, "Which one says ribbit?", "Frog", "Cat", "Duck", "Owl"),
@@ -168,7 +168,7 @@ public static class TriviaBank
         Say("Which bug glows in the dark?", "A firefly", "A ladybird", "A bee", "A snail"),
 
         // Colours and the sky
-        Icons(Colours, "What colour is the sky on a sunny day?", "Blue", "Green", "Pink", "Brown"),
+        Icons(Colours, "What colour is the sky on a sunny day?", "Blue", "Green", "Red", "Brown"),
         Icons(Colours, "What colour is grass?", "Green", "Purple", "Orange", "Pink"),
         Icons(Colours, "What colour is a banana?", "Yellow", "Blue", "Purple", "Black"),
         Say("Which one twinkles in the night sky?", "A star", "The sun", "A rainbow", "A cloud"),
@@ -192,12 +192,12 @@ public static class TriviaBank
         Say("What do you use to cut paper?", "Scissors", "A spoon", "A cup", "A sock"),
 
         // More about the friends
-        Say("Who has big round ears and a snack?", "Pipgorn", "Vexa", "Princess Maelis", "Oriel"),
-        Say("Who is Skerrow's friend who sails ships?", "Tavia", "Grimvald", "Vexa", "The drelling", Plain: true),
+        Say("Who has big round ears?", "Pipgorn", "Vexa", "Tavia", "Dashel"),
+        Say("Who is Skerrow's friend who sails ships?", "Tavia", "Oriel", "Pipgorn", "Fenwick", Plain: true),
         // Everyday things a five-year-old knows
         Say("What does a cow say?", "Moo", "Woof", "Oink", "Tweet"),
-        Say("What does a dog say?", "Woof", "Moo", "Oink", "Tweet"),
-        Say("What do cows give us to drink?", "Milk", "Water", "Juice", "Tea"),
+        Say("What does a dog say?", "Woof", "Moo", "Tweet", "Ribbit"),
+        Say("What do cows give us to drink?", "Milk", "Juice", "Tea", "Lemonade"),
         Say("How many days are in a week?", "Seven", "Two", "Five", "Ten"),
         Say("What is a baby sheep called?", "A lamb", "A puppy", "A chick", "A foal"),
         Say("What is a baby dog called?", "A puppy", "A lamb", "A kitten", "A calf"),
