@@ -27,7 +27,7 @@ public sealed class SpeechMaker(string workDir)
         var raw = Scratch("festival");
         var script = raw + ".txt";
         File.WriteAllText(script, text);
-        if (FestivalSays(voice.FestivalVoice, script, raw, text))
+        if (FestivalSays(Setup(voice), script, raw, text))
         {
             Finish(raw, oggPath, voice.ShiftCents, 0, voice.Reverb);
             return ExternalTools.Text2Wave;
@@ -36,11 +36,16 @@ public sealed class SpeechMaker(string workDir)
         return ExternalTools.Espeak;
     }
 
-    private static bool FestivalSays(string festivalVoice, string script, string raw, string text)
+    /// <summary>The festival expression run before a line: choose the voice, then teach it the names.</summary>
+    private static string Setup(NaturalVoice voice) =>
+        $"(begin (voice_{voice.FestivalVoice})" +
+        string.Concat(voice.Pronunciations.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => $" (lex.add.entry '(\"{p.Key}\" nil ({p.Value})))")) + ")";
+
+    private static bool FestivalSays(string setup, string script, string raw, string text)
     {
         try
         {
-            var complaint = ExternalTools.Run(ExternalTools.Text2Wave, "-eval", $"(voice_{festivalVoice})", "-o", raw, script);
+            var complaint = ExternalTools.Run(ExternalTools.Text2Wave, "-eval", setup, "-o", raw, script);
             if (complaint.Length > 0 || !File.Exists(raw)) return false;
             var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
             return WavFile.Seconds(raw) >= words * ShortestSecondsPerWord;
