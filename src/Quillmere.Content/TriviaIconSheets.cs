@@ -12,5 +12,11 @@ public static class TriviaIconSheets
         ["trivia_1"] = 16,
         ["trivia_2"] = 16,
         ["trivia_3"] = 16,
+        ["trivia_4"] = 8,
+        ["trivia_5"] = 10,
+        ["trivia_6"] = 9,
+        ["trivia_7"] = 11,
+        ["trivia_8"] = 8,
+        ["trivia_9"] = 6,
     };
 }

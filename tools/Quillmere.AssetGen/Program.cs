@@ -1,6 +1,6 @@
 using Quillmere.AssetGen;
 
-// Run from the repository root: dotnet run --project tools/Quillmere.AssetGen [--only art|sound|captions|content]
+// Run from the repository root: dotnet run --project tools/Quillmere.AssetGen [--only art|sound|captions|content|check]
 var root = FindRepoRoot();
 var ctx = new GenContext(
     Path.Combine(root, "src", "Quillmere", "assets"),
@@ -11,6 +11,7 @@ if (only is null or "art") Quillmere.AssetGen.Art.ArtGenerator.Run(ctx);
 if (only is null or "sound") Quillmere.AssetGen.Sound.SoundGenerator.Run(ctx);
 if (only is null or "captions") Quillmere.AssetGen.Sound.CaptionIndex.Write(ctx);
 if (only is null or "content") Quillmere.AssetGen.Content.ContentGenerator.Run(ctx);
+if (only is "check") Quillmere.AssetGen.Content.ContentGenerator.Check(ctx);
 Console.WriteLine("assets written to " + ctx.AssetsDir + " and " + ctx.SeedDir);
 
 static string FindRepoRoot()

@@ -166,7 +166,7 @@ public class GameFlowTests
     {
         using var t = new TriviaTable(beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "triviaQuestion1.dat"), []));
         t.UntilAnswers();
-        Assert.Equal(29, t.Controller.questionList.Count);
+        Assert.Equal(TriviaTable.BuiltInCount, t.Controller.questionList.Count);
         Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("playing the built-in questions"));
     }
 

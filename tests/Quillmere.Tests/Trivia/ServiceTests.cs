@@ -195,7 +195,7 @@ public class ServiceTests
         using var t = new TriviaTable([TriviaTable.Question("old")], baseUrl: server.Base);
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
         Assert.False(File.Exists(DataFile(t, "triviaQuestion1.dat")));
-        Assert.Equal((29, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
+        Assert.Equal((TriviaTable.BuiltInCount, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
     }
 
     [Fact]
