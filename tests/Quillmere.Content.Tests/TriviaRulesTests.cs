@@ -18,7 +18,7 @@ public sealed class TriviaRulesTests
         { "None right?", [("a", false), ("b", false), ("c", false), ("d", false)], "exactly one answer must be right (\"is_correct\": \"1\"), not 0" },
         { "Two right?", [("a", true), ("b", true), ("c", false), ("d", false)], "exactly one answer must be right (\"is_correct\": \"1\"), not 2" },
         { "Blank answer?", Answers("a", " ", "c", "d"), "answer 2 is empty" },
-        { "What?:trivia_7", Answers("Crown:00", "Ship:01", "Boot:11", "Sun:15"), "one of the app's sheets" },
+        { "What?:trivia_0", Answers("Crown:00", "Ship:01", "Boot:11", "Sun:15"), "one of the app's sheets" },
         { "What?xtrivia_1", Answers("Crown:00", "Ship:01", "Boot:11", "Sun:15"), null },
         { "What?:trivia_1", Answers("Crown:00", "Ship:01", "Boot:16", "Sun:15"), "answer 3 (\"Boot:16\") must end in \":\" and the two-digit number of an icon of trivia_1, 00 to 15" },
         { "What?:trivia_1", Answers("Crown:00", "Ship", "Boot:11", "Sun:15"), "answer 2 (\"Ship\") must end in" },

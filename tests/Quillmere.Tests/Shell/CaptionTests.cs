@@ -58,7 +58,7 @@ public class CaptionTests
     [Fact]
     public void A_spoken_quiz_question_is_captioned_with_the_question_as_shown()
     {
-        using var t = new TriviaTable([TriviaTable.Question("Who climbs the mast?&trivia", audio: "trivia_01.ogg"), TriviaTable.Question("Next?")]);
+        using var t = new TriviaTable([TriviaTable.Question("Who climbs the mast?&trivia", audio: "Trivia 11 flute.ogg"), TriviaTable.Question("Next?")]);
         t.RunUntil(() => t.Shown(Band));
         Assert.Equal("Who climbs the mast?", t.Text(Band + "/Text"));
     }
