@@ -26,8 +26,8 @@ public class ContentCheckTests
         { "a long answer", [new("What does Dashel wear?", [.. new[] { "A red cape", "A blue scarf", "A big green woolly coat", "A tie" }.Select(a => new TriviaAnswer(a, AnswerKind.Clothing))], 0, "x.ogg")], "longer than 3 words" },
         { "the same four buttons as another question", [Hair, Plain("What colour is Oriel's hair?", "Purple", "Orange", "Blue", "Green")], "offers the same four answers" },
         { "the same answer twice", [Plain("What colour is Oriel's hair?", "Purple", "Purple", "Red", "Brown")], "two answers are the same" },
-        { "an icon index past the sheet", [new("Which one?:trivia_9", [.. new[] { "One:00", "Two:01", "Three:02", "Seven:12" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "must name picture NN" },
-        { "an icon marker of no sheet", [new("Which one?:trivia_0", [.. new[] { "One:00", "Two:01", "Three:02", "Four:03" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "marker of a drawn sheet" },
+        { "an icon index past the sheet", [new("Which one?:trivia_9", [.. new[] { "One:00", "Two:01", "Three:02", "Seven:12" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "the two-digit number of an icon of trivia_9" },
+        { "an icon marker of no sheet", [new("Which one?:trivia_0", [.. new[] { "One:00", "Two:01", "Three:02", "Four:03" }.Select(a => new TriviaAnswer(a, AnswerKind.Number))], 0, "x.ogg")], "one of the app's sheets" },
         { "no clip", [new("Who is it?", Hair.Answers, 0, "")], "needs a spoken clip" },
     };
 
@@ -77,7 +77,7 @@ public class ContentCheckTests
         { "a grid of one row", [Puzzle(1, 1, 4)], "is outside 2 x 2" },
         { "a grid past 4 x 5", [Puzzle(1, 4, 6)], "is outside 2 x 2" },
         { "a grid taller than wide", [Puzzle(1, 3, 2)], "taller than wide" },
-        { "badge times that fall", [Puzzle(1, 2, 2, [40, 30, 50, 60])], "badge times must grow" },
+        { "badge times that fall", [Puzzle(1, 2, 2, [40, 30, 50, 60])], "must be longer than" },
         { "too little time a piece", [Puzzle(1, 4, 5, [40, 50, 60, 70])], "s a piece" },
         { "more pieces, no more time", [Puzzle(1, 2, 2, [40, 50, 60, 70]), Puzzle(2, 2, 3, [40, 55, 65, 75])], "no more time than puzzle 1" },
         { "ids that do not grow", [Puzzle(2, 2, 2), Puzzle(2, 2, 2) with { ImageFile = "other.jpg", Question = "Other" }], "ids must grow" },

@@ -1,15 +1,17 @@
 using System.Text.Json.Nodes;
 using Quillmere.AssetGen.Art;
+using Quillmere.Content;
 
 namespace Quillmere.AssetGen.Content;
 
 /// <summary>
-/// Checks the content against what the game can present and what a young child can fairly answer, so a slip
-/// in the lists fails the run (and the tests) instead of reaching a child's screen.
+/// Checks the content against what the game can present (the content rules the app and the server's import share)
+/// and what a young child can fairly answer, so a slip in the lists fails the run (and the tests) instead of reaching
+/// a child's screen.
 /// </summary>
 public static class ContentCheck
 {
-    private const int AnswerSlots = 4;
+    private const int AnswerSlots = ContentLimits.TriviaAnswerSlots;
 
     /// <summary>
     /// The longest question, in words. The question is read out once and then stays on screen while the
@@ -33,6 +35,10 @@ public static class ContentCheck
         problems.AddRange(Trivia(TriviaBank.All));
         problems.AddRange(Puzzles(SeedPuzzles.All));
         if (speechWritten) problems.AddRange(MissingFiles(SpokenFiles(), mediaFolder));
+        // What is there must decode as the app decodes it, or the server's import leaves its item out.
+        problems.AddRange(SpokenFiles().Concat(SeedPuzzles.All.Select(p => p.ImageFile)).Distinct()
+            .Where(name => File.Exists(Path.Combine(mediaFolder, name)))
+            .Select(name => MediaCheck.ProblemOfFile(name, Path.Combine(mediaFolder, name))).OfType<string>());
         return problems;
     }
 
@@ -96,12 +102,11 @@ public static class ContentCheck
     private static IEnumerable<string> Question(TriviaQuestion question)
     {
         var label = $"trivia \"{question.Spoken}\"";
-        if (question.Answers.Length != AnswerSlots)
+        if (TriviaRules.Problem(question.Text, [.. question.Answers.Select((a, i) => ((string?)a.Text, i == question.Correct))]) is { } unplayable)
         {
-            yield return $"{label}: needs {AnswerSlots} answers";
+            yield return $"{label}: {unplayable}";
             yield break;
         }
-        if (question.Correct < 0 || question.Correct >= question.Answers.Length) yield return $"{label}: correct answer out of range";
         if (TextWords.Count(question.Spoken) > MaxQuestionWords) yield return $"{label}: longer than {MaxQuestionWords} words";
         if (string.IsNullOrEmpty(question.AudioFile) || Path.GetFileName(question.AudioFile) != question.AudioFile)
             yield return $"{label}: needs a spoken clip with a plain file name";
@@ -119,10 +124,9 @@ public static class ContentCheck
                 yield return $"{label}: answer \"{answer.Text}\" carries an icon index but the question shows no icons";
             yield break;
         }
-        if (!TriviaIcons.Sheets.TryGetValue(question.Text[^Math.Min(8, question.Text.Length)..], out var icons) ||
-            !question.Text.EndsWith(TriviaQuestion.IconMarker + question.Text[^1], StringComparison.Ordinal))
+        if (!TriviaIcons.Sheets.TryGetValue(question.Text[^Math.Min(8, question.Text.Length)..], out var icons))
         {
-            yield return $"{label}: an icon question must end in the marker of a drawn sheet (:trivia_1 …)";
+            yield return $"{label}: the app carries the sheet {question.Text[^8..]}, but the generator draws no such sheet";
             yield break;
         }
         foreach (var answer in question.Answers)
@@ -163,13 +167,26 @@ public static class ContentCheck
         if (puzzle.BadgeTimes.Length != 4 || puzzle.BadgeMessages.Length != 4) yield return $"{label}: needs four badge times and messages";
         else
         {
-            if (puzzle.BadgeTimes.Zip(puzzle.BadgeTimes.Skip(1)).Any(pair => pair.First >= pair.Second)) yield return $"{label}: badge times must grow";
+            if (Unplayable(puzzle) is { } unplayable) yield return $"{label}: {unplayable}";
             var perPiece = puzzle.BadgeTimes[0] / Math.Max(1, puzzle.Pieces);
             if (perPiece < MinSecondsPerPiece || perPiece > MaxSecondsPerPiece)
                 yield return $"{label}: the best badge allows {perPiece:0.#} s a piece, outside {MinSecondsPerPiece} … {MaxSecondsPerPiece}";
         }
         if (TextWords.Count(puzzle.Question) > MaxQuestionWords) yield return $"{label}: question longer than {MaxQuestionWords} words";
-        if (Path.GetFileName(puzzle.ImageFile) != puzzle.ImageFile) yield return $"{label}: picture name must be a plain file name";
+    }
+
+    /// <summary>What the server's import and the app would refuse in the puzzle as puzzles.json holds it, or null.</summary>
+    private static string? Unplayable(SeedPuzzle puzzle)
+    {
+        try
+        {
+            PuzzleReader.Read(SeedDocuments.PuzzleItem(puzzle));
+            return null;
+        }
+        catch (ContentRuleException e)
+        {
+            return e.Message;
+        }
     }
 
     /// <summary>
