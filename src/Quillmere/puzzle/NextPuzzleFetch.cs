@@ -147,27 +147,25 @@ public static class NextPuzzleFetch
     }
 
     /// <summary>The stored form of a fetched puzzle: locked, no badge, its files' full paths in the data folder.</summary>
-    private static JsonObject RecordForm(Models.Puzzles.Puzzle p) => new()
+    private static JsonObject RecordForm(Models.Puzzles.Puzzle p)
     {
-        ["id"] = p.GetId(),
-        ["is_unlock"] = false,
-        ["badge"] = Question.NoBadge,
-        ["grid"] = p.GetGridRow() + "x" + p.GetGridColumn(),
-        ["image_path"] = ServerFiles.PathOf(p.GetImageFilename()),
-        ["row"] = p.GetGridRow(),
-        ["column"] = p.GetGridColumn(),
-        ["first_badge_time"] = p.GetFirstBadgeTime(),
-        ["second_badge_time"] = p.GetSecondBadgeTime(),
-        ["third_badge_time"] = p.GetThirdBadgeTime(),
-        ["fourth_badge_time"] = p.GetFourthBadgeTime(),
-        ["answer"] = p.GetAnswer(),
-        ["question"] = p.GetQuestion(),
-        ["audio_path"] = ServerFiles.PathOf(p.GetAudioFilename()),
-        ["first_badge_message"] = p.GetFirstBadgeMessage(),
-        ["second_badge_message"] = p.GetSecondBadgeMessage(),
-        ["third_badge_message"] = p.GetThirdBadgeMessage(),
-        ["fourth_badge_message"] = p.GetFourthBadgeMessage(),
+        var form = new JsonObject
+        {
+            ["id"] = p.GetId(),
+            ["is_unlock"] = false,
+            ["badge"] = Question.NoBadge,
+            ["grid"] = p.GetGridRow() + "x" + p.GetGridColumn(),
+            ["image_path"] = ServerFiles.PathOf(p.GetImageFilename()),
+            ["row"] = p.GetGridRow(),
+            ["column"] = p.GetGridColumn(),
+        };
+        for (var b = 1; b <= ContentLimits.BadgeCount; b++) form[PuzzleReader.BadgeTimeKey(b - 1)] = p.BadgeTime(b);
+        form["answer"] = p.GetAnswer();
+        form["question"] = p.GetQuestion();
+        form["audio_path"] = ServerFiles.PathOf(p.GetAudioFilename());
+        for (var b = 1; b <= ContentLimits.BadgeCount; b++) form[PuzzleReader.BadgeMessageKey(b - 1)] = p.BadgeMessage(b);
         // No file, no path: the answer is then simply not spoken.
-        ["answer_audio_path"] = string.IsNullOrEmpty(p.GetAnswerAudioFilename()) ? null : ServerFiles.PathOf(p.GetAnswerAudioFilename()!),
-    };
+        form["answer_audio_path"] = string.IsNullOrEmpty(p.GetAnswerAudioFilename()) ? null : ServerFiles.PathOf(p.GetAnswerAudioFilename()!);
+        return form;
+    }
 }

@@ -68,4 +68,10 @@ public sealed class Puzzle
     public string GetSecondBadgeMessage() => badgeMessages[1];
     public string GetThirdBadgeMessage() => badgeMessages[2];
     public string GetFourthBadgeMessage() => badgeMessages[3];
+
+    /// <summary>The time limit of badge 1 … 4.</summary>
+    public float BadgeTime(int badge) => badgeTimes[badge - 1];
+
+    /// <summary>The title shown with badge 1 … 4.</summary>
+    public string BadgeMessage(int badge) => badgeMessages[badge - 1];
 }
