@@ -33,7 +33,7 @@ public class CommittedContentTests
         Assert.Equal([0, 1, 2, 3], TriviaBank.All.Select(q => q.Correct).Distinct().Order());
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillmere.sln"))) dir = dir.Parent;

@@ -44,7 +44,7 @@ public static class ExternalTools
         return stderr.Result.Trim();
     }
 
-    private static bool CanStart(string tool)
+    public static bool CanStart(string tool)
     {
         try
         {
