@@ -49,6 +49,10 @@ public static class ServerApp
         services.AddSingleton<ContentStore>();
         services.AddSingleton<PlayableContent>();
         services.AddSingleton<InviteCounts>();
+        services.AddSingleton<InviteDays>();
+        services.AddSingleton<PublisherAccounts>();
+        services.AddSingleton<LoginAttempts>();
+        services.AddSingleton<AuditTrail>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
         services.AddHostedService<StartupPreparation>();
