@@ -24,6 +24,8 @@ public static class ServerDefaults
     public const string DatabaseFileName = "content.db";
     public const string MediaFolderName = "media";
     public const string OutboxFolderName = "outbox";
+    /// <summary>Where the files of a console change wait while they are checked, inside the data folder.</summary>
+    public const string UploadsFolderName = "uploads";
 
     public const string ProbePath = "/";
     public const string DescriptionPath = "/api/";

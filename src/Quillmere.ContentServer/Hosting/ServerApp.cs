@@ -5,6 +5,7 @@ using Quillmere.ContentServer.Data;
 using Quillmere.ContentServer.Endpoints;
 using Quillmere.ContentServer.Import;
 using Quillmere.ContentServer.Mail;
+using Quillmere.ContentServer.Publishing;
 
 namespace Quillmere.ContentServer.Hosting;
 
@@ -46,6 +47,7 @@ public static class ServerApp
         services.AddSingleton(sp => ServerPaths.Resolve(Options(sp), sp.GetRequiredService<IWebHostEnvironment>().ContentRootPath));
         services.AddSingleton(sp => ContentDatabases.Open(
             sp.GetRequiredService<IConfiguration>().GetConnectionString(ServerDefaults.ConnectionStringName), sp.GetRequiredService<ServerPaths>()));
+        services.AddSingleton(TimeProvider.System);
         services.AddSingleton<ContentStore>();
         services.AddSingleton<PlayableContent>();
         services.AddSingleton<InviteCounts>();
@@ -55,6 +57,7 @@ public static class ServerApp
         services.AddSingleton<AuditTrail>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
+        ConsoleSetup.AddConsole(services);
         services.AddHostedService<StartupPreparation>();
         services.AddHostedService<ContentAudit>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ContentServerOptions>>((kestrel, server) =>
@@ -71,6 +74,7 @@ public static class ServerApp
         ContentEndpoints.Map(app);
         MediaEndpoints.Map(app);
         InviteEndpoints.Map(app);
+        ConsoleSetup.MapConsole(app);
         return app;
     }
 
