@@ -61,7 +61,8 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
         await TriviaAsync(ct);
     }
 
-    private async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct)
+    /// <summary>Why the app could not play the puzzle, or null when it can: what the console shows beside a puzzle that is not served.</summary>
+    public async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct)
     {
         PuzzleEntry puzzle;
         try

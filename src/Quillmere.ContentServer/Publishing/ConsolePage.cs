@@ -23,7 +23,8 @@ public abstract class ConsolePage : PageModel
     public string? Problem { get; protected set; }
 
     /// <summary>Runs a change; a broken rule becomes the form's message and the page is shown again with what was typed.</summary>
-    protected async Task<IActionResult> ChangeAsync(Func<Task<IActionResult>> change, Func<Task> reload)
+    /// <param name="reload">Loads what the page shows besides the form; false when its subject is gone.</param>
+    protected async Task<IActionResult> ChangeAsync(Func<Task<IActionResult>> change, Func<Task<bool>> reload)
     {
         try
         {
@@ -32,8 +33,7 @@ public abstract class ConsolePage : PageModel
         catch (ContentRuleException e)
         {
             Problem = e.Message;
-            await reload();
-            return Page();
+            return await reload() ? Page() : NotFound();
         }
     }
 }
