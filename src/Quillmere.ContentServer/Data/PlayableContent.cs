@@ -83,6 +83,11 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
         return null;
     }
 
+    /// <summary>Why the app could not play the question, or null when it can: what the console shows beside one that is not served.</summary>
+    public async Task<string?> QuestionProblemAsync(TriviaQuestionRecord question, CancellationToken ct) =>
+        await QuestionProblemAsync(question,
+            await store.GetMediaHashesAsync(question.AudioFilename is { Length: > 0 } audio ? [audio] : [], ct), ct);
+
     private async Task<string?> QuestionProblemAsync(TriviaQuestionRecord question, IReadOnlyDictionary<string, string> audio, CancellationToken ct)
     {
         var answers = question.Answers.Select(a => ((string?)a.Answer, TriviaRules.IsCorrectMark(JsonNode.Parse(a.IsCorrectJson)))).ToArray();

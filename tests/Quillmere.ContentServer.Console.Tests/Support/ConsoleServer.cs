@@ -11,12 +11,13 @@ public sealed class ConsoleServer : IAsyncDisposable
 
     private readonly TestDatabase _database;
 
-    public SeedFolder Seed { get; }
+    /// <summary>The test's own seed folder; null when the server imported the repository's content.</summary>
+    public SeedFolder? Seed { get; }
     public ContentServerFactory Factory { get; }
     public HttpClient Client { get; }
     public Uri Address { get; }
 
-    private ConsoleServer(TestDatabase database, SeedFolder seed, ContentServerFactory factory)
+    private ConsoleServer(TestDatabase database, SeedFolder? seed, ContentServerFactory factory)
     {
         _database = database;
         Seed = seed;
@@ -25,11 +26,12 @@ public sealed class ConsoleServer : IAsyncDisposable
         Address = Client.BaseAddress!;
     }
 
-    public static async Task<ConsoleServer> StartAsync(string engine, bool withAccount = true)
+    /// <param name="repositoryContent">Import the repository's own seed content instead of the small standard fixture.</param>
+    public static async Task<ConsoleServer> StartAsync(string engine, bool withAccount = true, bool repositoryContent = false)
     {
         var database = TestDatabase.Create(engine);
-        var seed = SeedFolder.Standard();
-        var server = new ConsoleServer(database, seed, new ContentServerFactory(seed.Root, database: database));
+        var seed = repositoryContent ? null : SeedFolder.Standard();
+        var server = new ConsoleServer(database, seed, new ContentServerFactory(seed?.Root ?? ServerProcess.StandardSeed, database: database));
         if (withAccount)
             await server.AddAccountAsync(Name, Password);
         return server;
@@ -45,6 +47,6 @@ public sealed class ConsoleServer : IAsyncDisposable
         Client.Dispose();
         await Factory.DisposeAsync();
         await _database.DisposeAsync();
-        Seed.Dispose();
+        Seed?.Dispose();
     }
 }
