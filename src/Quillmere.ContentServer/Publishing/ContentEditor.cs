@@ -42,7 +42,7 @@ public sealed class ContentEditor(ContentStore store, ServerPaths paths, TimePro
         var answerAudio = await uploads.AddAsync(files.AnswerAudio, PuzzleReader.AnswerAudioKey, MediaKind.Sound, ct)
                           ?? (files.RemoveAnswerAudio ? null : old.AnswerAudioFilename);
 
-        var (puzzle, media) = await uploads.ReadAsync(PuzzleItem(id, fields, image, audio, answerAudio), PuzzleSeedReader.Read, ct);
+        var (puzzle, media) = await uploads.ReadAsync(PuzzleItem(id, fields, image, audio, answerAudio, old), PuzzleSeedReader.Read, ct);
         var changes = Changes(old, puzzle);
         if (changes.Count > 0)
             await store.ChangeAsync(new ContentChange(publisher, "changed a puzzle", $"puzzle {id}: {string.Join("; ", changes)}")
@@ -159,11 +159,17 @@ public sealed class ContentEditor(ContentStore store, ServerPaths paths, TimePro
             ? questions[position]
             : throw new ContentRuleException("the question was changed or removed meanwhile; open the quiz again to see it as it is now");
 
-    private static JsonObject PuzzleItem(long id, PuzzleFields f, string image, string audio, string? answerAudio)
+    /// <param name="old">The puzzle as it was: a time the form leaves as it showed it keeps the form it was written in.</param>
+    private static JsonObject PuzzleItem(long id, PuzzleFields f, string image, string audio, string? answerAudio, PuzzleRecord? old = null)
     {
         var mechanics = new JsonObject { ["row"] = f.Row.Trim(), ["column"] = f.Column.Trim() };
         for (var b = 0; b < ContentLimits.BadgeCount; b++)
-            mechanics[PuzzleReader.BadgeTimeKey(b)] = Number(f.BadgeTimes.ElementAtOrDefault(b) ?? "");
+        {
+            var typed = (f.BadgeTimes.ElementAtOrDefault(b) ?? "").Trim();
+            mechanics[PuzzleReader.BadgeTimeKey(b)] = old is not null && PuzzleFields.Of(old).BadgeTimes[b] == typed
+                ? JsonNode.Parse(old.BadgeTimesJson[b])
+                : Number(typed);
+        }
         for (var b = 0; b < ContentLimits.BadgeCount; b++)
             mechanics[PuzzleReader.BadgeMessageKey(b)] = f.BadgeMessages.ElementAtOrDefault(b) ?? "";
         return new JsonObject
@@ -179,9 +185,8 @@ public sealed class ContentEditor(ContentStore store, ServerPaths paths, TimePro
     }
 
     /// <summary>A time typed as a number is kept as a JSON number, anything else as the text typed, for the rules to judge.</summary>
-    private static JsonNode Number(string typed)
+    private static JsonNode Number(string text)
     {
-        var text = typed.Trim();
         try
         {
             if (JsonNode.Parse(text) is JsonValue value && value.GetValueKind() == JsonValueKind.Number)
