@@ -15,6 +15,12 @@ public static class ConsolePages
         await page.GetByRole(AriaRole.Button, new() { Name = "Log in" }).ClickAsync();
     }
 
+    public static async Task LogOutAsync(IPage page)
+    {
+        await page.GetByRole(AriaRole.Button, new() { Name = "Log out" }).ClickAsync();
+        await page.WaitForURLAsync("**/admin/login");
+    }
+
     /// <summary>The puzzle the server gives after <paramref name="currentId"/>, as the app asks for it; null after the last.</summary>
     public static async Task<JsonObject?> NextPuzzleAsync(HttpClient client, long currentId)
     {
