@@ -5,8 +5,8 @@ using Quillmere.ContentServer.Publishing;
 namespace Quillmere.ContentServer.Console.Tests;
 
 /// <summary>A form sent without its antiforgery token, or with a stale one, is refused and changes nothing.</summary>
-[Collection(nameof(ChromiumCollection))]
-public sealed class FormTokenTests(Chromium chromium)
+
+public sealed class FormTokenTests(Chromium chromium) : IClassFixture<Chromium>
 {
     public const string TokenField = "__RequestVerificationToken";
 

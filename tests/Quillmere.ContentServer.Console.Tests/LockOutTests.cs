@@ -5,8 +5,8 @@ using Quillmere.ContentServer.Console.Tests.Support;
 namespace Quillmere.ContentServer.Console.Tests;
 
 /// <summary>After five failed log-ins for a name or from an address, every further try is refused with 429 and Retry-After.</summary>
-[Collection(nameof(ChromiumCollection))]
-public sealed class LockOutTests(Chromium chromium)
+
+public sealed class LockOutTests(Chromium chromium) : IClassFixture<Chromium>
 {
     private static async Task<IResponse> TryAsync(IPage page, string name, string password)
     {

@@ -7,8 +7,8 @@ using Quillmere.ContentServer.Publishing.Pages.Admin;
 namespace Quillmere.ContentServer.Console.Tests;
 
 /// <summary>Getting into the console, and being kept out of it, in the browser on each engine.</summary>
-[Collection(nameof(ChromiumCollection))]
-public sealed class LogInTests(Chromium chromium)
+
+public sealed class LogInTests(Chromium chromium) : IClassFixture<Chromium>
 {
     public static IEnumerable<object[]> PagesBehindTheLogIn => Engines.Each(
         ["/admin"], ["/admin/puzzles"], ["/admin/puzzles/1"], ["/admin/puzzles/new"], ["/admin/quiz"], ["/admin/quiz/1"], ["/admin/quiz/new"],
@@ -94,8 +94,9 @@ public sealed class LogInTests(Chromium chromium)
         Assert.Equal(SameSiteAttribute.Strict, cookie.SameSite);
         Assert.False(cookie.Secure); // the test server speaks plain HTTP on loopback; over HTTPS it is Secure
         Assert.Equal(ServerDefaults.ConsolePath, cookie.Path);
+        // The browser sets the expiry against the server's Date header, which Kestrel renews only now and then.
         var lifetime = DateTimeOffset.FromUnixTimeSeconds((long)cookie.Expires) - DateTimeOffset.UtcNow;
-        Assert.InRange(lifetime.TotalHours, 7.9, 8.01);
+        Assert.InRange(lifetime.TotalHours, 7.9, 8.1);
 
         await ConsolePages.LogOutAsync(page);
         await page.GotoAsync("/admin/puzzles");

@@ -5,8 +5,8 @@ using Quillmere.ContentServer.Publishing;
 namespace Quillmere.ContentServer.Console.Tests;
 
 /// <summary>A publisher adds, previews, changes and retires puzzles in the browser; the app's endpoint serves each change at once.</summary>
-[Collection(nameof(ChromiumCollection))]
-public sealed class PuzzleTests(Chromium chromium)
+
+public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
 {
     private async Task<(ConsoleServer Server, IPage Page)> LoggedInAsync(string engine, string path)
     {

@@ -7,8 +7,7 @@ namespace Quillmere.ContentServer.Console.Tests;
 /// Pictures of the console over the repository's own content, for the README and for a look as a publisher would:
 /// written when QUILLMERE_SCREENSHOTS names a folder (docs/screenshots), skipped otherwise.
 /// </summary>
-[Collection(nameof(ChromiumCollection))]
-public sealed class ScreenshotTests(Chromium chromium)
+public sealed class ScreenshotTests(Chromium chromium) : IClassFixture<Chromium>
 {
     public const string FolderVariable = "QUILLMERE_SCREENSHOTS";
 

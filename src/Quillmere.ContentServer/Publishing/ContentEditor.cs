@@ -165,13 +165,13 @@ public sealed class ContentEditor(ContentStore store, ServerPaths paths, TimePro
         var mechanics = new JsonObject { ["row"] = f.Row.Trim(), ["column"] = f.Column.Trim() };
         for (var b = 0; b < ContentLimits.BadgeCount; b++)
         {
-            var typed = (f.BadgeTimes.ElementAtOrDefault(b) ?? "").Trim();
+            var typed = (f.BadgeTimes?.ElementAtOrDefault(b) ?? "").Trim();
             mechanics[PuzzleReader.BadgeTimeKey(b)] = old is not null && PuzzleFields.Of(old).BadgeTimes[b] == typed
                 ? JsonNode.Parse(old.BadgeTimesJson[b])
                 : Number(typed);
         }
         for (var b = 0; b < ContentLimits.BadgeCount; b++)
-            mechanics[PuzzleReader.BadgeMessageKey(b)] = f.BadgeMessages.ElementAtOrDefault(b) ?? "";
+            mechanics[PuzzleReader.BadgeMessageKey(b)] = f.BadgeMessages?.ElementAtOrDefault(b) ?? "";
         return new JsonObject
         {
             [PuzzleReader.IdKey] = id,
@@ -209,10 +209,10 @@ public sealed class ContentEditor(ContentStore store, ServerPaths paths, TimePro
         var answers = new JsonArray();
         for (var i = 0; i < ContentLimits.TriviaAnswerSlots; i++)
         {
-            var label = (f.Answers.ElementAtOrDefault(i) ?? "").Trim();
+            var label = (f.Answers?.ElementAtOrDefault(i) ?? "").Trim();
             answers.Add(new JsonObject
             {
-                ["answer"] = sheet.Length > 0 ? $"{label}:{(f.Icons.ElementAtOrDefault(i) ?? "").Trim()}" : label,
+                ["answer"] = sheet.Length > 0 ? $"{label}:{(f.Icons?.ElementAtOrDefault(i) ?? "").Trim()}" : label,
                 ["is_correct"] = i == f.Right ? "1" : "0",
                 ["audio_filename"] = old?.Answers.ElementAtOrDefault(i)?.AudioFilename,
             });

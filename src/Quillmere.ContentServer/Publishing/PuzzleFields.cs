@@ -2,13 +2,16 @@ using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Publishing;
 
-/// <summary>What the puzzle form holds besides its files, as typed: the content rules judge it, not the form.</summary>
+/// <summary>
+/// What the puzzle form holds besides its files, as typed: the content rules judge it, not the form. A field sent
+/// empty reads as "" (the form binder would make it null).
+/// </summary>
 public sealed class PuzzleFields
 {
-    public string Question { get; set; } = "";
-    public string Answer { get; set; } = "";
-    public string Row { get; set; } = "3";
-    public string Column { get; set; } = "4";
+    public string Question { get; set => field = value ?? ""; } = "";
+    public string Answer { get; set => field = value ?? ""; } = "";
+    public string Row { get; set => field = value ?? ""; } = "3";
+    public string Column { get; set => field = value ?? ""; } = "4";
     public string[] BadgeTimes { get; set; } = [.. ServerDefaults.DefaultBadgeTimes];
     public string[] BadgeMessages { get; set; } = [.. ServerDefaults.DefaultBadgeMessages];
 

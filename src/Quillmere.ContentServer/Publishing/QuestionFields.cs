@@ -9,8 +9,8 @@ namespace Quillmere.ContentServer.Publishing;
 /// </summary>
 public sealed class QuestionFields
 {
-    public string Text { get; set; } = "";
-    public string Sheet { get; set; } = "";
+    public string Text { get; set => field = value ?? ""; } = "";
+    public string Sheet { get; set => field = value ?? ""; } = "";
     public string[] Answers { get; set; } = ["", "", "", ""];
     public string[] Icons { get; set; } = ["00", "01", "02", "03"];
     public int Right { get; set; }

@@ -3,7 +3,8 @@ using Microsoft.Playwright;
 namespace Quillmere.ContentServer.Console.Tests.Support;
 
 /// <summary>
-/// Debian's Chromium under Playwright, one browser for the whole test run (each test opens a context of its own).
+/// Debian's Chromium under Playwright, one browser per test class so that the classes run side by side (each test
+/// opens a context of its own).
 /// Playwright cannot fetch a browser of its own here, so it is given the installed one: QUILLMERE_CHROMIUM, or
 /// chromium on the PATH. Without one the browser tests are skipped with the package to install; CI sets
 /// QUILLMERE_REQUIRE_BROWSER, and there a missing browser fails them instead.
@@ -61,6 +62,3 @@ public sealed class Chromium : IAsyncLifetime
         _playwright?.Dispose();
     }
 }
-
-[CollectionDefinition(nameof(ChromiumCollection))]
-public sealed class ChromiumCollection : ICollectionFixture<Chromium>;

@@ -49,14 +49,21 @@ public sealed class QuestionModel(ContentStore store, ContentEditor editor) : Co
         await editor.SaveQuestionAsync(IsNew ? null : Position ?? -1, Version, Fields, Clip, RemoveClip, Publisher, ct);
         Notice = IsNew ? "The question was added at the end of the quiz and is served now." : $"Question {Number} was saved and is served now.";
         return Redirect("/admin/quiz");
-    }, () => LoadAsync(ct));
+    }, ReloadAsync(ct));
 
     public Task<IActionResult> OnPostRemoveAsync(CancellationToken ct) => ChangeAsync(async () =>
     {
         await editor.RemoveQuestionAsync(Position ?? -1, Version ?? "", Publisher, ct);
         Notice = $"Question {Number} was removed from the quiz.";
         return Redirect("/admin/quiz");
-    }, () => LoadAsync(ct));
+    }, ReloadAsync(ct));
+
+    /// <summary>A refused change shows its form again with its message, even when the question it was made from has gone meanwhile.</summary>
+    private Func<Task<bool>> ReloadAsync(CancellationToken ct) => async () =>
+    {
+        await LoadAsync(ct);
+        return true;
+    };
 
     private async Task<bool> LoadAsync(CancellationToken ct)
     {
