@@ -41,6 +41,9 @@ public static class ServerApp
 
         // A start that fails is reported by the program in one line (a busy address, say), not by the host's stack trace too.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
+        // The console's keys are kept in the database unencrypted on purpose (they are as safe as the content beside
+        // them); the key manager's warning about that at every new key says nothing an operator can act on.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.DataProtection.KeyManagement.XmlKeyManager", LogLevel.Error);
 
         var services = builder.Services;
         services.Configure<ContentServerOptions>(builder.Configuration.GetSection(ServerDefaults.OptionsSection));
