@@ -34,7 +34,8 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     {
         var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
         await using var _ = server;
-        var picture = MediaSamples.Png(40, 30, red: 17);
+        // Large enough that the form is far past the server's small limit for other requests' bodies.
+        var picture = MediaSamples.NoisyPng(400_000, seed: 17);
         await FillNewPuzzleAsync(page, pictureBytes: picture);
         await page.Locator("#time2").FillAsync("77.5");
 
@@ -96,6 +97,23 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
         Assert.Null(await ConsolePages.NextPuzzleAsync(server.Client, 13));
         foreach (var name in new[] { "castle.png", "boat question.ogg", "boat answer.wav", value })
             Assert.Equal(System.Net.HttpStatusCode.NotFound, (await server.Client.GetAsync(ConsolePaths.Media(name))).StatusCode);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
+    public async Task AFileLargerThanAMediaFileMayBeIsRefusedWithItsSize(string engine)
+    {
+        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
+        await using var _ = server;
+        await FillNewPuzzleAsync(page);
+        var huge = new byte[21 * 1024 * 1024];
+        MediaSamples.Png().CopyTo(huge, 0);
+        await page.Locator("#picture").SetInputFilesAsync(ConsolePages.File("huge.png", huge));
+
+        await page.GetByRole(AriaRole.Button, new() { Name = "Add the puzzle" }).ClickAsync();
+
+        await Assertions.Expect(page.GetByRole(AriaRole.Alert)).ToHaveTextAsync("\"huge.png\" is 21.0 MB, larger than the 20 MB a file may have");
+        Assert.Null(await ConsolePages.NextPuzzleAsync(server.Client, 13));
     }
 
     [SkippableTheory]

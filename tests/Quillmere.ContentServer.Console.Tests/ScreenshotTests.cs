@@ -1,5 +1,6 @@
 using Microsoft.Playwright;
 using Quillmere.ContentServer.Console.Tests.Support;
+using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Console.Tests;
 
@@ -19,6 +20,16 @@ public sealed class ScreenshotTests(Chromium chromium) : IClassFixture<Chromium>
         Directory.CreateDirectory(folder!);
 
         await using var server = await ConsoleServer.StartAsync(Engines.Sqlite, repositoryContent: true);
+        // A month of invitations, so that the chart shows what a publisher would see.
+        var days = server.Service<InviteDays>();
+        var today = DateTimeOffset.UtcNow;
+        for (var d = 0; d < ServerDefaults.InviteChartDays; d++)
+        {
+            var day = today.AddDays(-d);
+            for (var i = 0; i < 3 + d * 7 % 11; i++) await days.CountAsync(InviteOutcome.Sent, day, CancellationToken.None);
+            for (var i = 0; i < (d % 4 == 0 ? 2 : 0); i++) await days.CountAsync(InviteOutcome.RateLimited, day, CancellationToken.None);
+            if (d % 5 == 1) await days.CountAsync(InviteOutcome.BadAddress, day, CancellationToken.None);
+        }
         var page = await chromium.NewPageAsync(server.Address);
         await page.GotoAsync("/admin/puzzles");
         await ConsolePages.LogInAsync(page);
