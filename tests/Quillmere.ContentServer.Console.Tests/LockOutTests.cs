@@ -8,12 +8,6 @@ namespace Quillmere.ContentServer.Console.Tests;
 
 public sealed class LockOutTests(Chromium chromium) : IClassFixture<Chromium>
 {
-    private static async Task<IResponse> TryAsync(IPage page, string name, string password)
-    {
-        await page.GotoAsync("/admin/login");
-        return await page.RunAndWaitForResponseAsync(() => ConsolePages.LogInAsync(page, name, password), r => r.Request.Method == "POST");
-    }
-
     public static IEnumerable<object[]> Failures => Engines.Each(
         // Five wrong passwords for the name.
         [new[] { ConsoleServer.Name, ConsoleServer.Name, ConsoleServer.Name, ConsoleServer.Name, ConsoleServer.Name }],
@@ -27,16 +21,15 @@ public sealed class LockOutTests(Chromium chromium) : IClassFixture<Chromium>
         await using var server = await ConsoleServer.StartAsync(engine);
         var page = await chromium.NewPageAsync(server.Address);
         foreach (var name in names)
-            Assert.Equal(200, (await TryAsync(page, name, "not the password")).Status);
+            Assert.Equal(200, (await ConsolePages.TryLogInAsync(page, name, "not the password")).Status);
 
-        var refused = await TryAsync(page, ConsoleServer.Name, ConsoleServer.Password);
+        var refused = await ConsolePages.TryLogInAsync(page, ConsoleServer.Name, ConsoleServer.Password);
 
         Assert.Equal(429, refused.Status);
         var retryAfter = int.Parse(refused.Headers["retry-after"], CultureInfo.InvariantCulture);
         Assert.InRange(retryAfter, 14 * 60, 15 * 60);
         await Assertions.Expect(page.GetByRole(AriaRole.Alert)).ToContainTextAsync("Too many failed log-ins");
-        await page.GotoAsync("/admin/puzzles");
-        Assert.Contains("/admin/login", page.Url);
+        await ConsolePages.ExpectLoggedOutAsync(page);
     }
 
     [SkippableTheory]
@@ -46,13 +39,13 @@ public sealed class LockOutTests(Chromium chromium) : IClassFixture<Chromium>
         await using var server = await ConsoleServer.StartAsync(engine);
         var page = await chromium.NewPageAsync(server.Address);
         for (var i = 0; i < 4; i++)
-            await TryAsync(page, ConsoleServer.Name, "not the password");
+            await ConsolePages.TryLogInAsync(page, ConsoleServer.Name, "not the password");
 
-        Assert.Equal(302, (await page.RunAndWaitForResponseAsync(() => ConsolePages.LogInAsync(page), r => r.Request.Method == "POST")).Status);
+        Assert.Equal(302, (await ConsolePages.TryLogInAsync(page, ConsoleServer.Name, ConsoleServer.Password)).Status);
 
         var other = await chromium.NewPageAsync(server.Address);
         // The name's failures are gone with the success; the address keeps its own four, so one more is still let through.
-        Assert.Equal(200, (await TryAsync(other, ConsoleServer.Name, "not the password")).Status);
-        Assert.Equal(429, (await TryAsync(other, ConsoleServer.Name, "not the password")).Status);
+        Assert.Equal(200, (await ConsolePages.TryLogInAsync(other, ConsoleServer.Name, "not the password")).Status);
+        Assert.Equal(429, (await ConsolePages.TryLogInAsync(other, ConsoleServer.Name, "not the password")).Status);
     }
 }

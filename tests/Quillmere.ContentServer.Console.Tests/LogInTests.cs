@@ -71,9 +71,7 @@ public sealed class LogInTests(Chromium chromium) : IClassFixture<Chromium>
         var answers = new List<(int Status, string Text)>();
         foreach (var (name, password) in new[] { ("nobody", ConsoleServer.Password), (ConsoleServer.Name, "wrong password!") })
         {
-            await page.GotoAsync("/admin/login");
-            var response = await page.RunAndWaitForResponseAsync(() => ConsolePages.LogInAsync(page, name, password),
-                r => r.Request.Method == "POST");
+            var response = await ConsolePages.TryLogInAsync(page, name, password);
             answers.Add((response.Status, await page.GetByRole(AriaRole.Alert).InnerTextAsync()));
         }
 
@@ -99,8 +97,7 @@ public sealed class LogInTests(Chromium chromium) : IClassFixture<Chromium>
         Assert.InRange(lifetime.TotalHours, 7.9, 8.1);
 
         await ConsolePages.LogOutAsync(page);
-        await page.GotoAsync("/admin/puzzles");
-        Assert.Contains("/admin/login", page.Url);
+        await ConsolePages.ExpectLoggedOutAsync(page);
     }
 
     [SkippableTheory]
@@ -118,10 +115,7 @@ public sealed class LogInTests(Chromium chromium) : IClassFixture<Chromium>
         await server.Service<PublisherAccounts>().RemoveAsync("bo", DateTimeOffset.UtcNow, CancellationToken.None);
 
         foreach (var page in new[] { ana, bo })
-        {
-            await page.GotoAsync("/admin/puzzles");
-            Assert.Contains("/admin/login", page.Url);
-        }
+            await ConsolePages.ExpectLoggedOutAsync(page);
     }
 
     [SkippableTheory]

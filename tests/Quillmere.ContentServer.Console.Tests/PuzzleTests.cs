@@ -8,15 +8,6 @@ namespace Quillmere.ContentServer.Console.Tests;
 
 public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
 {
-    private async Task<(ConsoleServer Server, IPage Page)> LoggedInAsync(string engine, string path)
-    {
-        var server = await ConsoleServer.StartAsync(engine);
-        var page = await chromium.NewPageAsync(server.Address);
-        await page.GotoAsync(path);
-        await ConsolePages.LogInAsync(page);
-        return (server, page);
-    }
-
     private static async Task FillNewPuzzleAsync(IPage page, string picture = "castle.png", byte[]? pictureBytes = null)
     {
         await page.Locator("#question").FillAsync("Who rows the little boat?");
@@ -32,7 +23,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task APuzzleAddedWithItsFilesIsServedAfterTheLastOneWithThoseFiles(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/new");
         await using var _ = server;
         // Large enough that the form is far past the server's small limit for other requests' bodies.
         var picture = MediaSamples.NoisyPng(400_000, seed: 17);
@@ -60,7 +51,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     public async Task APictureUnderANameThatOtherBytesHoldGetsANameOfItsOwn(string engine)
     {
         // The seed's "pic2.png" is another picture: devices that have it would never fetch new bytes under its name.
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/new");
         await using var _ = server;
         await FillNewPuzzleAsync(page, "pic2.png", MediaSamples.Png(5, 5, red: 3));
 
@@ -82,7 +73,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     public async Task AFormThatBreaksARuleIsRefusedWithTheRulesMessageAndNothingIsSaved(string engine, string field, string value, byte[]? bytes,
         string message)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/new");
         await using var _ = server;
         await FillNewPuzzleAsync(page);
         if (bytes is null)
@@ -103,7 +94,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task AFileLargerThanAMediaFileMayBeIsRefusedWithItsSize(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/new");
         await using var _ = server;
         await FillNewPuzzleAsync(page);
         var huge = new byte[21 * 1024 * 1024];
@@ -120,7 +111,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task AnEditedQuestionIsServedAtOnceAndTheAuditTrailSaysWhoChangedIt(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/1");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/1");
         await using var _ = server;
 
         await page.Locator("#question").FillAsync("Who sails the tall ship?");
@@ -144,7 +135,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task ARetiredPuzzleIsPassedOverAndTheSeriesGoesOnAfterIt(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/2");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/2");
         await using var _ = server;
 
         await page.GetByRole(AriaRole.Button, new() { Name = "Retire this puzzle" }).ClickAsync();
@@ -165,7 +156,7 @@ public sealed class PuzzleTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task ThePreviewCutsThePictureAsTheBoardDoesAndPlaysTheSpokenLines(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/puzzles/1");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/puzzles/1");
         await using var _ = server;
 
         // Puzzle 1 is 3 rows by 4 columns: 2 + 3 inner cuts over an 8 × 6 picture, which fills the 4:3 board whole.

@@ -8,22 +8,13 @@ namespace Quillmere.ContentServer.Console.Tests;
 
 public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
 {
-    private async Task<(ConsoleServer Server, IPage Page)> LoggedInAsync(string engine, string path)
-    {
-        var server = await ConsoleServer.StartAsync(engine);
-        var page = await chromium.NewPageAsync(server.Address);
-        await page.GotoAsync(path);
-        await ConsolePages.LogInAsync(page);
-        return (server, page);
-    }
-
     private static async Task<JsonNode> TriviaAsync(ConsoleServer server) => JsonNode.Parse(await server.Client.GetStringAsync("/api/trivia"))!;
 
     [SkippableTheory]
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task AnEditedQuestionKeepsItsIconsAndIsServedAtOnce(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/quiz/1");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/quiz/1");
         await using var _ = server;
         Assert.Equal("trivia_1", await page.Locator("#sheet").InputValueAsync());
 
@@ -44,7 +35,7 @@ public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task AQuestionWithAnIconTheSheetLacksIsRefusedWithTheRulesMessage(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/quiz/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/quiz/new");
         await using var _ = server;
         var before = await TriviaAsync(server);
         await page.Locator("#text").FillAsync("Which one flies?");
@@ -65,7 +56,7 @@ public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task QuestionsAreAddedAndRemovedAndTheGameLengthChanged(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/quiz/new");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/quiz/new");
         await using var _ = server;
         await page.Locator("#text").FillAsync("Which colour is the sea?");
         for (var i = 0; i < 4; i++)
@@ -93,7 +84,7 @@ public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task AQuestionChangedInAnotherTabMeanwhileIsNotOverwritten(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/quiz/2");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/quiz/2");
         await using var _ = server;
         var other = await page.Context.NewPageAsync();
         await other.GotoAsync("/admin/quiz/1");
@@ -111,7 +102,7 @@ public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
     [MemberData(nameof(Engines.All), MemberType = typeof(Engines))]
     public async Task TheInvitationTextAndAStoreLinkAreServedAsChanged(string engine)
     {
-        var (server, page) = await LoggedInAsync(engine, "/admin/quote");
+        var (server, page) = await ConsolePages.LoggedInAsync(chromium, engine, "/admin/quote");
         await using var _ = server;
         await page.Locator("#quote").FillAsync("Play Quillmere with us!");
         await page.GetByRole(AriaRole.Button, new() { Name = "Save" }).ClickAsync();

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
@@ -50,7 +51,7 @@ public static class ServerApp
         services.AddSingleton(sp => ServerPaths.Resolve(Options(sp), sp.GetRequiredService<IWebHostEnvironment>().ContentRootPath));
         services.AddSingleton(sp => ContentDatabases.Open(
             sp.GetRequiredService<IConfiguration>().GetConnectionString(ServerDefaults.ConnectionStringName), sp.GetRequiredService<ServerPaths>()));
-        services.AddSingleton(TimeProvider.System);
+        services.TryAddSingleton(TimeProvider.System);
         services.AddSingleton<ContentStore>();
         services.AddSingleton<PlayableContent>();
         services.AddSingleton<InviteCounts>();

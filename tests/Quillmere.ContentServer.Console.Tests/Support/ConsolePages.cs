@@ -15,6 +15,30 @@ public static class ConsolePages
         await page.GetByRole(AriaRole.Button, new() { Name = "Log in" }).ClickAsync();
     }
 
+    /// <summary>A server on the engine and a page logged in to it, showing <paramref name="path"/>.</summary>
+    public static async Task<(ConsoleServer Server, IPage Page)> LoggedInAsync(Chromium chromium, string engine, string path)
+    {
+        var server = await ConsoleServer.StartAsync(engine);
+        var page = await chromium.NewPageAsync(server.Address);
+        await page.GotoAsync(path);
+        await LogInAsync(page);
+        return (server, page);
+    }
+
+    /// <summary>One try at the log-in form, and the server's answer to it.</summary>
+    public static async Task<IResponse> TryLogInAsync(IPage page, string name, string password)
+    {
+        await page.GotoAsync("/admin/login");
+        return await page.RunAndWaitForResponseAsync(() => LogInAsync(page, name, password), r => r.Request.Method == "POST");
+    }
+
+    /// <summary>The console's pages send this browser to the log-in form.</summary>
+    public static async Task ExpectLoggedOutAsync(IPage page)
+    {
+        await page.GotoAsync("/admin/puzzles");
+        Assert.Contains("/admin/login", page.Url);
+    }
+
     public static async Task LogOutAsync(IPage page)
     {
         await page.GetByRole(AriaRole.Button, new() { Name = "Log out" }).ClickAsync();

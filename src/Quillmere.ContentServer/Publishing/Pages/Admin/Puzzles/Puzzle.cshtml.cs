@@ -4,25 +4,10 @@ using Quillmere.ContentServer.Data;
 namespace Quillmere.ContentServer.Publishing.Pages.Admin.Puzzles;
 
 /// <summary>One puzzle: its preview as the app's board cuts it, its spoken lines, and its form; retire or serve it again.</summary>
-public sealed class PuzzleModel(ContentStore store, ContentEditor editor, PlayableContent playable) : ConsolePage
+public sealed class PuzzleModel(ContentStore store, ContentEditor editor, PlayableContent playable) : PuzzleFormPage
 {
     [BindProperty(SupportsGet = true)]
     public long Id { get; set; }
-
-    [BindProperty]
-    public PuzzleFields Fields { get; set; } = new();
-
-    [BindProperty]
-    public IFormFile? Picture { get; set; }
-
-    [BindProperty]
-    public IFormFile? QuestionAudio { get; set; }
-
-    [BindProperty]
-    public IFormFile? AnswerAudio { get; set; }
-
-    [BindProperty]
-    public bool RemoveAnswerAudio { get; set; }
 
     public StoredPuzzle? Stored { get; private set; }
 
@@ -43,7 +28,7 @@ public sealed class PuzzleModel(ContentStore store, ContentEditor editor, Playab
 
     public Task<IActionResult> OnPostSaveAsync(CancellationToken ct) => ChangeAsync(async () =>
     {
-        var changes = await editor.ChangePuzzleAsync(Id, Fields, new PuzzleFiles(Picture, QuestionAudio, AnswerAudio, RemoveAnswerAudio), Publisher, ct);
+        var changes = await editor.ChangePuzzleAsync(Id, Fields, Files, Publisher, ct);
         Notice = changes.Count == 0 ? "Nothing was changed." : $"Saved and served now: {string.Join("; ", changes)}.";
         return Redirect($"/admin/puzzles/{Id}");
     }, () => LoadAsync(ct));
