@@ -61,7 +61,7 @@ public sealed class QuizTests(Chromium chromium) : IClassFixture<Chromium>
         await page.Locator("#text").FillAsync("Which colour is the sea?");
         for (var i = 0; i < 4; i++)
             await page.Locator($"#answer{i}").FillAsync(new[] { "Red", "Blue", "Green", "Gold" }[i]);
-        await page.GetByLabel("The right answer").Nth(1).CheckAsync();
+        await page.GetByLabel("B is the right answer").CheckAsync();
         await page.Locator("#clip").SetInputFilesAsync(ConsolePages.File("sea.wav"));
         await page.GetByRole(AriaRole.Button, new() { Name = "Add the question" }).ClickAsync();
         await Assertions.Expect(page.GetByRole(AriaRole.Status)).ToContainTextAsync("The question was added");
