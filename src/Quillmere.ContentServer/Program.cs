@@ -12,6 +12,8 @@ try
             return CommandLine.UsageExitCode;
         case ImportCommand.Verb:
             return await ImportCommand.RunAsync(args[1..], Console.Out);
+        case PublisherCommand.AddVerb or PublisherCommand.RemoveVerb:
+            return await PublisherCommand.RunAsync(args[0], args[1..], Console.In, Console.Out, Console.Error);
         case null:
             break;
         default:

@@ -24,6 +24,8 @@ public static class ServerDefaults
     public const string DatabaseFileName = "content.db";
     public const string MediaFolderName = "media";
     public const string OutboxFolderName = "outbox";
+    /// <summary>Where the files of a console change wait while they are checked, inside the data folder.</summary>
+    public const string UploadsFolderName = "uploads";
 
     public const string ProbePath = "/";
     public const string DescriptionPath = "/api/";
@@ -58,6 +60,26 @@ public static class ServerDefaults
     /// <summary>The invitation form has four fields; these leave room for a client's extras and refuse anything bigger.</summary>
     public const int MaxFormFields = 16;
     public const int MaxFormKeyLength = 64;
+
+    // The publisher's console.
+    public const string ConsolePath = "/admin";
+    public const string ConsoleLoginPath = "/admin/login";
+    public const string ConsoleStylePath = "/admin/console.css";
+    public const string ConsoleIconsPath = "/admin/icons";
+    public const string ConsoleCookieName = "quillmere-console";
+    public const string ConsoleFormCookieName = "quillmere-console-form";
+    public static readonly TimeSpan ConsoleLogInLifetime = TimeSpan.FromHours(8);
+    public const int MaxPublisherNameLength = 64;
+    public const int MinPublisherPasswordLength = 12;
+    public const int MaxFailedLogins = 5;
+    public static readonly TimeSpan LoginWindow = TimeSpan.FromMinutes(15);
+    /// <summary>A form may bring a picture and two sounds, each as large as a media file may be, and its fields.</summary>
+    public const long MaxConsoleFormBytes = 3 * Quillmere.Content.ContentLimits.MaxMediaBytes + 1024 * 1024;
+    public const int InviteChartDays = 30;
+    public const int AuditEntriesShown = 500;
+    /// <summary>What a new puzzle's badges say unless the publisher writes otherwise (the built-in puzzles' titles).</summary>
+    public static readonly IReadOnlyList<string> DefaultBadgeMessages = ["Congrats!", "Wow!", "Good job!", "So close."];
+    public static readonly IReadOnlyList<string> DefaultBadgeTimes = ["60", "70", "75", "80"];
 
     public const int SmtpPort = 587;
     public const string SenderName = "Quillmere";

@@ -24,7 +24,7 @@ public sealed partial class ServerProcess : IDisposable
     private readonly StringBuilder _error = new();
     private readonly TaskCompletionSource<Uri> _listening = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    private ServerProcess(ProcessStartInfo start)
+    private ServerProcess(ProcessStartInfo start, string? input)
     {
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Seen(_output, e.Data);
@@ -32,6 +32,10 @@ public sealed partial class ServerProcess : IDisposable
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
+        if (input is null)
+            return;
+        _process.StandardInput.Write(input);
+        _process.StandardInput.Close();
     }
 
     public static string Program => Path.Combine(AppContext.BaseDirectory, "Quillmere.ContentServer.dll");
@@ -53,11 +57,13 @@ public sealed partial class ServerProcess : IDisposable
     /// <summary>Starts the server, or with <paramref name="verb"/> one of its verbs ("import", DIR), and does not wait for it.</summary>
     /// <param name="seedFolder">The seed folder it imports at start; without one, "content" in the data folder, which is not there.</param>
     /// <param name="settings">Configuration keys as a deployment sets them ("ContentServer:Invites:PerDay").</param>
+    /// <param name="input">What an operator types at the program's standard input; without it the program gets none.</param>
     public static ServerProcess Start(string dataFolder, string? seedFolder = null, IReadOnlyDictionary<string, string>? settings = null,
-        IReadOnlyList<string>? verb = null)
+        IReadOnlyList<string>? verb = null, string? input = null)
     {
         var start = new ProcessStartInfo(DotnetHost)
         {
+            RedirectStandardInput = input is not null,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -81,7 +87,7 @@ public sealed partial class ServerProcess : IDisposable
         start.Environment.Remove("ASPNETCORE_URLS");
         start.Environment.Remove(ServerDefaults.ConnectionStringSetting.Replace(":", "__", StringComparison.Ordinal));
         start.Environment["DOTNET_ENVIRONMENT"] = "Production";
-        return new ServerProcess(start);
+        return new ServerProcess(start, input);
     }
 
     /// <summary>Runs the program to its end (killing it after <paramref name="limit"/>) and returns its exit code and output.</summary>

@@ -49,3 +49,35 @@ public sealed record ImportBatch(
     IReadOnlyList<FilmRecord>? Films,
     IReadOnlyList<MediaRecord> Media,
     string? Fingerprint);
+
+/// <summary>When a puzzle was retired, and by whom.</summary>
+public sealed record Retirement(DateTimeOffset At, string By);
+
+/// <summary>A puzzle as the database holds it, with its retirement when it is no longer served.</summary>
+public sealed record StoredPuzzle(PuzzleRecord Puzzle, Retirement? Retired);
+
+/// <summary>
+/// One change a publisher makes in the console, already checked against the content rules: what it writes, and the
+/// audit entry that tells of it. Null values are left as they are in the database.
+/// </summary>
+public sealed record ContentChange(string Publisher, string Action, string Detail)
+{
+    /// <summary>Files the change brings in; each under a name that no other bytes hold.</summary>
+    public IReadOnlyList<MediaRecord> Media { get; init; } = [];
+
+    /// <summary>A puzzle added at the end of the series: its id must be larger than every id held.</summary>
+    public PuzzleRecord? NewPuzzle { get; init; }
+
+    /// <summary>A puzzle that is there already, written again whole.</summary>
+    public PuzzleRecord? ChangedPuzzle { get; init; }
+
+    public (long Id, bool Retired)? Retirement { get; init; }
+
+    /// <summary>Makes the new quiz from the quiz as the change's transaction reads it, so no other change is lost between the two.</summary>
+    public Func<IReadOnlyList<TriviaQuestionRecord>, IReadOnlyList<TriviaQuestionRecord>>? Quiz { get; init; }
+
+    public string? TriviaTimer { get; init; }
+    public string? Quote { get; init; }
+    public IReadOnlyList<StoreRecord>? Stores { get; init; }
+    public IReadOnlyList<FilmRecord>? Films { get; init; }
+}

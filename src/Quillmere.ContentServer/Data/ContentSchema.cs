@@ -84,6 +84,51 @@ public static class ContentSchema
             day_start BIGINT NOT NULL,
             day_used BIGINT NOT NULL)
         """,
+        // The console's tables. Each is a table of its own rather than a column added to an older one, so a database
+        // an older server made gains them by these statements alone, on both engines.
+        """
+        CREATE TABLE IF NOT EXISTS retired_puzzles (
+            puzzle_id BIGINT PRIMARY KEY,
+            retired_at BIGINT NOT NULL,
+            retired_by TEXT NOT NULL)
+        """,
+        """
+        CREATE TABLE IF NOT EXISTS publishers (
+            name TEXT PRIMARY KEY,
+            password_hash TEXT NOT NULL,
+            stamp TEXT NOT NULL,
+            changed_at BIGINT NOT NULL)
+        """,
+        // One row per log-in attempt and subject (the name, the address); failures stay until they are older than the window.
+        """
+        CREATE TABLE IF NOT EXISTS login_attempts (
+            attempt TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            at BIGINT NOT NULL,
+            PRIMARY KEY (attempt, subject))
+        """,
+        "CREATE INDEX IF NOT EXISTS login_attempts_by_subject ON login_attempts (subject, at)",
+        """
+        CREATE TABLE IF NOT EXISTS audit_trail (
+            at BIGINT NOT NULL,
+            publisher TEXT NOT NULL,
+            action TEXT NOT NULL,
+            detail TEXT NOT NULL)
+        """,
+        "CREATE INDEX IF NOT EXISTS audit_trail_by_time ON audit_trail (at)",
+        """
+        CREATE TABLE IF NOT EXISTS invite_days (
+            day TEXT NOT NULL,
+            outcome TEXT NOT NULL,
+            count BIGINT NOT NULL,
+            PRIMARY KEY (day, outcome))
+        """,
+        // The keys that sign log-in cookies and form tokens, shared so that every instance reads what another wrote.
+        """
+        CREATE TABLE IF NOT EXISTS key_ring (
+            name TEXT PRIMARY KEY,
+            xml TEXT NOT NULL)
+        """,
     ];
 
     public const string TriviaTimerSetting = "trivia_timer";

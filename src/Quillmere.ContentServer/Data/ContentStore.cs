@@ -5,7 +5,7 @@ using static Quillmere.ContentServer.Data.DatabaseCommands;
 namespace Quillmere.ContentServer.Data;
 
 /// <summary>
-/// Reads the content documents and writes imports. Plain parameterised SQL that SQLite and PostgreSQL both run,
+/// Reads the content documents and writes imports and the console's changes. Plain parameterised SQL that SQLite and PostgreSQL both run,
 /// so the engine can change behind <see cref="IContentDatabase"/> without touching the handlers.
 /// </summary>
 public sealed class ContentStore(IContentDatabase database)
@@ -15,20 +15,44 @@ public sealed class ContentStore(IContentDatabase database)
         "first_badge_time, second_badge_time, third_badge_time, fourth_badge_time, " +
         "first_badge_message, second_badge_message, third_badge_message, fourth_badge_message";
 
+    /// <summary>The first puzzle after <paramref name="afterId"/> that is not retired; the series goes on past retired ones.</summary>
     public async Task<PuzzleRecord?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
-        await using var command = Command(connection, $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after ORDER BY id LIMIT 1",
+        await using var command = Command(connection,
+            $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after AND id NOT IN (SELECT puzzle_id FROM retired_puzzles) ORDER BY id LIMIT 1",
             parameters: ("@after", afterId));
         await using var reader = await command.ExecuteReaderAsync(ct);
-        if (!await reader.ReadAsync(ct))
-            return null;
-        return new PuzzleRecord(
-            reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
-            NullableString(reader, 5), reader.GetString(6), reader.GetString(7),
-            [reader.GetString(8), reader.GetString(9), reader.GetString(10), reader.GetString(11)],
-            [reader.GetString(12), reader.GetString(13), reader.GetString(14), reader.GetString(15)]);
+        return await reader.ReadAsync(ct) ? ReadPuzzle(reader) : null;
     }
+
+    /// <summary>Every puzzle the database holds, retired ones too, in id order.</summary>
+    public async Task<IReadOnlyList<StoredPuzzle>> GetPuzzlesAsync(CancellationToken ct) => await ReadStoredPuzzlesAsync("", null, ct);
+
+    /// <summary>One puzzle by its id, retired or not; null when there is none.</summary>
+    public async Task<StoredPuzzle?> GetPuzzleAsync(long id, CancellationToken ct) =>
+        (await ReadStoredPuzzlesAsync("WHERE p.id = @id", id, ct)).SingleOrDefault();
+
+    private async Task<List<StoredPuzzle>> ReadStoredPuzzlesAsync(string where, long? id, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection,
+            $"SELECT {PuzzleColumns.Replace("id, ", "p.id, ", StringComparison.Ordinal)}, r.retired_at, r.retired_by " +
+            $"FROM puzzles p LEFT JOIN retired_puzzles r ON r.puzzle_id = p.id {where} ORDER BY p.id",
+            parameters: id is null ? [] : [("@id", id.Value)]);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        var puzzles = new List<StoredPuzzle>();
+        while (await reader.ReadAsync(ct))
+            puzzles.Add(new StoredPuzzle(ReadPuzzle(reader),
+                reader.IsDBNull(16) ? null : new Retirement(DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(16)), reader.GetString(17))));
+        return puzzles;
+    }
+
+    private static PuzzleRecord ReadPuzzle(DbDataReader reader) => new(
+        reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
+        NullableString(reader, 5), reader.GetString(6), reader.GetString(7),
+        [reader.GetString(8), reader.GetString(9), reader.GetString(10), reader.GetString(11)],
+        [reader.GetString(12), reader.GetString(13), reader.GetString(14), reader.GetString(15)]);
 
     /// <summary>
     /// Questions, answers and timer in one snapshot, so an import that commits meanwhile is seen whole or not at all;
@@ -38,11 +62,18 @@ public sealed class ContentStore(IContentDatabase database)
     {
         await using var connection = await database.OpenAsync(ct);
         await using var snapshot = await database.BeginSnapshotAsync(connection, ct);
+        var trivia = await ReadTriviaAsync(connection, snapshot, ct);
+        await snapshot.CommitAsync(ct);
+        return trivia;
+    }
+
+    private static async Task<TriviaContent> ReadTriviaAsync(DbConnection connection, DbTransaction transaction, CancellationToken ct)
+    {
         await using var command = Command(connection,
             "SELECT question_position, answer, is_correct, audio_filename FROM trivia_answers ORDER BY question_position, position; " +
             "SELECT position, question, audio_filename FROM trivia_questions ORDER BY position; " +
             "SELECT value FROM settings WHERE name = @timer",
-            snapshot, ("@timer", ContentSchema.TriviaTimerSetting));
+            transaction, ("@timer", ContentSchema.TriviaTimerSetting));
         await using var reader = await command.ExecuteReaderAsync(ct);
 
         var answers = new Dictionary<long, List<TriviaAnswerRecord>>();
@@ -61,8 +92,6 @@ public sealed class ContentStore(IContentDatabase database)
 
         await reader.NextResultAsync(ct);
         var timer = await reader.ReadAsync(ct) ? reader.GetString(0) : null;
-        await reader.DisposeAsync();
-        await snapshot.CommitAsync(ct);
         return new TriviaContent(questions, timer);
     }
 
@@ -154,18 +183,72 @@ public sealed class ContentStore(IContentDatabase database)
 
         foreach (var media in batch.Media)
             await UpsertMediaAsync(connection, transaction, media, ct);
-
         foreach (var puzzle in batch.Puzzles)
             await UpsertPuzzleAsync(connection, transaction, puzzle, ct);
+        await WriteDocumentsAsync(connection, transaction, batch.TriviaQuestions, batch.TriviaTimer, batch.Quote, batch.Stores, batch.Films, ct);
 
-        if (batch.TriviaQuestions is { } questions)
+        if (batch.Fingerprint is { } fingerprint)
+            await ExecuteAsync(connection, transaction,
+                "INSERT INTO imports (fingerprint, folder, imported_at) VALUES (@fingerprint, @folder, @at) ON CONFLICT (fingerprint) DO NOTHING",
+                ct, ("@fingerprint", fingerprint), ("@folder", folder), ("@at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+
+        await transaction.CommitAsync(ct);
+    }
+
+    /// <summary>
+    /// Writes one change of a publisher, and its entry in the audit trail, in a single transaction that runs after
+    /// (or before) any import or other change, never between its steps. What it checks against the database (a new
+    /// puzzle's id, new media names, the quiz it edits) is checked in that transaction, and a failed check
+    /// (<see cref="Quillmere.Content.ContentRuleException"/>) leaves everything as it was.
+    /// </summary>
+    public async Task ChangeAsync(ContentChange change, DateTimeOffset now, CancellationToken ct)
+    {
+        await using var connection = await database.OpenAsync(ct);
+        await using var transaction = await database.BeginImportAsync(connection, ct);
+
+        foreach (var media in change.Media)
+            await AddMediaAsync(connection, transaction, media, ct);
+
+        if (change.NewPuzzle is { } added)
+        {
+            await using var command = Command(connection, "SELECT COALESCE(MAX(id), 0) FROM puzzles", transaction);
+            var last = Convert.ToInt64(await command.ExecuteScalarAsync(ct), CultureInfo.InvariantCulture);
+            if (added.Id <= last)
+                throw new Quillmere.Content.ContentRuleException($"puzzle {last} was added meanwhile; send the form again to add this one after it");
+            await UpsertPuzzleAsync(connection, transaction, added, ct);
+        }
+        if (change.ChangedPuzzle is { } changed)
+        {
+            await RequirePuzzleAsync(connection, transaction, changed.Id, ct);
+            await UpsertPuzzleAsync(connection, transaction, changed, ct);
+        }
+        if (change.Retirement is { } retirement)
+        {
+            await RequirePuzzleAsync(connection, transaction, retirement.Id, ct);
+            await ExecuteAsync(connection, transaction, "DELETE FROM retired_puzzles WHERE puzzle_id = @id", ct, ("@id", retirement.Id));
+            if (retirement.Retired)
+                await ExecuteAsync(connection, transaction,
+                    "INSERT INTO retired_puzzles (puzzle_id, retired_at, retired_by) VALUES (@id, @at, @by)", ct,
+                    ("@id", retirement.Id), ("@at", now.ToUnixTimeMilliseconds()), ("@by", change.Publisher));
+        }
+
+        var questions = change.Quiz is { } edit ? edit((await ReadTriviaAsync(connection, transaction, ct)).Questions) : null;
+        await WriteDocumentsAsync(connection, transaction, questions, change.TriviaTimer, change.Quote, change.Stores, change.Films, ct);
+        await AuditTrail.WriteAsync(connection, transaction, now, change.Publisher, change.Action, change.Detail, ct);
+        await transaction.CommitAsync(ct);
+    }
+
+    private static async Task WriteDocumentsAsync(DbConnection connection, DbTransaction transaction, IReadOnlyList<TriviaQuestionRecord>? questions,
+        string? timer, string? quote, IReadOnlyList<StoreRecord>? stores, IReadOnlyList<FilmRecord>? films, CancellationToken ct)
+    {
+        if (questions is not null)
             await ReplaceTriviaAsync(connection, transaction, questions, ct);
-        if (batch.TriviaTimer is { } timer)
+        if (timer is not null)
             await UpsertSettingAsync(connection, transaction, ContentSchema.TriviaTimerSetting, timer, ct);
-        if (batch.Quote is { } quote)
+        if (quote is not null)
             await UpsertSettingAsync(connection, transaction, ContentSchema.QuoteSetting, quote, ct);
 
-        if (batch.Stores is { } stores)
+        if (stores is not null)
         {
             await ExecuteAsync(connection, transaction, "DELETE FROM stores", ct);
             for (var i = 0; i < stores.Count; i++)
@@ -175,20 +258,39 @@ public sealed class ContentStore(IContentDatabase database)
                     ("@icon", stores[i].IconFilename));
         }
 
-        if (batch.Films is { } films)
+        if (films is not null)
         {
             await ExecuteAsync(connection, transaction, "DELETE FROM films", ct);
             for (var i = 0; i < films.Count; i++)
                 await ExecuteAsync(connection, transaction, "INSERT INTO films (position, record) VALUES (@position, @record)",
                     ct, ("@position", i), ("@record", films[i].Json));
         }
+    }
 
-        if (batch.Fingerprint is { } fingerprint)
-            await ExecuteAsync(connection, transaction,
-                "INSERT INTO imports (fingerprint, folder, imported_at) VALUES (@fingerprint, @folder, @at) ON CONFLICT (fingerprint) DO NOTHING",
-                ct, ("@fingerprint", fingerprint), ("@folder", folder), ("@at", DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture)));
+    private static async Task RequirePuzzleAsync(DbConnection connection, DbTransaction transaction, long id, CancellationToken ct)
+    {
+        await using var command = Command(connection, "SELECT COUNT(*) FROM puzzles WHERE id = @id", transaction, ("@id", id));
+        if (Convert.ToInt64(await command.ExecuteScalarAsync(ct), CultureInfo.InvariantCulture) == 0)
+            throw new Quillmere.Content.ContentRuleException($"there is no puzzle {id}");
+    }
 
-        await transaction.CommitAsync(ct);
+    /// <summary>
+    /// A file a change brings in under a name of its own. A name already held by other bytes is refused: devices keep a
+    /// file by its name and never fetch it again, so new bytes under an old name would reach only some of them.
+    /// </summary>
+    private static async Task AddMediaAsync(DbConnection connection, DbTransaction transaction, MediaRecord media, CancellationToken ct)
+    {
+        await using (var command = Command(connection, "SELECT sha256 FROM media WHERE name = @name", transaction, ("@name", media.Name)))
+        {
+            switch (await command.ExecuteScalarAsync(ct) as string)
+            {
+                case { } held when held == media.Sha256:
+                    return;
+                case not null:
+                    throw new Quillmere.Content.ContentRuleException($"\"{media.Name}\" was meanwhile added with other content; send the form again");
+            }
+        }
+        await UpsertMediaAsync(connection, transaction, media, ct);
     }
 
     /// <summary>Same bytes under the same name keep their first import time, so Last-Modified only moves when the file changed.</summary>

@@ -61,7 +61,8 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
         await TriviaAsync(ct);
     }
 
-    private async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct)
+    /// <summary>Why the app could not play the puzzle, or null when it can: what the console shows beside a puzzle that is not served.</summary>
+    public async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct)
     {
         PuzzleEntry puzzle;
         try
@@ -81,6 +82,11 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
         }
         return null;
     }
+
+    /// <summary>Why the app could not play the question, or null when it can: what the console shows beside one that is not served.</summary>
+    public async Task<string?> QuestionProblemAsync(TriviaQuestionRecord question, CancellationToken ct) =>
+        await QuestionProblemAsync(question,
+            await store.GetMediaHashesAsync(question.AudioFilename is { Length: > 0 } audio ? [audio] : [], ct), ct);
 
     private async Task<string?> QuestionProblemAsync(TriviaQuestionRecord question, IReadOnlyDictionary<string, string> audio, CancellationToken ct)
     {

@@ -15,14 +15,31 @@ public static class InviteEndpoints
     public static void Map(WebApplication app) =>
         app.MapPost(ServerDefaults.InvitePath, SendAsync).AddEndpointFilter<InviteLimitFilter>();
 
-    private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender,
+    private static async Task<IResult> SendAsync(HttpRequest request, ContentStore store, IInviteSender sender, InviteDays days,
+        IOptions<ContentServerOptions> options, ILogger<InviteDays> logger, CancellationToken ct)
+    {
+        var (outcome, result) = await AnswerAsync(request, store, sender, options, ct);
+        try
+        {
+            // The count is for the console's chart: once an invitation is sent, no failure of the count may turn its reply into an error.
+            await days.CountAsync(outcome, DateTimeOffset.UtcNow, CancellationToken.None);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            logger.LogWarning("An invitation ({Outcome}) was not counted: {Reason}", outcome, e.GetBaseException().Message);
+        }
+        return result;
+    }
+
+    /// <summary>The reply, and what became of the invitation for the console's count.</summary>
+    private static async Task<(InviteOutcome, IResult)> AnswerAsync(HttpRequest request, ContentStore store, IInviteSender sender,
         IOptions<ContentServerOptions> options, CancellationToken ct)
     {
         var limit = options.Value.Invites.MaxBodyBytes;
         if (request.ContentLength > limit)
-            return JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes");
+            return (InviteOutcome.BadForm, JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes"));
         if (!request.HasFormContentType)
-            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "expected a form body (application/x-www-form-urlencoded)");
+            return (InviteOutcome.BadForm, JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "expected a form body (application/x-www-form-urlencoded)"));
 
         IFormCollection form;
         try
@@ -39,32 +56,33 @@ public static class InviteEndpoints
         }
         catch (InvalidDataException)
         {
-            return JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes");
+            return (InviteOutcome.BadForm, JsonDocumentResult.Error(StatusCodes.Status413PayloadTooLarge, $"the request body is limited to {limit} bytes"));
         }
         catch (BadHttpRequestException e)
         {
-            return JsonDocumentResult.Error(e.StatusCode, "the request body could not be read");
+            return (InviteOutcome.BadForm, JsonDocumentResult.Error(e.StatusCode, "the request body could not be read"));
         }
         catch (IOException) when (!ct.IsCancellationRequested)
         {
             // A multipart body that breaks off before its end.
-            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "the request body is not a whole form");
+            return (InviteOutcome.BadForm, JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "the request body is not a whole form"));
         }
 
         var quote = await store.GetSettingAsync(ContentSchema.QuoteSetting, ct) ?? ServerDefaults.DefaultInvitationText;
         var validation = InviteValidator.Validate(form, quote);
         if (validation.Request is not { } invite)
-            return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, $"{validation.Field}: {validation.Reason}", validation.Field);
+            return (validation.Field == InviteValidator.ToEmail ? InviteOutcome.BadAddress : InviteOutcome.BadForm,
+                JsonDocumentResult.Error(StatusCodes.Status400BadRequest, $"{validation.Field}: {validation.Reason}", validation.Field));
 
         try
         {
             var delivery = await sender.SendAsync(InviteMessageBuilder.Build(invite, options.Value.Smtp), ct);
             var status = delivery == InviteDelivery.Sent ? "sent" : "written";
-            return JsonDocumentResult.Ok(new JsonObject { ["results"] = new JsonObject { ["status"] = status } });
+            return (InviteOutcome.Sent, JsonDocumentResult.Ok(new JsonObject { ["results"] = new JsonObject { ["status"] = status } }));
         }
         catch (InviteDeliveryException e)
         {
-            return JsonDocumentResult.Error(StatusCodes.Status502BadGateway, e.Message);
+            return (InviteOutcome.DeliveryFailed, JsonDocumentResult.Error(StatusCodes.Status502BadGateway, e.Message));
         }
     }
 }

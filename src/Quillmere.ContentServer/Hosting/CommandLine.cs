@@ -8,10 +8,12 @@ public static class CommandLine
 
     public const string Usage =
         """
-        usage: Quillmere.ContentServer [SETTING...]                      run the server (--urls http://127.0.0.1:5080 by default)
-               Quillmere.ContentServer import DIR [SETTING...]           import a content folder into the database
-               Quillmere.ContentServer import --check DIR [SETTING...]   check a content folder the same way, writing nothing
-               Quillmere.ContentServer --help                            this text
+        usage: Quillmere.ContentServer [SETTING...]                        run the server (--urls http://127.0.0.1:5080 by default)
+               Quillmere.ContentServer import DIR [SETTING...]             import a content folder into the database
+               Quillmere.ContentServer import --check DIR [SETTING...]     check a content folder the same way, writing nothing
+               Quillmere.ContentServer add-publisher NAME [SETTING...]     add a console account, or give it a new password (read twice from standard input)
+               Quillmere.ContentServer remove-publisher NAME [SETTING...]  remove a console account
+               Quillmere.ContentServer --help                              this text
         A SETTING is --Name=value or --Name value, for example --ContentServer:DataFolder=/srv/quillmere (see README.md).
         """;
 

@@ -1,10 +1,12 @@
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Options;
 using Quillmere.ContentServer.Configuration;
 using Quillmere.ContentServer.Data;
 using Quillmere.ContentServer.Endpoints;
 using Quillmere.ContentServer.Import;
 using Quillmere.ContentServer.Mail;
+using Quillmere.ContentServer.Publishing;
 
 namespace Quillmere.ContentServer.Hosting;
 
@@ -40,17 +42,26 @@ public static class ServerApp
 
         // A start that fails is reported by the program in one line (a busy address, say), not by the host's stack trace too.
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
+        // The console's keys are kept in the database unencrypted on purpose (they are as safe as the content beside
+        // them); the key manager's warning about that at every new key says nothing an operator can act on.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.DataProtection.KeyManagement.XmlKeyManager", LogLevel.Error);
 
         var services = builder.Services;
         services.Configure<ContentServerOptions>(builder.Configuration.GetSection(ServerDefaults.OptionsSection));
         services.AddSingleton(sp => ServerPaths.Resolve(Options(sp), sp.GetRequiredService<IWebHostEnvironment>().ContentRootPath));
         services.AddSingleton(sp => ContentDatabases.Open(
             sp.GetRequiredService<IConfiguration>().GetConnectionString(ServerDefaults.ConnectionStringName), sp.GetRequiredService<ServerPaths>()));
+        services.TryAddSingleton(TimeProvider.System);
         services.AddSingleton<ContentStore>();
         services.AddSingleton<PlayableContent>();
         services.AddSingleton<InviteCounts>();
+        services.AddSingleton<InviteDays>();
+        services.AddSingleton<PublisherAccounts>();
+        services.AddSingleton<LoginAttempts>();
+        services.AddSingleton<AuditTrail>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
+        ConsoleSetup.AddConsole(services);
         services.AddHostedService<StartupPreparation>();
         services.AddHostedService<ContentAudit>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ContentServerOptions>>((kestrel, server) =>
@@ -67,6 +78,7 @@ public static class ServerApp
         ContentEndpoints.Map(app);
         MediaEndpoints.Map(app);
         InviteEndpoints.Map(app);
+        ConsoleSetup.MapConsole(app);
         return app;
     }
 

@@ -164,17 +164,11 @@ public sealed class ContentImporter(ContentStore store, IContentDatabase databas
         ISet<string> used, Func<JsonObject, ItemMedia, T> read, CancellationToken ct) where T : class
     {
         var label = ItemLabel(items[index], index, labelKey);
-        var itemMedia = new ItemMedia();
         try
         {
             if (items[index] is not JsonObject item)
                 throw new ContentRuleException("the item is not a JSON object");
-            var record = read(item, itemMedia);
-            foreach (var name in itemMedia.Played.Distinct(StringComparer.Ordinal))
-            {
-                if (await media.ProblemAsync(name, ct) is { } problem)
-                    throw new ContentRuleException(problem);
-            }
+            var (record, itemMedia) = await ReadCheckedAsync(item, media, (i, _, m) => read(i, m), ct);
             used.UnionWith(itemMedia.Named);
             return record;
         }
@@ -183,6 +177,23 @@ public sealed class ContentImporter(ContentStore store, IContentDatabase databas
             report.Problem(file, label, e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Reads one item and checks that every file it shows or plays can be used: the import's rules for a single item,
+    /// which the console applies to each change. Throws <see cref="ContentRuleException"/> for the first rule it breaks.
+    /// </summary>
+    public static async Task<(T Record, ItemMedia Media)> ReadCheckedAsync<T>(JsonObject item, SeedMedia media,
+        Func<JsonObject, SeedMedia, ItemMedia, T> read, CancellationToken ct)
+    {
+        var itemMedia = new ItemMedia();
+        var record = read(item, media, itemMedia);
+        foreach (var name in itemMedia.Played.Distinct(StringComparer.Ordinal))
+        {
+            if (await media.ProblemAsync(name, ct) is { } problem)
+                throw new ContentRuleException(problem);
+        }
+        return (record, itemMedia);
     }
 
     private static string ItemLabel(JsonNode? item, int index, string key)

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>A SQLite file in a folder of its own, named by a connection string like a deployment would.</summary>
 public sealed class SqliteTestDatabase : TestDatabase

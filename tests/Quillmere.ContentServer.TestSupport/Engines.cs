@@ -1,4 +1,4 @@
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>The database engines the server runs on, as theory data: a test that takes an engine runs once on each.</summary>
 public static class Engines

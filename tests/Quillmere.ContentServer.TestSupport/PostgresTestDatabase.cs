@@ -1,6 +1,6 @@
 using Npgsql;
 
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>A schema of its own on the test PostgreSQL server; the server's tables are made in it through the search path.</summary>
 public sealed class PostgresTestDatabase : TestDatabase

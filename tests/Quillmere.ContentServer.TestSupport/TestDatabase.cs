@@ -1,4 +1,4 @@
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>An empty database of one engine for one test, shared by every server instance the test starts on it.</summary>
 public abstract class TestDatabase : IAsyncDisposable

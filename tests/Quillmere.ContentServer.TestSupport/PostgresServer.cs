@@ -1,6 +1,6 @@
 using Npgsql;
 
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>
 /// The PostgreSQL server the PostgreSQL cases run on, named by QUILLMERE_TEST_POSTGRES (a connection string of a user
@@ -23,6 +23,6 @@ public static class PostgresServer
         if (Environment.GetEnvironmentVariable(RequiredVariable) is { Length: > 0 })
             throw new InvalidOperationException($"{Variable} is not set, but {RequiredVariable} says the PostgreSQL cases must run here");
         throw new SkipException($"No PostgreSQL server: set {Variable} to a connection string, or run the tests beside a throwaway " +
-                                "cluster with `bash .ci/with-postgres.sh dotnet test tests/Quillmere.ContentServer.Tests`");
+                                "cluster with `bash .ci/with-postgres.sh dotnet test Quillmere.sln`");
     }
 }

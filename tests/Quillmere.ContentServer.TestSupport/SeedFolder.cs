@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Quillmere.ContentServer.Tests.Support;
+namespace Quillmere.ContentServer.TestSupport;
 
 /// <summary>A small seed content folder in a temporary directory, written the way the asset generator writes one.</summary>
 public sealed class SeedFolder : IDisposable
