@@ -15,6 +15,9 @@ public sealed record PuzzleRecord(
     IReadOnlyList<string> BadgeTimesJson,
     IReadOnlyList<string> BadgeMessages);
 
+/// <summary>The next puzzle of the series and the content hashes of its imported files, by name.</summary>
+public sealed record NextPuzzle(PuzzleRecord Puzzle, IReadOnlyDictionary<string, string> MediaHashes);
+
 /// <summary>One trivia question with its answers in display order.</summary>
 public sealed record TriviaQuestionRecord(string Question, string? AudioFilename, IReadOnlyList<TriviaAnswerRecord> Answers);
 

@@ -15,16 +15,36 @@ public sealed class ContentStore(IContentDatabase database)
         "first_badge_time, second_badge_time, third_badge_time, fourth_badge_time, " +
         "first_badge_message, second_badge_message, third_badge_message, fourth_badge_message";
 
-    /// <summary>The first puzzle after <paramref name="afterId"/> that is not retired; the series goes on past retired ones.</summary>
-    public async Task<PuzzleRecord?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
+    /// <summary>
+    /// The first puzzle after <paramref name="afterId"/> that is not retired (the series goes on past retired ones), with
+    /// the content hashes of those of its files that are imported, in the same statement.
+    /// </summary>
+    public async Task<NextPuzzle?> GetNextPuzzleAsync(double afterId, CancellationToken ct)
     {
         await using var connection = await database.OpenAsync(ct);
         await using var command = Command(connection,
-            $"SELECT {PuzzleColumns} FROM puzzles WHERE id > @after AND id NOT IN (SELECT puzzle_id FROM retired_puzzles) ORDER BY id LIMIT 1",
+            $"SELECT {QualifiedPuzzleColumns}, image.sha256, audio.sha256, answer.sha256 FROM puzzles p " +
+            "LEFT JOIN media image ON image.name = p.image_filename " +
+            "LEFT JOIN media audio ON audio.name = p.audio_filename " +
+            "LEFT JOIN media answer ON answer.name = p.answer_audio_filename " +
+            "WHERE p.id > @after AND p.id NOT IN (SELECT puzzle_id FROM retired_puzzles) ORDER BY p.id LIMIT 1",
             parameters: ("@after", afterId));
         await using var reader = await command.ExecuteReaderAsync(ct);
-        return await reader.ReadAsync(ct) ? ReadPuzzle(reader) : null;
+        if (!await reader.ReadAsync(ct))
+            return null;
+        var puzzle = ReadPuzzle(reader);
+        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+        string?[] names = [puzzle.ImageFilename, puzzle.AudioFilename, puzzle.AnswerAudioFilename];
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (names[i] is { } name && !reader.IsDBNull(16 + i))
+                hashes[name] = reader.GetString(16 + i);
+        }
+        return new NextPuzzle(puzzle, hashes);
     }
+
+    // Only "id" is a name both the puzzles and the tables joined to them have.
+    private static readonly string QualifiedPuzzleColumns = PuzzleColumns.Replace("id, ", "p.id, ", StringComparison.Ordinal);
 
     /// <summary>Every puzzle the database holds, retired ones too, in id order.</summary>
     public async Task<IReadOnlyList<StoredPuzzle>> GetPuzzlesAsync(CancellationToken ct) => await ReadStoredPuzzlesAsync("", null, ct);
@@ -37,7 +57,7 @@ public sealed class ContentStore(IContentDatabase database)
     {
         await using var connection = await database.OpenAsync(ct);
         await using var command = Command(connection,
-            $"SELECT {PuzzleColumns.Replace("id, ", "p.id, ", StringComparison.Ordinal)}, r.retired_at, r.retired_by " +
+            $"SELECT {QualifiedPuzzleColumns}, r.retired_at, r.retired_by " +
             $"FROM puzzles p LEFT JOIN retired_puzzles r ON r.puzzle_id = p.id {where} ORDER BY p.id",
             parameters: id is null ? [] : [("@id", id.Value)]);
         await using var reader = await command.ExecuteReaderAsync(ct);

@@ -18,9 +18,9 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
     /// <summary>The first playable puzzle after <paramref name="afterId"/>, or null after the last one.</summary>
     public async Task<PuzzleRecord?> NextPuzzleAsync(double afterId, CancellationToken ct)
     {
-        while (await store.GetNextPuzzleAsync(afterId, ct) is { } puzzle)
+        while (await store.GetNextPuzzleAsync(afterId, ct) is var (puzzle, hashes))
         {
-            if (await PuzzleProblemAsync(puzzle, ct) is not { } problem)
+            if (await PuzzleProblemAsync(puzzle, hashes, ct) is not { } problem)
                 return puzzle;
             LogOnce($"puzzle id {puzzle.Id}", problem);
             afterId = puzzle.Id;
@@ -62,7 +62,11 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
     }
 
     /// <summary>Why the app could not play the puzzle, or null when it can: what the console shows beside a puzzle that is not served.</summary>
-    public async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct)
+    public async Task<string?> PuzzleProblemAsync(PuzzleRecord record, CancellationToken ct) =>
+        await PuzzleProblemAsync(record,
+            await store.GetMediaHashesAsync([record.ImageFilename, record.AudioFilename, .. record.AnswerAudioFilename is { Length: > 0 } a ? [a] : Array.Empty<string>()], ct), ct);
+
+    private async Task<string?> PuzzleProblemAsync(PuzzleRecord record, IReadOnlyDictionary<string, string> hashes, CancellationToken ct)
     {
         PuzzleEntry puzzle;
         try
@@ -73,9 +77,7 @@ public sealed class PlayableContent(ContentStore store, ILogger<PlayableContent>
         {
             return e.Message;
         }
-        var files = puzzle.Files.Select(f => f.Name).ToList();
-        var hashes = await store.GetMediaHashesAsync(files, ct);
-        foreach (var name in files)
+        foreach (var (_, name, _) in puzzle.Files)
         {
             if (await MediaProblemAsync(name, hashes, ct) is { } problem)
                 return problem;
