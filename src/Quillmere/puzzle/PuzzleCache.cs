@@ -66,8 +66,9 @@ public static class PuzzleCache
     /// Replaces the cache with the whole series, atomically: quitting meanwhile never loses it. Another child than the
     /// first keeps their locks and badges in their preferences, and the file keeps the first child's.
     /// </summary>
-    public static void Rewrite(string path, IReadOnlyList<Question> series)
+    public static void Rewrite(string path, IEnumerable<Question> records)
     {
+        var series = records as IReadOnlyList<Question> ?? records.ToList();
         if (PuzzleProgress.Current() is not { } progress)
         {
             RecordFile.RewriteAll(path, series, Question.RecordOptions);
