@@ -48,6 +48,7 @@ public static class MainScene
         ShareWindows.BuildStoreConfirmation(kit);
         Modals.BuildNotices(kit);
         Modals.BuildAdultGate(kit);
+        FamilyScreens.BuildPicker(kit);
         Modals.BuildLeaveQuestion(kit);
         Modals.BuildQuitQuestion(kit, back);
         Modals.BuildStatus(kit);
