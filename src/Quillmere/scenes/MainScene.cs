@@ -46,6 +46,8 @@ public static class MainScene
         Modals.BuildHelp(kit);
         ShareWindows.BuildEmailComposer(kit);
         ShareWindows.BuildStoreConfirmation(kit);
+        FamilyScreens.BuildParents(kit);
+        FamilyScreens.BuildDashboard(kit);
         Modals.BuildNotices(kit);
         Modals.BuildAdultGate(kit);
         FamilyScreens.BuildPicker(kit);
