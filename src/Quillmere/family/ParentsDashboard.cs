@@ -83,6 +83,8 @@ public sealed class ParentsDashboard : Component
 
     protected override void OnUpdate()
     {
+        // Headless runs and play scripts wait for the drawing, as they wait for a request: so they repeat exactly.
+        if (_drawing != null && Engine.Current.Options.DeterministicClock) ((IAsyncResult)_drawing).AsyncWaitHandle.WaitOne();
         if (_drawing is not { IsCompleted: true } drawing) return;
         _drawing = null;
         UIHandler.Instance?.ShowModalLoading(false);
