@@ -87,6 +87,7 @@ public sealed class BreakTime : Component
         parents?.SetActive(false);
         askButton?.SetActive(true);
         if (clock != null) clock.Counting = false;
+        today.Flush();
         voice?.PlayOneShot(line, 1f);
         if (freezesGame && !_froze)
         {

@@ -4,12 +4,16 @@ using Quillmere.Platform.Storage;
 namespace Quillmere.Family;
 
 /// <summary>
-/// One child's play today against their daily limit. Time played is counted in whole seconds in the child's preferences
-/// (the part of a second not yet counted is kept here); the count, and what a parent gave on top, start again when the
-/// local day changes. A limit of 0 (or none stored) is no limit; any positive number of minutes stored is honoured.
+/// One child's play today against their daily limit. Time played is counted in whole seconds in the child's preferences,
+/// a minute at a time (and at <see cref="Flush"/>), so that a frame of play writes nothing and allocates nothing; what is
+/// not written yet is kept here. The count, and what a parent gave on top, start again when the local day changes. A
+/// limit of 0 (or none stored) is no limit; any positive number of minutes stored is honoured.
 /// </summary>
 public sealed class DailyPlay(PreferencesStore prefs)
 {
+    /// <summary>How much play is kept in memory before it is written: a quit loses less than this.</summary>
+    public const double WriteEvery = 60;
+
     /// <summary>What the parents' control offers: off, or 15 to 180 minutes in steps of 15.</summary>
     public const int LimitStep = 15;
     public const int LongestLimit = 180;
@@ -18,6 +22,8 @@ public sealed class DailyPlay(PreferencesStore prefs)
     public const int MoreMinutes = 10;
 
     private double _pending;
+    private DateTime _date = DateTime.MinValue;
+    private string _day = "";
 
     public PreferencesStore Prefs => prefs;
 
@@ -35,14 +41,20 @@ public sealed class DailyPlay(PreferencesStore prefs)
 
     /// <summary>Seconds played on the day of <paramref name="now"/>.</summary>
     public double SecondsPlayed(DateTime now) =>
-        (prefs.GetString(FamilyPrefKeys.Day) == DayOf(now) ? prefs.GetInt(FamilyPrefKeys.SecondsToday) : 0) + _pending;
+        (prefs.GetString(FamilyPrefKeys.Day) == Today(now) ? prefs.GetInt(FamilyPrefKeys.SecondsToday) + _pending : 0);
 
-    /// <summary>Adds played time; whole seconds go to the preferences, so that a quit loses less than one.</summary>
+    /// <summary>Adds played time.</summary>
     public void Count(double seconds, DateTime now)
     {
         if (seconds <= 0 || !double.IsFinite(seconds)) return;
         StartDay(now);
         _pending += seconds;
+        if (_pending >= WriteEvery) Flush();
+    }
+
+    /// <summary>Writes the whole seconds counted so far to the preferences.</summary>
+    public void Flush()
+    {
         if (_pending < 1) return;
         var whole = (int)Math.Floor(_pending);
         _pending -= whole;
@@ -55,7 +67,7 @@ public sealed class DailyPlay(PreferencesStore prefs)
 
     /// <summary>The limit and what a parent gave on top today.</summary>
     public int AllowedMinutes(DateTime now) =>
-        LimitMinutes + (prefs.GetString(FamilyPrefKeys.Day) == DayOf(now) ? Math.Max(0, prefs.GetInt(FamilyPrefKeys.ExtraMinutes)) : 0);
+        LimitMinutes + (prefs.GetString(FamilyPrefKeys.Day) == Today(now) ? Math.Max(0, prefs.GetInt(FamilyPrefKeys.ExtraMinutes)) : 0);
 
     /// <summary>Ten more minutes from now, also when the child played past the limit (a limit lowered meanwhile).</summary>
     public void GiveMore(DateTime now, int minutes = MoreMinutes)
@@ -67,16 +79,24 @@ public sealed class DailyPlay(PreferencesStore prefs)
     }
 
     /// <summary>No limit for the rest of this day; tomorrow counts again.</summary>
-    public void LiftForToday(DateTime now) => prefs.SetString(FamilyPrefKeys.LiftedDay, DayOf(now));
+    public void LiftForToday(DateTime now) => prefs.SetString(FamilyPrefKeys.LiftedDay, Today(now));
 
-    public bool LiftedFor(DateTime now) => prefs.GetString(FamilyPrefKeys.LiftedDay) == DayOf(now);
+    public bool LiftedFor(DateTime now) => prefs.GetString(FamilyPrefKeys.LiftedDay) == Today(now);
 
     public static string DayOf(DateTime now) => now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>The day's text, made once a day: it is asked for every frame.</summary>
+    private string Today(DateTime now)
+    {
+        if (now.Date == _date) return _day;
+        _date = now.Date;
+        return _day = DayOf(now);
+    }
 
     /// <summary>A new day: the count and what was given on top start from nothing.</summary>
     private void StartDay(DateTime now)
     {
-        var day = DayOf(now);
+        var day = Today(now);
         if (prefs.GetString(FamilyPrefKeys.Day) == day) return;
         prefs.SetString(FamilyPrefKeys.Day, day);
         prefs.SetInt(FamilyPrefKeys.SecondsToday, 0);

@@ -43,6 +43,7 @@ public sealed class PlayClock : Component
 
     protected override void OnDestroy()
     {
+        Today?.Flush();
         if (_unrecorded >= 1) Record(Math.Round(_unrecorded));
         _unrecorded = 0;
     }

@@ -25,7 +25,7 @@ public class DailyLimitTests
         return g.Load(scene);
     }
 
-    private static int Counted(TestGame g) => g.Engine.Prefs.GetInt(FamilyPrefKeys.SecondsToday);
+    private static double Counted(TestGame g) => g.Get<PlayClock>("BreakTime").Today!.SecondsPlayed(g.Engine.Options.LocalClock());
 
     [Theory]
     [InlineData(0, 1, 15)]
@@ -82,15 +82,16 @@ public class DailyLimitTests
         var clock = new Clock();
         using var g = Start(clock, 1, "Memory");
         g.Wait(30);
-        Assert.InRange(Counted(g), 29, 30);
+        Assert.InRange(Counted(g), 29.9, 30.1);
         g.Engine.Paused = true;
         g.Wait(120);
         g.Engine.Paused = false;
         g.Frames(1);
-        Assert.InRange(Counted(g), 29, 31);
+        Assert.InRange(Counted(g), 29.9, 30.2);
         Assert.False(g.Shown(Break));
         g.Wait(30);
         Assert.True(g.Shown(Break));
+        Assert.InRange(g.Engine.Prefs.GetInt(FamilyPrefKeys.SecondsToday), 60, 61);
         Assert.Equal(["break_time"], g.Engine.Audio.History.Where(c => c == "break_time"));
         Assert.True(g.Shown("Captions/Band"), "the friend's words show under the band of captions");
     }
@@ -130,7 +131,7 @@ public class DailyLimitTests
         Assert.False(g.Shown(Break));
         Assert.Equal(1f, g.Engine.Scheduler.TimeScale);
         g.Wait(10);
-        Assert.InRange(Counted(g), 9, 11);
+        Assert.InRange(Counted(g), 9.9, 10.2);
         Assert.Equal("2026-05-05", g.Engine.Prefs.GetString(FamilyPrefKeys.Day));
     }
 
