@@ -65,11 +65,14 @@ public sealed class ParentsDashboard : Component
             Series: PuzzleCache.ReadAs(PuzzleCache.PathInDataFolder, c.Id))).ToList();
         _drawing = Task.Run(() =>
         {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
             var events = log == null ? engine.Analytics.Events.ToList() : AnalyticsHistory.Read(log, FamilyFigures.EventNames, engine.Logger);
             var figures = FamilyFigures.From(events, children.Select(c => c.Id), today);
-            return known.Select(k => new Page(k.Child, k.Best, PuzzlesText(k.Series), Badges(k.Series),
+            var pages = known.Select(k => new Page(k.Child, k.Best, PuzzlesText(k.Series), Badges(k.Series),
                 ImageDecoder.Decode(PlayCharts.Minutes(figures[k.Child.Id], fonts)),
                 ImageDecoder.Decode(PlayCharts.Scores(figures[k.Child.Id], fonts)))).ToList();
+            engine.Logger.Write($"Parents' dashboard: {events.Count} events read and {2 * pages.Count} charts drawn in {watch.ElapsedMilliseconds} ms.");
+            return pages;
         });
     }
 

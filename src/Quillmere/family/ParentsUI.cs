@@ -68,7 +68,13 @@ public sealed class ParentsUI : Component
     public void ConfirmRemove(bool yes)
     {
         confirm?.SetActive(false);
-        if (yes && Registry.Remove(_removing)) Log.Write($"A grown-up removed profile {_removing}.");
+        var wasPlaying = Registry.Current.Id == _removing;
+        if (yes && Registry.Remove(_removing))
+        {
+            Log.Write($"A grown-up removed profile {_removing}.");
+            // The menu was the removed child's: it starts again as the first child's.
+            if (wasPlaying) SceneLoader.Load(Shell.MenuReturn.SceneName);
+        }
         Fill();
     }
 

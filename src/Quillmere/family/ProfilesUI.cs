@@ -13,7 +13,8 @@ namespace Quillmere.Family;
 /// <summary>
 /// "ProfilesUI": who is playing? Every child as a big picture with the name under it; a tap makes that child the one
 /// playing, and the menu starts again as theirs. It shows by itself at the run's first start of the menu when two
-/// children or more are there, and from the avatar button on the Home tab.
+/// children or more are there, and from the avatar button on the Home tab. A picker left without a choice leaves the child
+/// who played last.
 /// </summary>
 public sealed class ProfilesUI : Component
 {
@@ -26,7 +27,10 @@ public sealed class ProfilesUI : Component
     protected override void OnCreate()
     {
         var profiles = Engine.Current.Profiles;
-        if (profiles.Profiles.Count >= 2 && !profiles.ChosenThisRun) Open(canClose: false);
+        var first = !profiles.ChosenThisRun;
+        // Once a run: a child a parent adds later does not bring the picker back by itself.
+        profiles.ChosenThisRun = true;
+        if (first && profiles.Profiles.Count >= 2) Open(canClose: false);
         else Owner.SetActive(false);
     }
 

@@ -14,12 +14,12 @@ public static class FamilyLayout
     public static readonly Vector2 BreakFriendSize = new(520, 694);
     public static readonly Vector2 BreakHeadingPosition = new(230, 170);
     public const float BreakTextWidth = 880;
-    public static readonly Vector2 BreakTextPosition = new(230, 10);
+    public static readonly Vector2 BreakTextPosition = new(230, 0);
     public static readonly Vector2 BreakTextSize = new(880, 200);
     public static readonly Vector2 BreakAskPosition = new(230, -250);
     public static readonly Vector2 BreakPillSize = new(660, 150);
-    public static readonly Vector2 BreakMorePosition = new(230, -170);
-    public static readonly Vector2 BreakLiftPosition = new(230, -350);
+    public static readonly Vector2 BreakMorePosition = new(230, -190);
+    public static readonly Vector2 BreakLiftPosition = new(230, -365);
     public static readonly Vector2 BreakMenuPosition = new(230, -230);
     public static readonly Vector2 BreakMenuSize = new(200, 200);
     public const float BreakPillFontSize = 64;

@@ -45,6 +45,32 @@ public class FamilyScreenTests
     }
 
     [Fact]
+    public void A_child_added_during_a_run_brings_the_avatar_button_but_not_the_picker()
+    {
+        using var g = MainMenu.Start();
+        Assert.False(g.Shown("ProfilesUI"));
+        Assert.False(g.Shown("MainMenuUI/ProfileSlot/BtnProfiles"));
+        Registry(g).Add("Mia");
+        g.Script("scene Main");
+        Assert.False(g.Shown("ProfilesUI"));
+        Assert.True(g.Shown("MainMenuUI/ProfileSlot/BtnProfiles"));
+    }
+
+    [Fact]
+    public void Removing_the_child_who_plays_starts_the_menu_again_as_the_first_child()
+    {
+        using var g = AtTheParentsCorner("Mia");
+        var mia = Registry(g).FindByName("Mia")!;
+        Registry(g).Switch(mia.Id);
+        g.Tap($"ParentsUI/Window/Rows/Child_{mia.Id}/Remove");
+        g.Tap("ParentsUI/Window/Confirm/BtnYes");
+        g.Frames(2);
+        Assert.Equal(ProfileRegistry.FirstId, Registry(g).Current.Id);
+        Assert.True(g.Shown("MainMenuUI"));
+        Assert.False(g.Shown("ParentsUI"));
+    }
+
+    [Fact]
     public void The_picker_comes_over_a_break_so_that_another_child_can_take_a_turn()
     {
         using var g = WithChildren("Mia");
