@@ -9,7 +9,8 @@ namespace Quillmere.Platform.Analytics;
 
 /// <summary>
 /// The local sink of both analytics services: events are kept in memory and appended as JSON
-/// lines to a file. Nothing leaves the device. Safe to call from any thread.
+/// lines to a file. Nothing leaves the device. Safe to call from any thread. With a tagger, each line of
+/// the file also says which child played and when ("profile", "at" in local time).
 /// </summary>
 /// <remarks>
 /// A child's tap reports two events, so the file stays open from the first event on and each line is
@@ -23,16 +24,27 @@ public sealed class AnalyticsLog : IDisposable
     private readonly object _gate = new();
     private readonly List<AnalyticsEvent> _events = new();
     private readonly Logger _log;
+    private readonly Func<(int Profile, DateTime At)>? _tagger;
     private string? _jsonlPath;
     private FileStream? _file;
     private readonly ArrayBufferWriter<byte> _line = new();
     private Utf8JsonWriter? _lineWriter;
 
-    public AnalyticsLog(string? jsonlPath, Logger log)
+    public const string ProfileField = "profile";
+    public const string AtField = "at";
+
+    /// <summary>How "at" is written: local time to the second, as the day and the hour are what is looked at.</summary>
+    public const string AtFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
+    public AnalyticsLog(string? jsonlPath, Logger log, Func<(int Profile, DateTime At)>? tagger = null)
     {
         _jsonlPath = jsonlPath;
         _log = log;
+        _tagger = tagger;
     }
+
+    /// <summary>The file the events are appended to; null when they are kept in memory only.</summary>
+    public string? FilePath => _jsonlPath;
 
     /// <summary>A snapshot of the events recorded so far, in order.</summary>
     public IReadOnlyList<AnalyticsEvent> Events
@@ -46,6 +58,11 @@ public sealed class AnalyticsLog : IDisposable
     public void Record(AnalyticsEvent e)
     {
         ArgumentNullException.ThrowIfNull(e);
+        if (_tagger != null)
+        {
+            var (profile, at) = _tagger();
+            e = e with { Profile = profile, At = at };
+        }
         lock (_gate)
         {
             _events.Add(e);
@@ -53,14 +70,14 @@ public sealed class AnalyticsLog : IDisposable
         }
     }
 
-    /// <summary>Every event as a JSON array of {"service":…,"name":…,"params":{…}}, each as its line in the file holds it.</summary>
+    /// <summary>Every event as a JSON array of {"service":…,"name":…,"params":{…}}, as its line in the file holds it less who and when.</summary>
     public string EventsJson()
     {
         var events = Events;
         return Render(writer =>
         {
             writer.WriteStartArray();
-            foreach (var e in events) WriteEvent(writer, e);
+            foreach (var e in events) WriteEvent(writer, e, tagged: false);
             writer.WriteEndArray();
         });
     }
@@ -75,7 +92,7 @@ public sealed class AnalyticsLog : IDisposable
             _line.ResetWrittenCount();
             var writer = _lineWriter ??= new Utf8JsonWriter(_line, new JsonWriterOptions { Encoder = JsonText.Encoder });
             writer.Reset(_line);
-            WriteEvent(writer, e);
+            WriteEvent(writer, e, tagged: true);
             writer.Flush();
             _line.Write("\n"u8);
             _file.Write(_line.WrittenSpan);
@@ -110,7 +127,7 @@ public sealed class AnalyticsLog : IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static void WriteEvent(Utf8JsonWriter writer, AnalyticsEvent e)
+    private static void WriteEvent(Utf8JsonWriter writer, AnalyticsEvent e, bool tagged)
     {
         writer.WriteStartObject();
         writer.WriteString("service", e.Service);
@@ -122,6 +139,8 @@ public sealed class AnalyticsLog : IDisposable
         else
             foreach (var (key, value) in e.Params) WriteParam(writer, key, value);
         writer.WriteEndObject();
+        if (tagged && e.Profile is { } profile) writer.WriteNumber(ProfileField, profile);
+        if (tagged && e.At is { } at) writer.WriteString(AtField, at.ToString(AtFormat, CultureInfo.InvariantCulture));
         writer.WriteEndObject();
     }
 

@@ -33,11 +33,11 @@ public sealed class Engine : IDisposable
         Input = new InputSystem(this);
         TweenRunner = new TweenRunner(Scheduler);
         Audio = new SilentAudioBackend(() => Scheduler.UnscaledTime);
-        Prefs = new PreferencesStore(Path.Combine(options.ConfigDir, PreferencesStore.FileName), Logger);
+        Profiles = new ProfileRegistry(options.ConfigDir, Logger);
         Data = new DataFolder(options.DataDir);
         MainThread = new MainThreadQueue();
         Http = new HttpService(MainThread, Logger, options.RequestTimeout, options.DownloadTimeout);
-        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, AnalyticsLog.FileName), Logger);
+        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, AnalyticsLog.FileName), Logger, () => (Profiles.Current.Id, options.LocalClock()));
         CustomEvents = new EngineAnalytics(Analytics);
         AnalyticsClient = new AnalyticsClient(Analytics);
         Random = new SharedRandom();
@@ -58,7 +58,11 @@ public sealed class Engine : IDisposable
     public InputSystem Input { get; }
     public TweenRunner TweenRunner { get; }
     public AudioBackend Audio { get; set; }
-    public PreferencesStore Prefs { get; }
+    /// <summary>The preferences of the child playing now (<see cref="Profiles"/>).</summary>
+    public PreferencesStore Prefs => Profiles.Prefs;
+
+    /// <summary>The children who play on this computer, each with preferences of their own.</summary>
+    public ProfileRegistry Profiles { get; }
     public DataFolder Data { get; }
     public MainThreadQueue MainThread { get; }
     public HttpService Http { get; }
@@ -213,7 +217,7 @@ public sealed class Engine : IDisposable
             Input.Reset();
             Scenes.ApplyPendingLoad();
         }
-        if (Prefs.IsDirty) Prefs.Save();
+        Profiles.SaveChanged();
     }
 
     /// <summary>Logs a fault in app code; the frame goes on.</summary>
@@ -227,7 +231,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        if (Prefs.IsDirty) Prefs.Save();
+        Profiles.SaveChanged();
         Audio.Shutdown();
         Http.Dispose();
         // The log and the analytics keep what they hold in memory; only their open files are let go.

@@ -30,6 +30,9 @@ public sealed record EngineOptions
 
     public TimeSpan DownloadTimeout { get; init; } = Net.HttpService.DefaultDownloadTimeout;
 
+    /// <summary>The local date and time: the day a child's play counts for, and when an analytics event happened. Tests set their own.</summary>
+    public Func<DateTime> LocalClock { get; init; } = () => DateTime.Now;
+
     /// <summary>Echo log lines to standard error.</summary>
     public bool EchoLog { get; init; } = true;
 

@@ -17,6 +17,9 @@ public static class Time
         set => Engine.Current.Scheduler.TimeScale = Math.Max(0f, value);
     }
 
+    /// <summary>The local date and time of the engine's clock.</summary>
+    public static DateTime LocalNow => Engine.Current.Options.LocalClock();
+
     /// <summary>Seconds since the current scene was loaded.</summary>
     public static float SinceSceneLoad
     {

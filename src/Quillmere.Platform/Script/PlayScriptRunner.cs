@@ -122,6 +122,10 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
             case "setpref":
                 SetPref(n, rest);
                 break;
+            case "profile":
+                Need(n, args, 1);
+                UseProfile(n, rest);
+                break;
             case "dump":
                 var roots = args.Length == 0 ? E.Scenes.Roots : [Object(n, args[0])];
                 Print("dump", SceneDump.Dump(roots));
@@ -272,6 +276,20 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
             default: throw ScriptFailure.Error(n, $"unknown preference kind '{kind}'");
         }
         E.Prefs.Save();
+    }
+
+    /// <summary>
+    /// The child of that name plays from now on (their preferences answer every later command and scene); a child
+    /// not there yet is added with the first picture no other child has.
+    /// </summary>
+    private void UseProfile(int n, string name)
+    {
+        var profiles = E.Profiles;
+        var profile = profiles.FindByName(name) ?? profiles.Add(name)
+            ?? throw ScriptFailure.Error(n, Storage.ProfileRegistry.IsValidName(name)
+                ? $"no room for '{name}': there are {Storage.ProfileRegistry.MaxProfiles} profiles already"
+                : $"'{name}' is not a profile name (1 to {Storage.ProfileRegistry.MaxNameLength} letters)");
+        profiles.Switch(profile.Id);
     }
 
     /// <summary>A property as the script sees it now; not present while its object is not there (yet).</summary>

@@ -79,6 +79,15 @@ public sealed partial class Question
     public void SetBadge(string value) =>
         badge = BadgeNumber(value) is not null ? value : throw new ArgumentException($"\"{value}\" is no badge", nameof(value));
 
+    /// <summary>A copy with another child's lock and badge; the rest of the record is the series', the same for every child.</summary>
+    public Question WithProgress(bool unlocked, string earned)
+    {
+        var copy = (Question)MemberwiseClone();
+        copy.isUnlock = unlocked;
+        copy.SetBadge(earned);
+        return copy;
+    }
+
     /// <summary>The badge as a number, 0 for none.</summary>
     public int BadgeValue => BadgeNumber(badge) ?? 0;
 

@@ -46,8 +46,11 @@ public static class MainScene
         Modals.BuildHelp(kit);
         ShareWindows.BuildEmailComposer(kit);
         ShareWindows.BuildStoreConfirmation(kit);
+        FamilyScreens.BuildParents(kit);
+        FamilyScreens.BuildDashboard(kit);
         Modals.BuildNotices(kit);
         Modals.BuildAdultGate(kit);
+        FamilyScreens.BuildPicker(kit);
         Modals.BuildLeaveQuestion(kit);
         Modals.BuildQuitQuestion(kit, back);
         Modals.BuildStatus(kit);

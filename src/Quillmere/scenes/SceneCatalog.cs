@@ -15,11 +15,17 @@ public static class SceneCatalog
         Register(engine, "Trivia", TriviaScene.Build);
     }
 
-    /// <summary>Every scene ends with the captions of its spoken clips, built last so that they show over the rest.</summary>
+    /// <summary>
+    /// Every scene ends with the break of a child whose minutes are used and then the captions of its spoken clips,
+    /// built last so that they show over the rest (the break's words too).
+    /// </summary>
     private static void Register(Engine engine, string name, Action<Scene> build) =>
         engine.Scenes.Register(name, scene =>
         {
             build(scene);
+            BreakTimeScreen.Build(scene, isMenu: name == MainSceneName);
             CaptionScreen.Build(scene);
         });
+
+    public const string MainSceneName = "Main";
 }

@@ -233,6 +233,8 @@ public sealed partial class TriviaController
     private void SaveScore()
     {
         if (score >= Prefs.GetInt(PrefKeys.EarnedScore)) Prefs.SetInt(PrefKeys.EarnedScore, score);
+        // Kept on this computer only, for the parents' dashboard: the score of each game, not just the best.
+        AnalyticsEvents.CustomEvent(Family.FamilyFigures.QuizScoreEvent, new Dictionary<string, object?> { [Family.FamilyFigures.ScoreParam] = score });
         ReportGameOver(won: true);
     }
 

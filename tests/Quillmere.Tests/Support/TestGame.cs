@@ -16,10 +16,13 @@ public sealed class TestGame : IDisposable
 
     /// <param name="baseUrl">The content server this game talks to (a loopback server of the test).</param>
     /// <param name="assetsRoot">Another assets folder (a copy with something missing); the app's own when null.</param>
-    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null, string? assetsRoot = null)
+    /// <param name="clock">The local date and time the app sees (the day play counts for); the computer's when null.</param>
+    public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null, string? assetsRoot = null,
+        Func<DateTime>? clock = null)
     {
         Dir = dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
         var options = EngineOptions.InFolder(Dir, assetsRoot) with { Seed = seed };
+        if (clock != null) options = options with { LocalClock = clock };
         Engine = new Engine(baseUrl == null ? options : options with { BaseUrl = baseUrl });
         (register ?? SceneCatalog.Register)(Engine);
     }

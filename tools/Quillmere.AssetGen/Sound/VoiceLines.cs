@@ -31,7 +31,12 @@ public static class VoiceLines
             yield return new("SFX/Trivia_correct", words, VoiceCast.Narrator, words + "!", VoiceCast.QuizNarrator);
         foreach (var words in new[] { "Oops", "Not quite", "Try again" })
             yield return new("SFX/Trivia_wrong", words, VoiceCast.Narrator, words + "!", VoiceCast.QuizNarrator);
+
+        // Said when a child's minutes for the day are used; a folder of its own, so the characters screen never picks it.
+        yield return new("SFX/BreakTime", "break_time", VoiceCast.Characters["Princess Maelis"], BreakTimeLine);
     }
+
+    public const string BreakTimeLine = "Time for a break! Let's rest our eyes and play again later.";
 
     private static Line Skerrow(string folder, string name, string text) => new(folder, name, VoiceCast.Skerrow, text, VoiceCast.PuzzleSkerrow);
 

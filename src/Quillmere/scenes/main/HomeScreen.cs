@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillmere.Decorations;
+using Quillmere.Family;
 using Quillmere.Platform.Animation;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
@@ -32,7 +33,17 @@ public static class HomeScreen
             L.HeadingSize, Color.White, FontFace.Title));
 
         SettingsGear(root, kit);
+        ProfileSlot(root, kit);
         return root;
+    }
+
+    /// <summary>"ProfileSlot/BtnProfiles": the playing child's picture, which opens the picker.</summary>
+    private static void ProfileSlot(ScreenObject root, MainKit kit)
+    {
+        var slot = Ui.Node(root, "ProfileSlot", FamilyLayout.HomeAvatarPosition, FamilyLayout.HomeAvatarSize);
+        var button = MainKit.Button(slot, "BtnProfiles", Vector2.Zero, FamilyLayout.HomeAvatarSize, () => kit.Profiles?.Open(),
+            Avatars.Picture(0));
+        slot.Add(new ProfileButton { button = button.Owner.Get<Image>() });
     }
 
     private static void Friend(ScreenObject parent, string name, string picture, Vector2 position)

@@ -22,6 +22,11 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     /// <summary>The tab toggles in tab order, once the tab bar is built.</summary>
     public Toggle[] Tabs { get; set; } = [];
 
+    /// <summary>The profile picker, the parents' corner and the dashboard, once they are built.</summary>
+    public Family.ProfilesUI? Profiles { get; set; }
+    public Family.ParentsUI? Parents { get; set; }
+    public Family.ParentsDashboard? Dashboard { get; set; }
+
     /// <summary>What shows the chosen film in the store confirmation, once that is built.</summary>
     public FilmCard? FilmCard { get; set; }
 

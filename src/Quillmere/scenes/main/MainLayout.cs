@@ -85,8 +85,9 @@ public static class MainLayout
     public const float SelectionArrowX = 620;
     public static readonly Vector2 SelectionHelpPosition = new(-620, -320);
 
-    // Share tab: the invitation button over a row of film posters.
-    public static readonly Vector2 InvitePosition = new(0, 430);
+    // Share tab: the invitation and the parents' corner side by side over a row of film posters.
+    public static readonly Vector2 InvitePosition = new(-450, 430);
+    public static readonly Vector2 ParentsPosition = new(450, 430);
     public static readonly Vector2 InviteSize = new(780, 200);
     public static readonly Vector2 FilmShelfPosition = new(0, -50);
     public static readonly Vector2 FilmShelfSize = new(1720, 650);

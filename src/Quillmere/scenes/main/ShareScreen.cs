@@ -32,6 +32,8 @@ public static class ShareScreen
 
         MainKit.Button(root, "BtnInvite", L.InvitePosition, L.InviteSize, () => kit.Launcher.OnSelectMenu("email"),
             "UI/button_blue", "Invite a friend", fontSize: L.HeadingSize * 0.9f);
+        MainKit.Button(root, "BtnParents", L.ParentsPosition, L.InviteSize, () => kit.Parents?.Open(),
+            "UI/button_blue", "Parents", fontSize: L.HeadingSize * 0.9f);
 
         // A soft shelf under the posters keeps them clear of the busy picture behind.
         var shelf = Ui.Picture(root, "FilmShelf", null, L.FilmShelfPosition, L.FilmShelfSize, Palette.Paper.WithAlpha(0.85f),

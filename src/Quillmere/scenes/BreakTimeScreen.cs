@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quillmere.Family;
+using Quillmere.Platform;
+using Quillmere.Platform.Audio;
+using Quillmere.Platform.Core;
+using Quillmere.Platform.UI;
+using Quillmere.Scenes.Main;
+using L = Quillmere.Scenes.FamilyLayout;
+
+namespace Quillmere.Scenes;
+
+/// <summary>
+/// "BreakTime", built into every scene over the scene's own screens and under the captions: the play clock, and the
+/// break screen that shows when the child's minutes are used. In the menu it lies just under the adult gate, so that
+/// the gate can open over it.
+/// </summary>
+public static class BreakTimeScreen
+{
+    public const string Clip = "SFX/BreakTime/break_time";
+    public const string Friend = "Characters/Maelis";
+
+    public static void Build(Scene scene, bool isMenu)
+    {
+        // The root stays shown, so that the clock counts; its screen shows for the break.
+        var root = scene.Create(BreakTime.SceneName);
+        root.Stretch();
+        var clock = root.Add<PlayClock>();
+        var voice = root.Add<SoundPlayer>();
+
+        var screen = Ui.Fill(root, "Screen");
+        screen.SetActive(false);
+        Ui.Backdrop(screen, "Dim", Palette.Shade);
+        var window = Ui.Picture(screen, "Window", "Common/modal_coming_soon", new Vector2(0, -20), L.BreakWindowSize).Owner;
+        Ui.Picture(window, "Friend", Friend, L.BreakFriendPosition, L.BreakFriendSize).RaycastTarget = false;
+        MainKit.Heading(window, "Heading", "Time for a break!", L.BreakHeadingPosition, L.BreakTextWidth);
+        MainKit.Body(window, "Text", "You played well today.\nLet's rest our eyes and play again later!", L.BreakTextPosition, L.BreakTextSize);
+
+        var controller = new BreakTime
+        {
+            clock = clock, screen = screen, voice = voice, line = Assets.Clip(Clip), freezesGame = !isMenu,
+            gate = isMenu ? scene.Roots.FirstOrDefault(r => r.Name == "ConfirmAdultModal") : null,
+        };
+        if (isMenu)
+        {
+            controller.askButton = Pill(window, "BtnGrownUps", "For grown-ups", L.BreakAskPosition, controller.AskGrownUp).Owner;
+            var parents = Ui.Node(window, "Parents", Vector2.Zero, L.BreakWindowSize);
+            Pill(parents, "BtnTenMore", "Ten more minutes", L.BreakMorePosition, controller.GiveMore);
+            Pill(parents, "BtnNoLimitToday", "No limit today", L.BreakLiftPosition, controller.LiftForToday);
+            controller.parents = parents;
+            if (controller.gate != null) root.SetSiblingIndex(controller.gate.GetSiblingIndex());
+        }
+        else
+        {
+            MainKit.RoundButton(window, "BtnMenu", L.BreakMenuPosition, L.BreakMenuSize, "UI/btn_home", controller.BackToMenu, "Menu");
+        }
+        root.Add(controller);
+    }
+
+    private static Button Pill(ScreenObject parent, string name, string label, Vector2 position, Action onClick) =>
+        MainKit.Button(parent, name, position, L.BreakPillSize, onClick, "UI/button", label, fontSize: L.BreakPillFontSize);
+}
