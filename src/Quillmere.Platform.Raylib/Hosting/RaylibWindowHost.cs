@@ -62,6 +62,7 @@ public sealed class RaylibWindowHost : IWindowHost
         WindowIcon.Apply(engine);
         // Escape is the game's back key, not a way out of the window.
         RL.SetExitKey(KeyboardKey.Null);
+        engine.Clipboard.Backend = RL.SetClipboardText;
         _textures = new TextureCache(engine.Logger);
         _fonts = new FontCache(engine.Options.AssetsRoot, engine.Logger);
         _renderer = new RaylibRenderer(_textures, _fonts);

@@ -74,6 +74,7 @@ public sealed class Engine : IDisposable
     public AnalyticsClient AnalyticsClient { get; }
     public SharedRandom Random { get; }
     public BrowserLauncher Browser { get; }
+    public Clipboard Clipboard { get; } = new();
     public AssetStore Assets { get; }
 
     /// <summary>What the frames of the current scene cost; the frame drivers add to it.</summary>
