@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Runs the window smoke script and the drawing showcase in a real window (under Xvfb when there is no
-# display) and fails when any screenshot is missing, empty or a single colour.
+# display) and fails when any screenshot is missing, empty or a single colour, or when the picture the window
+# keeps (drawn again only where things moved) is not the frame drawn whole.
 # Usage: tests/smoke/check-screenshots.sh [OUTPUT_DIR]
 set -euo pipefail
 
@@ -30,6 +31,8 @@ dotnet build "$repo/tests/smoke/WindowCheck/WindowCheck.csproj" -v quiet -nologo
     --script "$repo/tests/smoke/window-smoke.txt" --data-dir "$out/data")
 run_window dotnet run --no-build --project "$repo/tests/smoke/WindowCheck" -- \
     showcase "$out/Showcase.png" "$repo/src/Quillmere/assets"
+run_window dotnet run --no-build --project "$repo/tests/smoke/WindowCheck" -- \
+    pieces "$out/pieces" "$repo/src/Quillmere/assets"
 
 mapfile -t shots < <(sed -n 's/^[[:space:]]*screenshot[[:space:]]\+//p' "$repo/tests/smoke/window-smoke.txt" | sed "s|^|$out/|")
 dotnet run --no-build --project "$repo/tests/smoke/WindowCheck" -- check "${shots[@]}" "$out/Showcase.png"

@@ -39,6 +39,8 @@ public sealed class BrowserOpening : Wait
 
     internal override bool KeepWaiting(Scheduler s) => !Decide();
 
+    internal override double? DueIn(Scheduler s) => PollSeconds;
+
     private bool Decide()
     {
         if (_succeeded != null) return true;
