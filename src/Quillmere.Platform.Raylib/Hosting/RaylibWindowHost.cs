@@ -74,6 +74,7 @@ public sealed class RaylibWindowHost : IWindowHost
         _fonts = new FontCache(engine.Options.AssetsRoot, engine.Logger);
         _renderer = new RaylibRenderer(_textures, _fonts);
         _painter = new FramePainter(_renderer, _fonts);
+        engine.Logger.Write("Window picture: " + _painter.Choose() + ".");
         _glfw = EmbeddedGlfw.Find(engine.Logger);
         if (_glfw != null)
         {
@@ -254,14 +255,16 @@ public sealed class RaylibWindowHost : IWindowHost
         _drawnSize = size;
         var current = _changes.Current;
         current.HandOverPrepared(Renderer);
-        if (!painter.Paint(current, force) && screenshot == null)
+        var draw = painter.Decide(current, force);
+        if (!draw && screenshot == null)
         {
             if (start is { } idle) engine.FrameStats.Add(idle, engine.Scenes.Current, drawn: false);
             RL.PollInputEvents();
             return;
         }
         RL.BeginDrawing();
-        painter.Show();
+        if (draw) painter.Draw(current);
+        else painter.ShowKept();
         if (screenshot != null) ScreenCapture.SavePng(screenshot);
         // The drawing is flushed to the GPU when the frame ends; that belongs to the frame's work.
         Rlgl.DrawRenderBatchActive();
@@ -270,7 +273,7 @@ public sealed class RaylibWindowHost : IWindowHost
         // figure. Ordinary play does not wait: the GPU goes on drawing while the next frame is prepared.
         if (engine.Options.DeterministicClock) GpuFinish.Wait();
         if (screenshot == null && start is { } mark) engine.FrameStats.Add(mark, engine.Scenes.Current, painter.Quads, painter.QuadPixels);
-        RL.EndDrawing();
+        painter.Finish();
     }
 
     /// <summary>
