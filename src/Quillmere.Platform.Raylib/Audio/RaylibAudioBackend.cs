@@ -118,9 +118,10 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
         get
         {
             if (_streams.Count > 0) return StreamFeedSeconds;
+            // By index: asked after every frame, it makes no enumerators.
             foreach (var bank in _banks)
-                foreach (var slot in bank.Slots)
-                    if (slot.Owner is { Loop: true, Stopped: false }) return StreamFeedSeconds;
+                for (var i = 0; i < bank.Slots.Count; i++)
+                    if (bank.Slots[i].Owner is { Loop: true, Stopped: false }) return StreamFeedSeconds;
             return null;
         }
     }

@@ -11,7 +11,8 @@ public sealed class DamageArea(int limit = DamageArea.DefaultLimit)
     private readonly List<LayoutBox> _boxes = new(limit + 1);
 
     public bool Everything { get; private set; }
-    public IReadOnlyList<LayoutBox> Boxes => _boxes;
+    /// <summary>The boxes; a list, so that walking them in every frame makes no enumerator object.</summary>
+    public List<LayoutBox> Boxes => _boxes;
     public bool IsEmpty => !Everything && _boxes.Count == 0;
 
     public void Clear()

@@ -21,11 +21,18 @@ public sealed class DrawList : IRenderer
     /// <summary>
     /// One call with everything that decides its pixels. For a clip, <see cref="Min"/>, <see cref="Size"/> and
     /// <see cref="Extra"/> hold its four corners; for a ring, <see cref="Extra"/> holds its radius and width.
+    /// <see cref="Bounds"/> is where it can draw, inside its clips (empty when clipped away); <see cref="Opaque"/>
+    /// is a part of that which it covers wholly, hiding what was drawn before it there (often empty).
     /// </summary>
     public readonly record struct Call(CallKind Kind, Graphic? Graphic, Picture? Picture, UvRect Source, float CornerRadius,
-        TextLook? Look, Matrix3x2 World, Vector2 Min, Vector2 Size, Vector4 Extra, Color Color, LayoutBox Bounds);
+        TextLook? Look, Matrix3x2 World, Vector2 Min, Vector2 Size, Vector4 Extra, Color Color, LayoutBox Bounds,
+        LayoutBox Opaque = default);
 
     private Call[] _calls = new Call[256];
+    private readonly List<LayoutBox> _clips = [];
+    private readonly List<int> _occluders = [];
+
+    private LayoutBox ClipBox => _clips.Count == 0 ? LayoutBox.Everything : _clips[^1];
     private readonly List<Texture> _prepared = [];
 
     public int Count { get; private set; }
@@ -41,6 +48,8 @@ public sealed class DrawList : IRenderer
     public void Begin(Scene? scene)
     {
         Count = 0;
+        _clips.Clear();
+        _occluders.Clear();
         Scene = scene;
         Canvas = scene?.CanvasSize ?? Core.Scene.DefaultCanvasSize;
     }
@@ -48,15 +57,56 @@ public sealed class DrawList : IRenderer
     public void PushClip(ReadOnlySpan<Vector2> corners)
     {
         if (corners.Length < 4) return;
+        var box = LayoutBox.Of(corners);
         Add(new Call(CallKind.Clip, null, null, default, 0, null, Matrix3x2.Identity, corners[0], corners[1],
-            new Vector4(corners[2].X, corners[2].Y, corners[3].X, corners[3].Y), default, LayoutBox.Of(corners)));
+            new Vector4(corners[2].X, corners[2].Y, corners[3].X, corners[3].Y), default, box));
+        _clips.Add(ClipBox.Intersect(box));
     }
 
-    public void PopClip() => Add(new Call { Kind = CallKind.Unclip });
+    public void PopClip()
+    {
+        Add(new Call { Kind = CallKind.Unclip });
+        if (_clips.Count > 0) _clips.RemoveAt(_clips.Count - 1);
+    }
 
-    public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color) =>
+    public void DrawImage(Image image, Picture? picture, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
+    {
+        var opaque = OpaquePart(image, picture, world, min, size, color);
+        if (!opaque.IsEmpty) _occluders.Add(Count);
         Add(new Call(CallKind.Image, image, picture, image.Source, image.CornerRadius, null, world, min, size, default, color,
-            LayoutBox.Of(world, min, size, 0)));
+            ClipBox.Intersect(InkBounds(image, picture, world, min, size)), opaque));
+    }
+
+    /// <summary>Where a picture can draw: a whole-texture picture only around its visible pixels.</summary>
+    private static LayoutBox InkBounds(Image image, Picture? picture, in Matrix3x2 world, Vector2 min, Vector2 size)
+    {
+        if (picture == null || !WholeTexture(image, picture)) return LayoutBox.Of(world, min, size, 0);
+        var ink = picture.Texture.InkBox;
+        if (ink.Width <= 0 || ink.Height <= 0) return LayoutBox.Nothing;
+        // Texture rows run downward, layout y upward.
+        var from = min + new Vector2(ink.U0 * size.X, (1 - ink.V1) * size.Y);
+        return LayoutBox.Of(world, from, new Vector2(ink.Width * size.X, ink.Height * size.Y), 0);
+    }
+
+    private static bool WholeTexture(Image image, Picture picture) =>
+        picture.X == 0 && picture.Y == 0 && picture.Width == picture.Texture.Width && picture.Height == picture.Texture.Height
+        && image.Source == UvRect.Full;
+
+    /// <summary>
+    /// The part an upright picture or panel covers wholly: drawn at full alpha, a panel inside its rounded
+    /// corners, a whole-texture picture inside what its pixels leave opaque. Empty for anything else.
+    /// </summary>
+    private LayoutBox OpaquePart(Image image, Picture? picture, in Matrix3x2 world, Vector2 min, Vector2 size, Color color)
+    {
+        if (color.A < 0.999f || world.M12 != 0 || world.M21 != 0) return LayoutBox.Nothing;
+        Vector2 inset;
+        if (picture == null) inset = new Vector2(image.CornerRadius);
+        else if (WholeTexture(image, picture) && picture.Texture.OpaqueInset < 0.5f)
+            inset = size * picture.Texture.OpaqueInset;
+        else return LayoutBox.Nothing;
+        if (inset.X * 2 >= size.X || inset.Y * 2 >= size.Y) return LayoutBox.Nothing;
+        return ClipBox.Intersect(LayoutBox.Of(world, min + inset, size - 2 * inset, 0));
+    }
 
     public void DrawText(Text text, Matrix3x2 world, Vector2 min, Vector2 size, Color color)
     {
@@ -64,12 +114,12 @@ public sealed class DrawList : IRenderer
             text.OutlineWidth, text.OutlineColor);
         // A text may reach past its rectangle (an outline, a word too long to wrap): a margin of its size.
         Add(new Call(CallKind.Text, text, null, default, 0, look, world, min, size, default, color,
-            LayoutBox.Of(world, min, size, text.FontSize + text.OutlineWidth)));
+            ClipBox.Intersect(LayoutBox.Of(world, min, size, text.FontSize + text.OutlineWidth))));
     }
 
     public void DrawRing(Matrix3x2 world, Vector2 min, Vector2 size, float radius, float width, Color color) =>
         Add(new Call(CallKind.Ring, null, null, default, 0, null, world, min, size, new Vector4(radius, width, 0, 0), color,
-            LayoutBox.Of(world, min, size, width)));
+            ClipBox.Intersect(LayoutBox.Of(world, min, size, width))));
 
     public void End() { }
 
@@ -119,6 +169,8 @@ public sealed class DrawList : IRenderer
             {
                 if (now[i].Equals(before[i])) continue;
                 if (!exact && Slight(now[i], before[i], unitsPerPixel)) continue;
+                // What a later call covers wholly, in both frames, cannot be seen: a change there shows nothing.
+                if (Hidden(i, now[i].Bounds, earlier, unitsPerPixel) && Hidden(i, before[i].Bounds, earlier, unitsPerPixel)) continue;
                 // A clip that moves changes all that it holds; the boxes of its calls follow and are added too.
                 damage.Add(now[i].Bounds);
                 damage.Add(before[i].Bounds);
@@ -128,6 +180,21 @@ public sealed class DrawList : IRenderer
             changed = true;
         }
         return changed;
+    }
+
+    /// <summary>
+    /// True when a call after index <paramref name="i"/>, the same in this frame and in the earlier one, covers the
+    /// box wholly (half a pixel in from its opaque part, which allows for filtering already).
+    /// </summary>
+    private bool Hidden(int i, LayoutBox box, DrawList earlier, float unitsPerPixel)
+    {
+        if (box.IsEmpty) return true;
+        foreach (var j in _occluders)
+        {
+            if (j <= i || j >= earlier.Count || !_calls[j].Equals(earlier._calls[j])) continue;
+            if (_calls[j].Opaque.Shrink(0.5f * unitsPerPixel).Contains(box)) return true;
+        }
+        return false;
     }
 
     /// <summary>The same call moved or tinted by less than a pixel and an eight-bit step: not yet worth a frame.</summary>
@@ -155,6 +222,8 @@ public sealed class DrawList : IRenderer
         Array.Copy(other._calls, _calls, other.Count);
         Array.Clear(_calls, other.Count, Math.Max(0, Count - other.Count));
         Count = other.Count;
+        _occluders.Clear();
+        _occluders.AddRange(other._occluders);
         Scene = other.Scene;
         Canvas = other.Canvas;
     }
@@ -211,5 +280,7 @@ public sealed class DrawList : IRenderer
         Count = 0;
         Scene = null;
         _prepared.Clear();
+        _clips.Clear();
+        _occluders.Clear();
     }
 }

@@ -11,7 +11,17 @@ public readonly record struct LayoutBox(Vector2 Min, Vector2 Max)
 
     public float Area => IsEmpty ? 0 : (Max.X - Min.X) * (Max.Y - Min.Y);
 
-    public bool Meets(LayoutBox o) => Min.X <= o.Max.X && o.Min.X <= Max.X && Min.Y <= o.Max.Y && o.Min.Y <= Max.Y;
+    public static readonly LayoutBox Nothing = new(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+
+    public bool Meets(LayoutBox o) =>
+        !IsEmpty && !o.IsEmpty && Min.X <= o.Max.X && o.Min.X <= Max.X && Min.Y <= o.Max.Y && o.Min.Y <= Max.Y;
+
+    public bool Contains(LayoutBox o) =>
+        !IsEmpty && !o.IsEmpty && Min.X <= o.Min.X && Min.Y <= o.Min.Y && o.Max.X <= Max.X && o.Max.Y <= Max.Y;
+
+    public LayoutBox Intersect(LayoutBox o) => new(Vector2.Max(Min, o.Min), Vector2.Min(Max, o.Max));
+
+    public LayoutBox Shrink(float by) => new(Min + new Vector2(by), Max - new Vector2(by));
 
     public LayoutBox Union(LayoutBox o) => new(Vector2.Min(Min, o.Min), Vector2.Max(Max, o.Max));
 

@@ -9,8 +9,9 @@ using Quillmere.Platform.UI;
 namespace Quillmere.WindowCheck;
 
 /// <summary>
-/// The window draws again only the pieces of a frame around what moved. After pictures have moved, turned,
-/// faded and stopped, the picture it keeps must be the very picture that drawing the frame whole gives.
+/// The window draws again only the pieces of a frame around what moved, and not what an opaque panel above
+/// hides. After pictures have moved, turned, faded and stopped, and while one still moves under a panel, the
+/// picture it keeps must be the very picture that drawing the frame whole gives.
 /// </summary>
 public static class PiecesCheck
 {
@@ -32,6 +33,11 @@ public static class PiecesCheck
                 o.Add<Image>().Picture = Assets.Picture("UI/btn_play");
                 o.Add(new Mover { from = from, to = to });
             }
+            var under = new ScreenObject("Hidden", root) { AnchoredPosition = new Vector2(-600, 100), SizeDelta = new Vector2(120, 120) };
+            under.Add<Image>().Picture = Assets.Picture("UI/btn_play");
+            under.Add<Wiggler>();
+            var cover = new ScreenObject("Cover", root) { AnchoredPosition = new Vector2(-600, 100), SizeDelta = new Vector2(400, 320) };
+            cover.Add<Image>().Color = new Color(0.4f, 0.7f, 0.5f);
         });
         using var host = new RaylibWindowHost();
         if (!host.Open(engine)) return 1;
@@ -63,6 +69,13 @@ public static class PiecesCheck
             (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
         }
         return (n, $"x {x0}..{x1}, y {y0}..{y1}");
+    }
+
+    /// <summary>Keeps moving to and fro, under the panel that hides it.</summary>
+    private sealed class Wiggler : Component
+    {
+        protected override void OnUpdate() =>
+            Owner.AnchoredPosition = new Vector2(-600 + 80 * MathF.Sin(Time.Now * 5), 100 + 60 * MathF.Cos(Time.Now * 3));
     }
 
     /// <summary>Slides, turns and fades its object for one second, then holds still.</summary>
