@@ -255,6 +255,7 @@ public sealed class RaylibWindowHost : IWindowHost
         _drawnSize = size;
         var current = _changes.Current;
         current.HandOverPrepared(Renderer);
+        current.DecodeMissingAhead();
         var draw = painter.Decide(current, force);
         if (!draw && screenshot == null)
         {

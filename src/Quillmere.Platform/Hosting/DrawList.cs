@@ -121,7 +121,14 @@ public sealed class DrawList : IRenderer
         Add(new Call(CallKind.Ring, null, null, default, 0, null, world, min, size, new Vector4(radius, width, 0, 0), color,
             ClipBox.Intersect(LayoutBox.Of(world, min, size, width))));
 
-    public void End() { }
+    /// <summary>Calls past the end of a shorter frame are let go: they may hold a scene that has gone.</summary>
+    public void End()
+    {
+        if (_filled > Count) Array.Clear(_calls, Count, _filled - Count);
+        _filled = Count;
+    }
+
+    private int _filled;
 
     /// <summary>Kept to be handed to the real renderer, which uploads it whether or not the frame is drawn.</summary>
     public void Prepare(Texture texture) => _prepared.Add(texture);
@@ -220,8 +227,8 @@ public sealed class DrawList : IRenderer
     {
         if (_calls.Length < other.Count) Array.Resize(ref _calls, other._calls.Length);
         Array.Copy(other._calls, _calls, other.Count);
-        Array.Clear(_calls, other.Count, Math.Max(0, Count - other.Count));
-        Count = other.Count;
+        Array.Clear(_calls, other.Count, Math.Max(0, _filled - other.Count));
+        Count = _filled = other.Count;
         _occluders.Clear();
         _occluders.AddRange(other._occluders);
         Scene = other.Scene;
@@ -229,6 +236,17 @@ public sealed class DrawList : IRenderer
     }
 
     // ---- replaying -------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Starts decoding, on worker threads and all at once, every picture of the frame that the drawing layer
+    /// does not have yet: the frame that shows a new screen (a scene coming back) then waits for the slowest
+    /// picture rather than for all of them one after another.
+    /// </summary>
+    public void DecodeMissingAhead()
+    {
+        foreach (ref readonly var c in Calls)
+            if (c.Picture?.Texture is { NativeHandle: null, IsReleased: false, IsDecoded: false } texture) texture.DecodeAhead();
+    }
 
     /// <summary>Hands the textures prepared ahead in the recorded frames to the renderer.</summary>
     public void HandOverPrepared(IRenderer renderer)
@@ -276,8 +294,8 @@ public sealed class DrawList : IRenderer
     /// <summary>Lets go of the recorded objects (a scene that is left must not stay reachable).</summary>
     public void Clear()
     {
-        Array.Clear(_calls, 0, Count);
-        Count = 0;
+        Array.Clear(_calls, 0, Math.Max(Count, _filled));
+        Count = _filled = 0;
         Scene = null;
         _prepared.Clear();
         _clips.Clear();
