@@ -45,10 +45,13 @@ internal sealed class FramePainter(RaylibRenderer renderer, FontCache fonts) : I
     public int Quads { get; private set; }
     public double QuadPixels { get; private set; }
 
-    /// <summary>Chooses how the picture is kept, with the window's context current; says it for the log.</summary>
-    public string Choose()
+    /// <summary>
+    /// Chooses how the picture is kept, with the window's context current; says it for the log. A check of the
+    /// window may ask for the texture, the way a graphics card keeps it.
+    /// </summary>
+    public string Choose(bool texture = false)
     {
-        _keeping = SubBufferCopy.Find() ? Keeping.BackBuffer : Keeping.Texture;
+        _keeping = !texture && SubBufferCopy.Find() ? Keeping.BackBuffer : Keeping.Texture;
         return _keeping == Keeping.BackBuffer ? "kept in the back buffer, the parts drawn again shown"
             : "kept in a texture, shown whole (drawn whole on a high-density display)";
     }

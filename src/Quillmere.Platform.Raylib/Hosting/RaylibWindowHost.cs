@@ -37,6 +37,9 @@ public sealed class RaylibWindowHost : IWindowHost
     private bool _open;
     private WindowRect _windowed;
 
+    /// <summary>Keeps the window's picture in a texture even where the back buffer could hold it (for checks of that way).</summary>
+    internal bool KeepPictureInTexture { get; init; }
+
     private Engine Engine => _engine ?? throw new InvalidOperationException("The window is not open.");
     private RaylibRenderer Renderer => _renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -74,7 +77,7 @@ public sealed class RaylibWindowHost : IWindowHost
         _fonts = new FontCache(engine.Options.AssetsRoot, engine.Logger);
         _renderer = new RaylibRenderer(_textures, _fonts);
         _painter = new FramePainter(_renderer, _fonts);
-        engine.Logger.Write("Window picture: " + _painter.Choose() + ".");
+        engine.Logger.Write("Window picture: " + _painter.Choose(KeepPictureInTexture) + ".");
         _glfw = EmbeddedGlfw.Find(engine.Logger);
         if (_glfw != null)
         {

@@ -15,7 +15,11 @@ namespace Quillmere.WindowCheck;
 /// </summary>
 public static class PiecesCheck
 {
-    public static int Run(string outputDir, string assets)
+    /// <summary>Both ways of keeping the picture: in the back buffer where a software renderer allows, and in a texture.</summary>
+    public static int Run(string outputDir, string assets) =>
+        Math.Max(Run(Path.Combine(outputDir, "kept"), assets, texture: false), Run(Path.Combine(outputDir, "texture"), assets, texture: true));
+
+    private static int Run(string outputDir, string assets, bool texture)
     {
         var dir = Directory.CreateTempSubdirectory("quillmere-pieces-").FullName;
         using var engine = new Engine(EngineOptions.InFolder(dir, assets) with { Headless = false, EchoLog = true });
@@ -39,7 +43,7 @@ public static class PiecesCheck
             var cover = new ScreenObject("Cover", root) { AnchoredPosition = new Vector2(-600, 100), SizeDelta = new Vector2(400, 320) };
             cover.Add<Image>().Color = new Color(0.4f, 0.7f, 0.5f);
         });
-        using var host = new RaylibWindowHost();
+        using var host = new RaylibWindowHost { KeepPictureInTexture = texture };
         if (!host.Open(engine)) return 1;
         Directory.CreateDirectory(outputDir);
         var pieces = Path.Combine(outputDir, "Pieces.png");
