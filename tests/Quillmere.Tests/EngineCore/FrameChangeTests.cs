@@ -48,6 +48,21 @@ public class FrameChangeTests
         Assert.Null(g.Engine.NextChangeIn());
     }
 
+    [Theory]
+    // the menu's still screens: nothing moves, only a repeating call is due now and then
+    [InlineData("BtnCharacters")]
+    [InlineData("BtnShare")]
+    public void The_menus_still_screens_rest_until_their_next_timed_call(string tab)
+    {
+        using var g = Shell.MainMenu.Start();
+        if (tab == "BtnShare") Shell.MainMenu.OpenShare(g);
+        else Shell.MainMenu.TapTab(g, tab);
+        g.Wait(4);
+        var changes = new FrameChanges();
+        Watch(g, changes, 2);
+        Assert.All(Watch(g, changes, 60), f => Assert.Equal((false, true), (f.Changed, f.AtRest)));
+    }
+
     public static TheoryData<string, Action<TestGame>> Changes => new()
     {
         { "a tween", g => Tweens.MoveLocalTo(g.Obj("Star"), new Vector3(0, 0, 0), 0.5f) },
