@@ -9,6 +9,7 @@ public static class ServerDefaults
     public const string ConnectionStringName = "Content";
     public const string ConnectionStringSetting = "ConnectionStrings:" + ConnectionStringName;
     public const string DataFolderSetting = OptionsSection + ":DataFolder";
+    public const string UrlsSetting = "urls";
     public const string KnownProxiesSetting = OptionsSection + ":KnownProxies";
     public const string KnownNetworksSetting = OptionsSection + ":KnownNetworks";
 
@@ -47,14 +48,6 @@ public static class ServerDefaults
 
     /// <summary>Game length in minutes served before any trivia settings are imported (the app's own default).</summary>
     public const string DefaultTriviaTimer = "3";
-
-    /// <summary>The app keeps puzzle ids in 32-bit floats; larger integers would not survive the round trip.</summary>
-    public const long MaxPuzzleId = 16_777_216;
-    public const int TriviaAnswerSlots = 4;
-
-    /// <summary>Prefixes of the four badge keys, best badge first ("first_badge_time" … "fourth_badge_message").</summary>
-    public static readonly IReadOnlyList<string> BadgeOrdinals = ["first", "second", "third", "fourth"];
-    public const int MaxFileNameLength = 255;
 
     public const int MaxEmailLength = 254;
     public const int MinNameLength = 1;

@@ -4,7 +4,7 @@ using Quillmere.ContentServer.Tests.Support;
 
 namespace Quillmere.ContentServer.Tests;
 
-/// <summary>PostgreSQL going away while the server runs, and coming back.</summary>
+/// <summary>The database going away while the server runs, and coming back.</summary>
 public sealed class DatabaseOutageTests
 {
     [SkippableFact]
@@ -25,7 +25,7 @@ public sealed class DatabaseOutageTests
         relay.Cut();
         foreach (var request in new Func<Task<HttpResponseMessage>>[]
                  {
-                     () => client.GetAsync(puzzle), () => client.GetAsync("/api/trivia"), () => client.GetAsync("/media/pic2.png"),
+                     () => client.GetAsync("/"), () => client.GetAsync(puzzle), () => client.GetAsync("/api/trivia"), () => client.GetAsync("/media/pic2.png"),
                      () => client.PostAsync("/api/email/send-invite", InviteForm.Content(InviteForm.Valid())),
                  })
         {
@@ -45,5 +45,37 @@ public sealed class DatabaseOutageTests
             statuses.Add(response.StatusCode);
         }
         Assert.Equal(Enumerable.Repeat(HttpStatusCode.OK, 5), statuses);
+    }
+
+    /// <summary>
+    /// The probe the app asks first answers 503 as soon as the database is away, so the app goes offline at once. On
+    /// SQLite the file is taken away (a folder stands in its place, which cannot be opened) once no connection holds it.
+    /// </summary>
+    [Fact]
+    public async Task TheProbeAnswers503WhileTheSqliteFileCannotBeOpened()
+    {
+        using var seed = SeedFolder.Standard();
+        await using var factory = new ContentServerFactory(seed.Root);
+        using var client = factory.Client();
+        using (var before = await client.GetAsync("/"))
+            Assert.Equal(HttpStatusCode.OK, before.StatusCode);
+
+        var file = Path.Combine(factory.DataFolder, "content.db");
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        File.Move(file, file + ".away");
+        Directory.CreateDirectory(file);
+        try
+        {
+            using var probe = await client.GetAsync("/");
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, probe.StatusCode);
+            Assert.Equal("5", Assert.Single(probe.Headers.GetValues("Retry-After")));
+        }
+        finally
+        {
+            Directory.Delete(file);
+            File.Move(file + ".away", file);
+        }
+        using var after = await client.GetAsync("/");
+        Assert.Equal(HttpStatusCode.OK, after.StatusCode);
     }
 }

@@ -42,18 +42,18 @@ public sealed class ImportTests : IDisposable
     {
         await using var database = TestDatabase.Create(engine);
         using var seed = SeedFolder.Standard().Media("only-broken.png", SeedFolder.Png);
-        var missingQuestion = SeedFolder.Puzzle(2, "only-broken.png", "q1.wav", null);
+        var missingQuestion = ContentSamples.Puzzle(2, "only-broken.png", "q1.wav", null);
         missingQuestion.Remove("question");
         seed.Json("puzzles.json", new JsonObject
         {
             ["puzzles"] = new JsonArray(
-                SeedFolder.Puzzle(1, "pic one.png", "q1.wav", null),
+                ContentSamples.Puzzle(1, "pic one.png", "q1.wav", null),
                 missingQuestion,
-                SeedFolder.Puzzle(3, "../pic2.png", "q1.wav", null),
-                SeedFolder.Puzzle(4, "pic one.png", "absent.wav", null),
-                SeedFolder.Puzzle(5, "pic2.png", "q2.wav", "a1.wav"),
-                SeedFolder.Puzzle(5, "pic2.png", "q2.wav", null),
-                SeedFolder.Puzzle(6, "media/pic2.png", "q2.wav", null)),
+                ContentSamples.Puzzle(3, "../pic2.png", "q1.wav", null),
+                ContentSamples.Puzzle(4, "pic one.png", "absent.wav", null),
+                ContentSamples.Puzzle(5, "pic2.png", "q2.wav", "a1.wav"),
+                ContentSamples.Puzzle(5, "pic2.png", "q2.wav", null),
+                ContentSamples.Puzzle(6, "media/pic2.png", "q2.wav", null)),
         });
         var threeAnswers = SeedFolder.Question("Too few answers?", null, "1");
         threeAnswers["answers"]!.AsArray().RemoveAt(3);
@@ -69,10 +69,10 @@ public sealed class ImportTests : IDisposable
         Assert.Contains("puzzles.json #2 (id 2): missing key \"question\"", output);
         Assert.Contains("puzzles.json #3 (id 3): \"image_filename\" is not a plain file name", output);
         Assert.Contains("puzzles.json #4 (id 4): \"audio_filename\" names a media file that is absent", output);
-        Assert.Contains("puzzles.json #6 (id 5): id 5 does not follow", output);
+        Assert.Contains("puzzles.json #6 (id 5): id 5 is already used by the puzzle before it", output);
         Assert.Contains("puzzles.json #7 (id 6): \"image_filename\" is not a plain file name", output);
         Assert.Contains("trivia.json #2 (question \"Too few answers?\"): \"answers\" must hold 4 answers", output);
-        Assert.Contains("trivia.json settings: \"timer\" must be a decimal whole number", output);
+        Assert.Contains("trivia.json settings: \"timer\" must be a whole number of minutes from 1 to 60, not \"four\"", output);
 
         await using var factory = ServerOn(database);
         using var client = factory.Client();
@@ -96,7 +96,7 @@ public sealed class ImportTests : IDisposable
         using var seed = SeedFolder.Standard().Media(name, SeedFolder.Png);
         seed.Json("puzzles.json", new JsonObject
         {
-            ["puzzles"] = new JsonArray(SeedFolder.Puzzle(1, name, "q1.wav", null), SeedFolder.Puzzle(2, "pic2.png", "q2.wav", null)),
+            ["puzzles"] = new JsonArray(ContentSamples.Puzzle(1, name, "q1.wav", null), ContentSamples.Puzzle(2, "pic2.png", "q2.wav", null)),
         });
 
         var (code, output) = await ImportAsync(database, seed.Root);
@@ -128,9 +128,9 @@ public sealed class ImportTests : IDisposable
         await ImportAsync(database, seed.Root);
 
         using var more = new SeedFolder();
-        var changed = SeedFolder.Puzzle(13, "pic2.png", "q2.wav", null);
+        var changed = ContentSamples.Puzzle(13, "pic2.png", "q2.wav", null);
         changed["question"] = "Changed?";
-        more.Json("puzzles.json", new JsonObject { ["puzzles"] = new JsonArray(changed, SeedFolder.Puzzle(20, "pic one.png", "q1.wav", "a1.wav")) });
+        more.Json("puzzles.json", new JsonObject { ["puzzles"] = new JsonArray(changed, ContentSamples.Puzzle(20, "pic one.png", "q1.wav", "a1.wav")) });
         Assert.Equal(ImportCommand.Imported, (await ImportAsync(database, more.Root)).ExitCode);
 
         await using var factory = ServerOn(database);

@@ -15,20 +15,17 @@ public sealed class SharedDatabaseTests(ITestOutputHelper output)
 
     /// <summary>
     /// A content folder whose texts, file names and puzzle ids are its own: puzzles from <paramref name="firstId"/> on,
-    /// one picture of <paramref name="mediaBytes"/> random bytes each, and the given number of trivia questions and stores.
+    /// one picture of about <paramref name="mediaBytes"/> bytes of random pixels each, and the given number of trivia questions and stores.
     /// </summary>
     private static SeedFolder Edition(string tag, int firstId, int mediaFiles, int mediaBytes, int questions, int stores)
     {
         var voice = $"{tag} voice.wav";
         var seed = new SeedFolder().Media(voice, SeedFolder.Wav);
-        var random = new Random(firstId);
         var puzzles = new JsonArray();
         for (var i = 0; i < mediaFiles; i++)
         {
-            var bytes = new byte[mediaBytes];
-            random.NextBytes(bytes);
-            seed.Media($"{tag} {i}.png", bytes);
-            var puzzle = SeedFolder.Puzzle(firstId + i, $"{tag} {i}.png", voice, null);
+            seed.Media($"{tag} {i}.png", MediaSamples.NoisyPng(mediaBytes, firstId + i));
+            var puzzle = ContentSamples.Puzzle(firstId + i, $"{tag} {i}.png", voice, null);
             puzzle["question"] = $"{tag} question {i}?";
             puzzles.Add(puzzle);
         }
@@ -43,7 +40,7 @@ public sealed class SharedDatabaseTests(ITestOutputHelper output)
         {
             ["stores"] = new JsonArray(Enumerable.Range(0, stores).Select(i => (JsonNode)new JsonObject
             {
-                ["name"] = $"{tag} store {i}", ["store_url"] = "store.example", ["code"] = tag, ["icon_filename"] = voice,
+                ["name"] = $"{tag} store {i}", ["store_url"] = "store.example", ["code"] = tag, ["icon_filename"] = $"{tag} 0.png",
             }).ToArray()),
         });
         return seed;

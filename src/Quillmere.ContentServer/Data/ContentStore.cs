@@ -107,6 +107,22 @@ public sealed class ContentStore(IContentDatabase database)
             DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
     }
 
+    /// <summary>The content hashes of those of the named media files that are imported, by name.</summary>
+    public async Task<IReadOnlyDictionary<string, string>> GetMediaHashesAsync(IReadOnlyCollection<string> names, CancellationToken ct)
+    {
+        var hashes = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (names.Count == 0)
+            return hashes;
+        var parameters = names.Select((name, i) => ($"@n{i}", (object?)name)).ToArray();
+        await using var connection = await database.OpenAsync(ct);
+        await using var command = Command(connection,
+            $"SELECT name, sha256 FROM media WHERE name IN ({string.Join(", ", parameters.Select(p => p.Item1))})", parameters: parameters);
+        await using var reader = await command.ExecuteReaderAsync(ct);
+        while (await reader.ReadAsync(ct))
+            hashes[reader.GetString(0)] = reader.GetString(1);
+        return hashes;
+    }
+
     /// <summary>The names of every imported media file, which a later import may name without bringing the file again.</summary>
     public async Task<IReadOnlySet<string>> GetMediaNamesAsync(CancellationToken ct)
     {

@@ -13,6 +13,12 @@ public interface IContentDatabase
 
     Task<DbConnection> OpenAsync(CancellationToken cancellationToken);
 
+    /// <summary>Whether there is a database to read yet, found without creating one (a check of a folder writes nothing).</summary>
+    Task<bool> ExistsAsync(CancellationToken cancellationToken);
+
+    /// <summary>A statement that touches the database, so a reply can say whether it can be reached now.</summary>
+    Task PingAsync(CancellationToken cancellationToken);
+
     /// <summary>Creates the tables when they are missing; several instances may start at once.</summary>
     Task EnsureSchemaAsync(CancellationToken cancellationToken);
 

@@ -24,6 +24,14 @@ public sealed class PostgresContentDatabase(NpgsqlDataSource dataSource, string 
 
     public async Task<DbConnection> OpenAsync(CancellationToken cancellationToken) => await dataSource.OpenConnectionAsync(cancellationToken);
 
+    public Task<bool> ExistsAsync(CancellationToken cancellationToken) => Task.FromResult(true);
+
+    public async Task PingAsync(CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await ExecuteAsync(connection, null, "SELECT 1", cancellationToken);
+    }
+
     public async Task EnsureSchemaAsync(CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);

@@ -25,6 +25,16 @@ public sealed class SqliteContentDatabase(string connectionString, string settin
         return connection;
     }
 
+    public Task<bool> ExistsAsync(CancellationToken cancellationToken) =>
+        Task.FromResult(File.Exists(new SqliteConnectionStringBuilder(connectionString).DataSource));
+
+    public async Task PingAsync(CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        // A read of the schema, so a file that is locked or gone fails here rather than on the next request.
+        await ExecuteAsync(connection, null, "SELECT COUNT(*) FROM sqlite_master", cancellationToken);
+    }
+
     public async Task EnsureSchemaAsync(CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);

@@ -12,13 +12,20 @@ public static class ContentEndpoints
 {
     public static void Map(WebApplication app)
     {
-        app.MapGet(ServerDefaults.ProbePath, () => Results.Text("ok\n", "text/plain; charset=utf-8"));
-        app.MapGet(ServerDefaults.DescriptionPath, Describe);
-        app.MapGet(ServerDefaults.NextPuzzlePath, NextPuzzleAsync);
-        app.MapGet(ServerDefaults.TriviaPath, TriviaAsync);
-        app.MapGet(ServerDefaults.QuotePath, QuoteAsync);
-        app.MapGet(ServerDefaults.StoresPath, StoresAsync);
-        app.MapGet(ServerDefaults.FilmsPath, FilmsAsync);
+        app.MapGetAndHead(ServerDefaults.ProbePath, ProbeAsync);
+        app.MapGetAndHead(ServerDefaults.DescriptionPath, Describe);
+        app.MapGetAndHead(ServerDefaults.NextPuzzlePath, NextPuzzleAsync);
+        app.MapGetAndHead(ServerDefaults.TriviaPath, TriviaAsync);
+        app.MapGetAndHead(ServerDefaults.QuotePath, QuoteAsync);
+        app.MapGetAndHead(ServerDefaults.StoresPath, StoresAsync);
+        app.MapGetAndHead(ServerDefaults.FilmsPath, FilmsAsync);
+    }
+
+    /// <summary>"ok" only while the database answers, so that the app goes offline at once when it does not (503, by the outage handling).</summary>
+    private static async Task<IResult> ProbeAsync(IContentDatabase database, CancellationToken ct)
+    {
+        await database.PingAsync(ct);
+        return Results.Text("ok\n", "text/plain; charset=utf-8");
     }
 
     private static IResult Describe() => JsonDocumentResult.Ok(new JsonObject
@@ -30,11 +37,11 @@ public static class ContentEndpoints
             ServerDefaults.InvitePath, ServerDefaults.StoresPath, ServerDefaults.FilmsPath, ServerDefaults.MediaPath + "/"),
     });
 
-    private static async Task<IResult> NextPuzzleAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
+    private static async Task<IResult> NextPuzzleAsync(HttpRequest request, PlayableContent content, IOptions<ContentServerOptions> options, CancellationToken ct)
     {
         if (!TryReadCurrentId(request, out var currentId))
             return JsonDocumentResult.Error(StatusCodes.Status400BadRequest, "current_id must be a number", ServerDefaults.CurrentIdParameter);
-        var puzzle = await store.GetNextPuzzleAsync(currentId, ct);
+        var puzzle = await content.NextPuzzleAsync(currentId, ct);
         return JsonDocumentResult.Ok(PuzzleDocument.Build(puzzle, Urls(request, options)));
     }
 
@@ -51,9 +58,9 @@ public static class ContentEndpoints
         return true;
     }
 
-    private static async Task<IResult> TriviaAsync(HttpRequest request, ContentStore store, IOptions<ContentServerOptions> options, CancellationToken ct)
+    private static async Task<IResult> TriviaAsync(HttpRequest request, PlayableContent content, IOptions<ContentServerOptions> options, CancellationToken ct)
     {
-        var trivia = await store.GetTriviaAsync(ct);
+        var trivia = await content.TriviaAsync(ct);
         return JsonDocumentResult.Ok(TriviaDocument.Build(trivia.Questions, trivia.Timer ?? ServerDefaults.DefaultTriviaTimer, Urls(request, options)));
     }
 

@@ -1,6 +1,6 @@
 using Microsoft.Net.Http.Headers;
+using Quillmere.Content;
 using Quillmere.ContentServer.Data;
-using Quillmere.ContentServer.Import;
 
 namespace Quillmere.ContentServer.Endpoints;
 
@@ -10,15 +10,15 @@ namespace Quillmere.ContentServer.Endpoints;
 /// </summary>
 public static class MediaEndpoints
 {
-    public static void Map(WebApplication app) => app.MapGet(ServerDefaults.MediaPath + "/{name}", ServeAsync);
+    public static void Map(WebApplication app) => app.MapGetAndHead(ServerDefaults.MediaPath + "/{name}", ServeAsync);
 
     private static async Task<IResult> ServeAsync(string name, ContentStore store, CancellationToken ct)
     {
-        if (!MediaFileName.IsPlain(name))
-            return Results.NotFound();
+        if (!MediaName.IsPlain(name))
+            return GetAndHead.NotFound;
         var media = await store.GetMediaAsync(name, ct);
         if (media is null)
-            return Results.NotFound();
+            return GetAndHead.NotFound;
         // The content hash is the entity tag, so every instance gives the same one and conditional and range requests work across them.
         return Results.Bytes(media.Content, media.ContentType, lastModified: media.ChangedAt,
             entityTag: new EntityTagHeaderValue($"\"{media.Sha256}\""), enableRangeProcessing: true);

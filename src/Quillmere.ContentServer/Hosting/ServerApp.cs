@@ -31,11 +31,15 @@ public static class ServerApp
         }
     }
 
-    private static WebApplication Build(string[] args)
+    /// <summary>The server without its storage prepared; <see cref="PrepareAsync"/> is what a start uses.</summary>
+    public static WebApplication Build(string[] args)
     {
         var builder = WebApplication.CreateBuilder(args);
         if (string.IsNullOrEmpty(builder.Configuration[WebHostDefaults.ServerUrlsKey]))
             builder.WebHost.UseUrls(ServerDefaults.ListenUrl);
+
+        // A start that fails is reported by the program in one line (a busy address, say), not by the host's stack trace too.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
 
         var services = builder.Services;
         services.Configure<ContentServerOptions>(builder.Configuration.GetSection(ServerDefaults.OptionsSection));
@@ -43,10 +47,12 @@ public static class ServerApp
         services.AddSingleton(sp => ContentDatabases.Open(
             sp.GetRequiredService<IConfiguration>().GetConnectionString(ServerDefaults.ConnectionStringName), sp.GetRequiredService<ServerPaths>()));
         services.AddSingleton<ContentStore>();
+        services.AddSingleton<PlayableContent>();
         services.AddSingleton<InviteCounts>();
         services.AddSingleton<ContentImporter>();
         services.AddSingleton(CreateSender);
         services.AddHostedService<StartupPreparation>();
+        services.AddHostedService<ContentAudit>();
         services.AddOptions<KestrelServerOptions>().Configure<IOptions<ContentServerOptions>>((kestrel, server) =>
             kestrel.Limits.MaxRequestBodySize = server.Value.Invites.MaxBodyBytes);
         services.AddOptions<ForwardedHeadersOptions>().Configure<IOptions<ContentServerOptions>>((forwarded, server) =>

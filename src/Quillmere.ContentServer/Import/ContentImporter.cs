@@ -1,22 +1,31 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
 
 /// <summary>
-/// Imports a content folder: validates every item, leaves out (and reports) the ones that fail,
-/// reads the media the good ones name and writes it all in one transaction. Importing the same folder again changes nothing.
+/// Imports a content folder: checks every item against the rules of what the app can play (its media decoded as the
+/// app would), leaves out and reports the ones that break a rule, and writes the rest in one transaction. Importing
+/// the same folder again changes nothing. A check reads and reports the same way and writes nothing.
 /// </summary>
-public sealed class ContentImporter(ContentStore store, ILogger<ContentImporter> logger)
+public sealed class ContentImporter(ContentStore store, IContentDatabase database, ILogger<ContentImporter> logger)
 {
     public static readonly IReadOnlyList<string> DocumentFiles =
         [ServerDefaults.PuzzlesFile, ServerDefaults.TriviaFile, ServerDefaults.QuoteFile, ServerDefaults.StoresFile, ServerDefaults.FilmsFile];
 
     /// <param name="skipIfImported">True at start: a folder whose content is already in the database is not read again.</param>
-    public async Task<ImportReport> ImportAsync(string folder, bool skipIfImported, CancellationToken ct)
+    public Task<ImportReport> ImportAsync(string folder, bool skipIfImported, CancellationToken ct) =>
+        RunAsync(folder, skipIfImported, write: true, ct);
+
+    /// <summary>The import's checks and report, with nothing written: the database is only read, and only when it exists.</summary>
+    public Task<ImportReport> CheckAsync(string folder, CancellationToken ct) => RunAsync(folder, skipIfImported: false, write: false, ct);
+
+    private async Task<ImportReport> RunAsync(string folder, bool skipIfImported, bool write, CancellationToken ct)
     {
         folder = Path.GetFullPath(folder);
-        var report = new ImportReport(folder);
+        var report = new ImportReport(folder) { IsCheck = !write };
         if (!Directory.Exists(folder))
         {
             report.FolderMissing = true;
@@ -30,19 +39,20 @@ public sealed class ContentImporter(ContentStore store, ILogger<ContentImporter>
             return report;
         }
 
-        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), await store.GetMediaNamesAsync(ct));
+        var imported = write || await database.ExistsAsync(ct) ? await store.GetMediaNamesAsync(ct) : new HashSet<string>();
+        var media = new SeedMedia(Path.Combine(folder, ServerDefaults.MediaFolderName), imported, store);
         var used = new HashSet<string>(StringComparer.Ordinal);
+        var documents = new SeedDocuments(folder, report);
 
-        var puzzles = ReadPuzzles(folder, media, used, report);
-        var (questions, timer) = ReadTrivia(folder, media, used, report);
-        var quote = ReadQuote(folder, report);
-        var stores = ReadList(folder, ServerDefaults.StoresFile, "stores", report, used,
-            (item, itemMedia) => StoreSeedReader.Read(item, media, itemMedia));
-        var films = ReadList(folder, ServerDefaults.FilmsFile, "films", report, used,
-            (item, itemMedia) => FilmSeedReader.Read(item, media, itemMedia));
+        var puzzles = await ReadPuzzlesAsync(documents, media, used, report, ct);
+        var (questions, timer) = await ReadTriviaAsync(documents, media, used, report, ct);
+        var quote = ReadQuote(documents, report);
+        var stores = await ReadListAsync(documents, ServerDefaults.StoresFile, "stores", "name", report, media, used, StoreSeedReader.Read, ct);
+        var films = await ReadListAsync(documents, ServerDefaults.FilmsFile, "films", "name", report, media, used, FilmSeedReader.Read, ct);
 
         var mediaRecords = await new MediaReader(media).ReadAsync(used, ct);
-        await store.ApplyAsync(new ImportBatch(puzzles, questions, timer, quote, stores, films, mediaRecords, fingerprint), folder, ct);
+        if (write)
+            await store.ApplyAsync(new ImportBatch(puzzles, questions, timer, quote, stores, films, mediaRecords, fingerprint), folder, ct);
 
         report.Puzzles = puzzles.Count;
         report.TriviaQuestions = questions?.Count ?? 0;
@@ -54,155 +64,132 @@ public sealed class ContentImporter(ContentStore store, ILogger<ContentImporter>
         return report;
     }
 
-    private static List<PuzzleRecord> ReadPuzzles(string folder, SeedMedia media, ISet<string> used, ImportReport report)
+    private static async Task<List<PuzzleRecord>> ReadPuzzlesAsync(SeedDocuments documents, SeedMedia media, ISet<string> used,
+        ImportReport report, CancellationToken ct)
     {
         var puzzles = new List<PuzzleRecord>();
-        var items = ReadArray(folder, ServerDefaults.PuzzlesFile, "puzzles", report);
+        var items = documents.Array(ServerDefaults.PuzzlesFile, "puzzles");
         if (items is null)
             return puzzles;
 
+        // The series order is the id order, so ids must grow along the file.
+        var seen = new HashSet<long>();
         long lastId = 0;
-        foreach (var (item, index) in items.Value.EnumerateArray().Select((item, i) => (item, i)))
+        for (var i = 0; i < items.Count; i++)
         {
-            var puzzle = ReadItem(ServerDefaults.PuzzlesFile, ItemLabel(item, index, "id"), report, item, (element, itemMedia) =>
+            var puzzle = await ReadItemAsync(ServerDefaults.PuzzlesFile, items, i, "id", report, media, used, (item, itemMedia) =>
             {
-                var read = PuzzleSeedReader.Read(element, media, itemMedia);
-                // The series order is the id order, so ids must grow along the file.
-                if (read.Id <= lastId)
-                    throw new InvalidSeedItemException($"id {read.Id} does not follow the previous puzzle's id {lastId}");
+                var read = PuzzleSeedReader.Read(item, media, itemMedia);
+                if (read.Id == lastId)
+                    throw new ContentRuleException($"id {read.Id} is already used by the puzzle before it");
+                if (seen.Contains(read.Id))
+                    throw new ContentRuleException($"id {read.Id} is already used by an earlier puzzle");
+                if (read.Id < lastId)
+                    throw new ContentRuleException($"id {read.Id} does not follow the previous puzzle's id {lastId}");
                 return read;
-            }, used);
+            }, ct);
             if (puzzle is null)
                 continue;
             lastId = puzzle.Id;
+            seen.Add(puzzle.Id);
             puzzles.Add(puzzle);
         }
         return puzzles;
     }
 
-    private static (List<TriviaQuestionRecord>? Questions, string? Timer) ReadTrivia(string folder, SeedMedia media, ISet<string> used, ImportReport report)
+    private static async Task<(List<TriviaQuestionRecord>? Questions, string? Timer)> ReadTriviaAsync(SeedDocuments documents, SeedMedia media,
+        ISet<string> used, ImportReport report, CancellationToken ct)
     {
-        using var document = Load(folder, ServerDefaults.TriviaFile, report);
-        if (document is null)
+        if (documents.Root(ServerDefaults.TriviaFile) is not { } document)
             return (null, null);
 
         string? timer = null;
         try
         {
-            timer = TriviaSeedReader.ReadTimer(document.RootElement);
+            timer = TriviaSeedReader.ReadTimer(document);
         }
-        catch (InvalidSeedItemException e)
+        catch (ContentRuleException e)
         {
             report.Problem(ServerDefaults.TriviaFile, "settings", e.Message);
         }
 
-        if (!TryArray(document.RootElement, "results", ServerDefaults.TriviaFile, report, out var results))
+        if (documents.Array(ServerDefaults.TriviaFile, "results") is not { } results)
             return (null, timer);
-        var questions = KeepUnlessAllFailed(ServerDefaults.TriviaFile, results, report,
-            results.EnumerateArray().Select((item, i) => ReadItem(ServerDefaults.TriviaFile, ItemLabel(item, i, "question"), report, item,
-                (element, itemMedia) => TriviaSeedReader.ReadQuestion(element, media, itemMedia), used)));
+        var questions = await ReadAllAsync(ServerDefaults.TriviaFile, results, "question", report, media, used, TriviaSeedReader.ReadQuestion, ct);
         return (questions, timer);
     }
 
-    private static string? ReadQuote(string folder, ImportReport report)
+    private static string? ReadQuote(SeedDocuments documents, ImportReport report)
     {
-        using var document = Load(folder, ServerDefaults.QuoteFile, report);
-        if (document is null)
+        if (documents.Root(ServerDefaults.QuoteFile) is not { } document)
             return null;
         try
         {
-            return SeedFields.String(document.RootElement, "quote");
+            return ContentJson.Text(document, "quote");
         }
-        catch (InvalidSeedItemException e)
+        catch (ContentRuleException e)
         {
             report.Problem(ServerDefaults.QuoteFile, "quote", e.Message);
             return null;
         }
     }
 
-    private static List<T>? ReadList<T>(string folder, string file, string key, ImportReport report, ISet<string> used,
-        Func<JsonElement, ICollection<string>, T> read) where T : class
-    {
-        var items = ReadArray(folder, file, key, report);
-        if (items is null)
-            return null;
-        return KeepUnlessAllFailed(file, items.Value, report,
-            items.Value.EnumerateArray().Select((item, i) => ReadItem(file, ItemLabel(item, i, "name"), report, item, read, used)));
-    }
+    private static async Task<List<T>?> ReadListAsync<T>(SeedDocuments documents, string file, string key, string labelKey, ImportReport report,
+        SeedMedia media, ISet<string> used, Func<JsonObject, SeedMedia, ItemMedia, T> read, CancellationToken ct) where T : class =>
+        documents.Array(file, key) is { } items
+            ? await ReadAllAsync(file, items, labelKey, report, media, used, read, ct)
+            : null;
 
-    /// <summary>A document whose every item failed keeps what the database holds rather than becoming empty.</summary>
-    private static List<T>? KeepUnlessAllFailed<T>(string file, JsonElement array, ImportReport report, IEnumerable<T?> read) where T : class
+    /// <summary>Every item of a document; one whose every item failed keeps what the database holds rather than becoming empty.</summary>
+    private static async Task<List<T>?> ReadAllAsync<T>(string file, JsonArray items, string labelKey, ImportReport report, SeedMedia media,
+        ISet<string> used, Func<JsonObject, SeedMedia, ItemMedia, T> read, CancellationToken ct) where T : class
     {
-        var kept = read.OfType<T>().ToList();
-        if (kept.Count > 0 || array.GetArrayLength() == 0)
+        var kept = new List<T>();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (await ReadItemAsync(file, items, i, labelKey, report, media, used, (item, itemMedia) => read(item, media, itemMedia), ct) is { } record)
+                kept.Add(record);
+        }
+        if (kept.Count > 0 || items.Count == 0)
             return kept;
         report.Problem(file, "all items", "no item is valid; the content already served is kept");
         return null;
     }
 
-    /// <summary>Reads one item; its media names join <paramref name="used"/> only when the whole item is valid.</summary>
-    private static T? ReadItem<T>(string file, string label, ImportReport report, JsonElement item,
-        Func<JsonElement, ICollection<string>, T> read, ISet<string> used) where T : class
+    /// <summary>
+    /// Reads one item and checks the files it shows or plays; its media join <paramref name="used"/> only when the
+    /// whole item is valid.
+    /// </summary>
+    private static async Task<T?> ReadItemAsync<T>(string file, JsonArray items, int index, string labelKey, ImportReport report, SeedMedia media,
+        ISet<string> used, Func<JsonObject, ItemMedia, T> read, CancellationToken ct) where T : class
     {
-        var itemMedia = new List<string>();
+        var label = ItemLabel(items[index], index, labelKey);
+        var itemMedia = new ItemMedia();
         try
         {
+            if (items[index] is not JsonObject item)
+                throw new ContentRuleException("the item is not a JSON object");
             var record = read(item, itemMedia);
-            used.UnionWith(itemMedia);
+            foreach (var name in itemMedia.Played.Distinct(StringComparer.Ordinal))
+            {
+                if (await media.ProblemAsync(name, ct) is { } problem)
+                    throw new ContentRuleException(problem);
+            }
+            used.UnionWith(itemMedia.Named);
             return record;
         }
-        catch (InvalidSeedItemException e)
+        catch (ContentRuleException e)
         {
             report.Problem(file, label, e.Message);
             return null;
         }
     }
 
-    private static JsonElement? ReadArray(string folder, string file, string key, ImportReport report)
-    {
-        // The document is cloned out so the caller need not keep it open.
-        using var document = Load(folder, file, report);
-        if (document is null || !TryArray(document.RootElement, key, file, report, out var array))
-            return null;
-        return array.Clone();
-    }
-
-    private static bool TryArray(JsonElement root, string key, string file, ImportReport report, out JsonElement array)
-    {
-        try
-        {
-            array = SeedFields.Array(root, key);
-            return true;
-        }
-        catch (InvalidSeedItemException e)
-        {
-            report.Problem(file, "document", e.Message);
-            array = default;
-            return false;
-        }
-    }
-
-    private static JsonDocument? Load(string folder, string file, ImportReport report)
-    {
-        var path = Path.Combine(folder, file);
-        if (!File.Exists(path))
-            return null;
-        try
-        {
-            return JsonDocument.Parse(File.ReadAllText(path));
-        }
-        catch (JsonException e)
-        {
-            report.Problem(file, "document", $"not valid JSON: {e.Message}");
-            return null;
-        }
-    }
-
-    private static string ItemLabel(JsonElement item, int index, string key)
+    private static string ItemLabel(JsonNode? item, int index, string key)
     {
         var label = $"#{index + 1}";
-        if (item.ValueKind == JsonValueKind.Object && item.TryGetProperty(key, out var value) && value.ValueKind is JsonValueKind.Number or JsonValueKind.String)
-            label += $" ({key} {value.GetRawText()})";
+        if (item is JsonObject o && o.TryGetPropertyValue(key, out var value) && value?.GetValueKind() is JsonValueKind.Number or JsonValueKind.String)
+            label += $" ({key} {value.ToJsonString()})";
         return label;
     }
 

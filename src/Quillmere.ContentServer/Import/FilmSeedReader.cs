@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
@@ -13,28 +14,24 @@ public static class FilmSeedReader
     public const string FileNameSuffix = "_filename";
     public const string UrlSuffix = "_url";
 
-    public static FilmRecord Read(JsonElement item, SeedMedia media, ICollection<string> used)
+    public static FilmRecord Read(JsonObject item, SeedMedia media, ItemMedia itemMedia)
     {
-        if (item.ValueKind != JsonValueKind.Object)
-            throw new InvalidSeedItemException("the item is not a JSON object");
-
         var kept = new JsonObject();
-        foreach (var property in item.EnumerateObject())
+        foreach (var (key, value) in item)
         {
-            if (IsUrlTwin(item, property.Name))
+            if (IsUrlTwin(item, key))
                 continue;
-            if (property.Name.EndsWith(FileNameSuffix, StringComparison.Ordinal))
+            if (key.EndsWith(FileNameSuffix, StringComparison.Ordinal))
             {
-                if (property.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
-                    throw new InvalidSeedItemException($"\"{property.Name}\" must be a string or null");
-                media.Optional(property.Value.GetString(), property.Name, used);
+                if (value is not null && value.GetValueKind() != JsonValueKind.String)
+                    throw new ContentRuleException($"\"{key}\" must be a string or null");
+                media.OptionalPlain(value?.GetValue<string>(), key, itemMedia);
             }
-            kept[property.Name] = JsonNode.Parse(property.Value.GetRawText());
+            kept[key] = value?.DeepClone();
         }
         return new FilmRecord(kept.ToJsonString());
     }
 
-    private static bool IsUrlTwin(JsonElement item, string key) =>
-        key.EndsWith(UrlSuffix, StringComparison.Ordinal)
-        && item.TryGetProperty(key[..^UrlSuffix.Length] + FileNameSuffix, out _);
+    private static bool IsUrlTwin(JsonObject item, string key) =>
+        key.EndsWith(UrlSuffix, StringComparison.Ordinal) && item.ContainsKey(key[..^UrlSuffix.Length] + FileNameSuffix);
 }

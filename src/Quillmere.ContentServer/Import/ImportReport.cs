@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillmere.ContentServer.Import;
 
 public sealed record ImportProblem(string File, string Item, string Reason)
@@ -5,10 +7,11 @@ public sealed record ImportProblem(string File, string Item, string Reason)
     public override string ToString() => $"{File} {Item}: {Reason}";
 }
 
-/// <summary>What one import did, item by item.</summary>
+/// <summary>What one import (or check) did, item by item.</summary>
 public sealed class ImportReport(string folder)
 {
     public string Folder { get; } = folder;
+    public bool IsCheck { get; init; }
     public bool FolderMissing { get; set; }
     public bool AlreadyImported { get; set; }
     public int Puzzles { get; set; }
@@ -25,7 +28,10 @@ public sealed class ImportReport(string folder)
     public string Summary() =>
         FolderMissing ? $"no content folder at {Folder}"
         : AlreadyImported ? $"content of {Folder} already imported"
-        : $"imported from {Folder}: {Puzzles} puzzles, {TriviaQuestions} trivia questions, " +
-          $"trivia settings {(TriviaSettings ? "yes" : "no")}, quote {(Quote ? "yes" : "no")}, {Stores} stores, {Films} films, " +
-          $"{MediaFiles} media files; {Problems.Count} items not imported";
+        : $"{(IsCheck ? "checked, nothing written: would import" : "imported")} from {Folder}: {Count(Puzzles, "puzzle")}, " +
+          $"{Count(TriviaQuestions, "trivia question")}, trivia settings {(TriviaSettings ? "yes" : "no")}, quote {(Quote ? "yes" : "no")}, " +
+          $"{Count(Stores, "store")}, {Count(Films, "film")}, {Count(MediaFiles, "media file")}; " +
+          $"{Count(Problems.Count, "item")} not {(IsCheck ? "importable" : "imported")}";
+
+    private static string Count(int n, string noun) => n.ToString(CultureInfo.InvariantCulture) + " " + (n == 1 ? noun : noun + "s");
 }

@@ -1,35 +1,23 @@
-using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
 
-/// <summary>Reads one entry of puzzles.json.</summary>
+/// <summary>Reads one entry of puzzles.json with the app's own puzzle rules, and finds its media.</summary>
 public static class PuzzleSeedReader
 {
-    public static PuzzleRecord Read(JsonElement item, SeedMedia media, ICollection<string> used)
+    public static PuzzleRecord Read(JsonObject item, SeedMedia media, ItemMedia itemMedia)
     {
-        var id = ReadId(item);
-        var mechanics = SeedFields.Object(item, "mechanics");
+        var puzzle = PuzzleReader.Read(item);
+        foreach (var (key, name, kind) in puzzle.Files)
+            media.Require(name, key, kind, itemMedia);
+        var mechanics = ContentJson.Object(item, PuzzleReader.MechanicsKey);
         return new PuzzleRecord(
-            id,
-            SeedFields.String(item, "question"),
-            SeedFields.String(item, "answer"),
-            media.Require(SeedFields.String(item, "image_filename"), "image_filename", used),
-            media.Require(SeedFields.String(item, "audio_filename"), "audio_filename", used),
-            media.Optional(SeedFields.NullableString(item, "answer_audio_filename"), "answer_audio_filename", used),
-            SeedFields.PositiveIntegerText(mechanics, "row"),
-            SeedFields.PositiveIntegerText(mechanics, "column"),
-            ServerDefaults.BadgeOrdinals.Select(o => SeedFields.NumberOrNumericText(mechanics, $"{o}_badge_time")).ToArray(),
-            ServerDefaults.BadgeOrdinals.Select(o => SeedFields.String(mechanics, $"{o}_badge_message")).ToArray());
-    }
-
-    /// <summary>Ids are whole numbers above 0 (the built-in puzzles' id) that the app's 32-bit float holds exactly.</summary>
-    private static long ReadId(JsonElement item)
-    {
-        var value = SeedFields.Required(item, "id");
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var d)
-            && d == Math.Floor(d) && d >= 1 && d <= ServerDefaults.MaxPuzzleId)
-            return (long)d;
-        throw new InvalidSeedItemException($"\"id\" must be a whole number from 1 to {ServerDefaults.MaxPuzzleId}, not {value.GetRawText()}");
+            puzzle.Id, puzzle.Question, puzzle.Answer, puzzle.ImageFile, puzzle.QuestionAudioFile, puzzle.AnswerAudioFile,
+            puzzle.Row, puzzle.Column,
+            // Served as written: a number stays a number, a numeric string a string.
+            Enumerable.Range(0, ContentLimits.BadgeCount).Select(b => mechanics[PuzzleReader.BadgeTimeKey(b)]!.ToJsonString()).ToArray(),
+            puzzle.BadgeMessages);
     }
 }

@@ -1,41 +1,49 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.ContentServer.Data;
 
 namespace Quillmere.ContentServer.Import;
 
-/// <summary>Reads the questions and the settings of trivia.json.</summary>
+/// <summary>Reads the questions and the settings of trivia.json with the app's own quiz rules.</summary>
 public static class TriviaSeedReader
 {
-    public static TriviaQuestionRecord ReadQuestion(JsonElement item, SeedMedia media, ICollection<string> used)
+    public static TriviaQuestionRecord ReadQuestion(JsonObject item, SeedMedia media, ItemMedia itemMedia)
     {
-        var question = SeedFields.String(item, "question");
-        var audio = media.Optional(SeedFields.OptionalString(item, "audio_filename"), "audio_filename", used);
-        var answers = SeedFields.Array(item, "answers");
-        // The quiz has exactly four answer buttons; it cannot present a question with fewer answers.
-        if (answers.GetArrayLength() != ServerDefaults.TriviaAnswerSlots)
-            throw new InvalidSeedItemException($"\"answers\" must hold {ServerDefaults.TriviaAnswerSlots} answers, not {answers.GetArrayLength()}");
-        var read = answers.EnumerateArray().Select((answer, i) => ReadAnswer(answer, i, media, used)).ToArray();
-        return new TriviaQuestionRecord(question, audio, read);
+        var question = ContentJson.Text(item, "question");
+        var audio = media.Optional(ContentJson.OptionalText(item, "audio_filename"), "audio_filename", MediaKind.Sound, itemMedia);
+        var answers = ContentJson.Array(item, "answers").Select((answer, i) => ReadAnswer(answer, i, media, itemMedia)).ToArray();
+        if (TriviaRules.Problem(question, answers.Select(a => ((string?)a.Answer, TriviaRules.IsCorrectMark(JsonNode.Parse(a.IsCorrectJson)))).ToArray()) is { } problem)
+            throw new ContentRuleException(problem);
+        return new TriviaQuestionRecord(question, audio, answers);
     }
 
-    public static string ReadTimer(JsonElement document) =>
-        SeedFields.PositiveIntegerText(SeedFields.Object(document, "settings"), "timer");
+    /// <summary>The game length, as the decimal text the app is sent.</summary>
+    public static string ReadTimer(JsonObject document)
+    {
+        var timer = ContentJson.Required(ContentJson.Object(document, "settings"), "timer");
+        return TriviaRules.TryReadMinutes(timer, out var minutes)
+            ? minutes.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : throw new ContentRuleException(TriviaRules.MinutesProblem(timer));
+    }
 
-    private static TriviaAnswerRecord ReadAnswer(JsonElement answer, int index, SeedMedia media, ICollection<string> used)
+    private static TriviaAnswerRecord ReadAnswer(JsonNode? node, int index, SeedMedia media, ItemMedia itemMedia)
     {
         try
         {
-            var isCorrect = SeedFields.Required(answer, "is_correct");
-            if (isCorrect.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
-                throw new InvalidSeedItemException("\"is_correct\" must be a string, a number, a boolean or null");
+            if (node is not JsonObject answer) throw new ContentRuleException("the answer is not a JSON object");
+            var isCorrect = ContentJson.Required(answer, "is_correct");
+            if (isCorrect?.GetValueKind() is JsonValueKind.Object or JsonValueKind.Array)
+                throw new ContentRuleException("\"is_correct\" must be a string, a number, a boolean or null");
             return new TriviaAnswerRecord(
-                SeedFields.String(answer, "answer"),
-                isCorrect.GetRawText(),
-                media.Optional(SeedFields.OptionalString(answer, "audio_filename"), "audio_filename", used));
+                ContentJson.Text(answer, "answer"),
+                ContentJson.Shown(isCorrect),
+                // The app carries an answer's sound but never plays it.
+                media.Optional(ContentJson.OptionalText(answer, "audio_filename"), "audio_filename", MediaKind.Sound, itemMedia, played: false));
         }
-        catch (InvalidSeedItemException e)
+        catch (ContentRuleException e)
         {
-            throw new InvalidSeedItemException($"answer {index + 1}: {e.Message}");
+            throw new ContentRuleException($"answer {index + 1}: {e.Message}");
         }
     }
 }

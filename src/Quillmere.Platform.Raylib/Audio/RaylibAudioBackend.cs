@@ -35,8 +35,7 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
 
     public override Voice Play(SoundClip clip, float volume, bool loop)
     {
-        History.Add(clip.Name);
-        var voice = new Voice(clip, loop) { StartedAt = clock() };
+        var voice = Started(new Voice(clip, loop) { StartedAt = clock() });
         if (_shutDown) return voice;
         if (clip.IsLong)
         {

@@ -32,4 +32,17 @@ public abstract class AudioBackend
 
     /// <summary>Every clip started, in order, for scripts and tests.</summary>
     public List<string> History { get; } = [];
+
+    private Voice? _spoken;
+
+    /// <summary>The caption of the spoken clip started last, while it still sounds; null otherwise.</summary>
+    public string? Caption => _spoken is { } voice && IsPlaying(voice) ? voice.Clip.Caption : null;
+
+    /// <summary>Called by each backend for every voice it starts: the history, and the caption it may show.</summary>
+    protected Voice Started(Voice voice)
+    {
+        History.Add(voice.Clip.Name);
+        if (voice.Clip.Caption != null) _spoken = voice;
+        return voice;
+    }
 }

@@ -6,11 +6,7 @@ namespace Quillmere.Platform.Audio;
 /// </summary>
 public sealed class SilentAudioBackend(Func<double> clock) : AudioBackend
 {
-    public override Voice Play(SoundClip clip, float volume, bool loop)
-    {
-        History.Add(clip.Name);
-        return new Voice(clip, loop) { StartedAt = clock() };
-    }
+    public override Voice Play(SoundClip clip, float volume, bool loop) => Started(new Voice(clip, loop) { StartedAt = clock() });
 
     public override void Stop(Voice voice) => voice.Stopped = true;
 

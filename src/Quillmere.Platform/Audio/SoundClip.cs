@@ -27,6 +27,9 @@ public sealed class SoundClip
 
     public object? NativeHandle { get; set; }
 
+    /// <summary>What a spoken clip says, shown as a caption while it plays; null for sounds that are no speech.</summary>
+    public string? Caption { get; set; }
+
     /// <summary>True once the scene that loaded the clip has gone: the sound layer lets its copy go.</summary>
     public bool IsReleased { get; set; }
 

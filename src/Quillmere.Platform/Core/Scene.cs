@@ -27,6 +27,9 @@ public sealed class Scene
     /// <summary>Engine time when the scene was loaded.</summary>
     public double LoadedAt { get; internal set; }
 
+    /// <summary>How many clips the sound layer had started before the scene was built; what it played since follows.</summary>
+    public int SoundsBefore { get; internal set; }
+
     /// <summary>Creates a root object of this scene.</summary>
     public ScreenObject Create(string name)
     {

@@ -92,7 +92,7 @@ public sealed class SceneManager
             foreach (var clip in _engine.Assets.ReleaseAll()) _engine.Audio.Release(clip);
             _engine.Pictures.Clear();
         }
-        var scene = new Scene(name);
+        var scene = new Scene(name) { SoundsBefore = _engine.Audio.History.Count };
         Current = scene;
         // A builder that fails leaves the part it built: the game goes on and the log says why.
         try { _builders[name](scene); }

@@ -14,7 +14,7 @@ public static class Assets
     public static string[] List(string folder) => Engine.Current.Assets.List(folder);
     public static string? Text(string path) => Engine.Current.Assets.LoadText(path);
     public static Picture? PictureFromFile(string path) => Engine.Current.Assets.LoadPictureFile(path);
-    public static SoundClip? ClipFromFile(string address) => Engine.Current.Assets.LoadClipFile(address);
+    public static SoundClip? ClipFromFile(string address, string? caption = null) => Engine.Current.Assets.LoadClipFile(address, caption);
 
     /// <summary>Readies the pictures under a screen that is about to show (hidden parts included), off the frame that shows it.</summary>
     public static void PreparePictures(ScreenObject root) => Engine.Current.Pictures.Prepare(root);

@@ -94,12 +94,6 @@ public static class JsonText
         };
     }
 
-    /// <summary>
-    /// True for the number 1 and for a text whose numeric value is 1 ("1"); false for everything
-    /// else, booleans included. This is how content marks a correct answer.
-    /// </summary>
-    public static bool IsOne(this JsonNode? node) => node.AsNumber() == 1;
-
     private static double? ParseNumber(string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d) ? d : null;
 }

@@ -62,14 +62,45 @@ public sealed class HttpService : IDisposable
     /// A GET whose body becomes the file at <paramref name="path"/>. The bytes go to a ".part" file beside it,
     /// renamed into place only when the transfer succeeded whole, so a file at the path is always complete.
     /// An error status, a cut connection, a time-out or a body over <paramref name="maxBytes"/> writes nothing
-    /// and leaves an earlier file as it was. The reply's <see cref="HttpRequest.Bytes"/> stay empty.
+    /// and leaves an earlier file as it was. <paramref name="check"/>, when given, judges the whole ".part" file on
+    /// the worker before the rename (the reason it is refused, or null): a refused file is deleted and the download
+    /// fails with that reason. The reply's <see cref="HttpRequest.Bytes"/> stay empty.
     /// </summary>
-    public HttpRequest Download(string url, string path, long maxBytes, TimeSpan? timeout = null) =>
+    public HttpRequest Download(string url, string path, long maxBytes, TimeSpan? timeout = null, Func<string, string?>? check = null) =>
         Start(url, () => new HttpRequestMessage(HttpMethod.Get, url), timeout ?? _downloadTimeout, async (response, token) =>
         {
-            if (response.IsSuccessStatusCode) await SaveBody(response.Content, path, maxBytes, token);
+            if (response.IsSuccessStatusCode) await SaveBody(response.Content, path, maxBytes, check, token);
             return [];
         });
+
+    /// <summary>
+    /// A local file brought into place as a download is (content packaged with the app, when no server answers): on
+    /// a worker, into a ".part" file, judged by <paramref name="check"/>, renamed, and delivered on the main thread.
+    /// Headless runs wait for it as for any transfer, so they repeat exactly.
+    /// </summary>
+    public HttpRequest Copy(string sourcePath, string path, long maxBytes, Func<string, string?>? check = null)
+    {
+        var request = new HttpRequest(sourcePath);
+        Interlocked.Increment(ref _inFlight);
+        Interlocked.Increment(ref _transferring);
+        _ = Task.Run(async () =>
+        {
+            HttpReply reply;
+            try
+            {
+                await using var source = new FileStream(sourcePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+                using var content = new StreamContent(source);
+                await SaveBody(content, path, maxBytes, check, CancellationToken.None);
+                reply = new HttpReply(200, [], Encoding.UTF8, null);
+            }
+            catch (Exception e)
+            {
+                reply = HttpReply.Failed($"Copy of {sourcePath} failed: {e.Message}");
+            }
+            Deliver(request, reply);
+        });
+        return request;
+    }
 
     /// <summary>
     /// Whether the server answers: a plain GET that succeeds as soon as the headers of a success reply arrive.
@@ -145,7 +176,7 @@ public sealed class HttpService : IDisposable
         return memory.ToArray();
     }
 
-    private static async Task SaveBody(HttpContent content, string path, long maxBytes, CancellationToken token)
+    private static async Task SaveBody(HttpContent content, string path, long maxBytes, Func<string, string?>? check, CancellationToken token)
     {
         CheckDeclaredLength(content, maxBytes);
         var part = path + PartSuffix;
@@ -156,6 +187,7 @@ public sealed class HttpService : IDisposable
                 await CopyAtMost(content, file, maxBytes, token);
                 file.Flush(flushToDisk: true);
             }
+            if (check?.Invoke(part) is { } refusal) throw new RefusedException(refusal);
             File.Move(part, path, overwrite: true);
         }
         catch
@@ -203,6 +235,8 @@ public sealed class HttpService : IDisposable
             return Encoding.UTF8;
         }
     }
+
+    private sealed class RefusedException(string reason) : Exception($"the file is refused: {reason}");
 
     private sealed class TooLargeException(long maxBytes) : Exception($"the reply is larger than {maxBytes.ToString(CultureInfo.InvariantCulture)} bytes");
 }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.UI;
@@ -90,11 +91,13 @@ public sealed class AssetStore
     /// A clip read from a file outside the assets, named by a path or a "file://" address; kept and released with
     /// the scene like a resource; null with a log line when it cannot be read.
     /// </summary>
-    public SoundClip? LoadClipFile(string address)
+    /// <param name="caption">What the clip says, shown while it plays (a spoken question's text, say).</param>
+    public SoundClip? LoadClipFile(string address, string? caption = null)
     {
         var key = FileKey(address);
-        if (_clips.TryGetValue(key, out var cached)) return cached;
-        return _clips[key] = SoundClip.FromFile(address, _log);
+        if (!_clips.TryGetValue(key, out var clip)) _clips[key] = clip = SoundClip.FromFile(address, _log);
+        if (clip != null && caption != null) clip.Caption = caption;
+        return clip;
     }
 
     // Files outside the assets share the caches with resources under keys no resource path can have.
@@ -124,9 +127,36 @@ public sealed class AssetStore
         var file = Resolve(path, SoundClip.Extensions);
         SoundClip? clip = null;
         if (file == null) Missing(path, "sound");
-        else clip = Guarded(path, () => new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file)));
+        else clip = Guarded(path, () => new SoundClip(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file), Path.GetExtension(file))
+        {
+            Caption = Captions.GetValueOrDefault(path),
+        });
         _clips[path] = clip;
         return clip;
+    }
+
+    /// <summary>
+    /// The captions of the packaged spoken clips, by resource path: the text resource <see cref="CaptionsResource"/>,
+    /// a JSON object of paths and texts, read at the first clip. None when it is missing or cannot be read.
+    /// </summary>
+    private IReadOnlyDictionary<string, string> Captions => _captions ??= ReadCaptions();
+
+    public const string CaptionsResource = "captions";
+
+    private IReadOnlyDictionary<string, string>? _captions;
+
+    private Dictionary<string, string> ReadCaptions()
+    {
+        var text = LoadText(CaptionsResource);
+        try
+        {
+            return text == null ? [] : JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? [];
+        }
+        catch (JsonException e)
+        {
+            _log.Write($"The captions of the spoken clips cannot be read ({e.Message}); clips play without them.");
+            return [];
+        }
     }
 
     /// <summary>Every clip in a folder, ordered by file name (ordinal).</summary>

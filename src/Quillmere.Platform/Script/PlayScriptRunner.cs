@@ -138,6 +138,9 @@ public sealed class PlayScriptRunner(IFrameDriver driver, TextWriter output, Tex
                 Print("stats", E.FrameStats.ToJson());
                 if (args.Length > 0) E.FrameStats.Reset();
                 break;
+            case "sounds":
+                Print("sounds", new JsonArray(E.Audio.History.Skip(E.Scenes.Current?.SoundsBefore ?? 0).Select(c => (JsonNode?)c).ToArray()));
+                break;
             case "log":
                 Print("log", new JsonArray(E.Logger.TakeNewLines().Select(l => (JsonNode?)l).ToArray()));
                 break;

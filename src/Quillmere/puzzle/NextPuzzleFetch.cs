@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform;
@@ -17,22 +18,30 @@ namespace Quillmere.Puzzle;
 /// </summary>
 public static class NextPuzzleFetch
 {
-    /// <summary>The timed steps of the fetch; the screen that starts it runs its own ending afterwards.</summary>
+    /// <summary>
+    /// The timed steps of the fetch of the puzzle after <paramref name="currentId"/> (or after the last puzzle passed
+    /// over, when that is later); the screen that starts it runs its own ending afterwards.
+    /// </summary>
     public static IEnumerator Run(List<Question> series, string cachePath, float currentId)
     {
-        var request = Web.Get(RequestUrl(currentId));
+        var after = Math.Max(currentId, Prefs.GetInt(PuzzlePrefKeys.PassedOverId, 0));
+        var request = Web.Get(RequestUrl(after));
         yield return request;
-        var puzzle = Read(request, currentId);
+        // No server answers: the app's own copy of the series stands in, puzzle for puzzle.
+        var packaged = !request.IsSuccess;
+        var results = packaged ? Packaged(request, after) : ResultsOf(request, after);
+        var puzzle = results == null ? null : Read(results, after);
         if (puzzle == null) yield break;
 
         foreach (var (name, url) in Files(puzzle))
         {
             if (File.Exists(ServerFiles.PathOf(name))) continue;
-            var download = ServerFiles.Download(url, name);
-            yield return download;
-            if (!download.IsSuccess)
+            var transfer = packaged ? ServerFiles.Bring(url, name) : ServerFiles.Download(url, name);
+            yield return transfer;
+            if (!transfer.IsSuccess)
             {
-                Log.Write($"The next puzzle's file \"{name}\" could not be downloaded ({download.Error}); the puzzle is not added this time.");
+                // Not passed over: the server may have the file whole by the next fetch.
+                Log.Write($"The next puzzle's file \"{name}\" could not be {(packaged ? "copied" : "downloaded")} ({transfer.Error}); the puzzle is not added this time.");
                 yield break;
             }
         }
@@ -66,15 +75,10 @@ public static class NextPuzzleFetch
         return sign + plain;
     }
 
-    /// <summary>The puzzle the reply describes, or null (with a log line) when it describes none that can be used.</summary>
-    private static Models.Puzzles.Puzzle? Read(HttpRequest reply, float currentId)
+    /// <summary>The "results" object of a server's reply, or null (with a log line) when it describes no puzzle.</summary>
+    private static JsonObject? ResultsOf(HttpRequest reply, float currentId)
     {
         var id = IdText(currentId);
-        if (!reply.IsSuccess)
-        {
-            Log.Write($"No next puzzle after id {id}: {reply.Error}");
-            return null;
-        }
         var document = JsonText.Parse(reply.Text);
         if (document == null || document.Field("results") is JsonObject { Count: 0 })
         {
@@ -86,17 +90,50 @@ public static class NextPuzzleFetch
             Log.Write($"The next-puzzle document after id {id} has no \"results\" object; no puzzle is added.");
             return null;
         }
+        return results;
+    }
+
+    private static JsonObject? Packaged(HttpRequest reply, float currentId)
+    {
+        var id = IdText(currentId);
+        var results = PackagedContent.NextPuzzle(currentId);
+        Log.Write(results == null
+            ? $"No next puzzle after id {id}: {reply.Error}; the app carries none after it either."
+            : $"No next puzzle after id {id} from the content server ({reply.Error}); it comes from the content the app carries.");
+        return results;
+    }
+
+    /// <summary>
+    /// The puzzle a "results" object describes, or null (with a log line) when it describes none that can be used. A
+    /// puzzle that breaks a content rule is passed over by its id, so that the next fetch asks for the one after it.
+    /// </summary>
+    private static Models.Puzzles.Puzzle? Read(JsonObject results, float currentId)
+    {
+        var id = IdText(currentId);
+        long next;
         try
         {
-            var puzzle = new Models.Puzzles.Puzzle(results);
-            foreach (var (name, _) in Files(puzzle))
-                if (!ServerFiles.IsAcceptableName(name))
-                    throw new FormatException($"\"{name}\" is not a file name the server may use");
-            return puzzle;
+            next = PuzzleReader.ReadId(results);
         }
-        catch (FormatException e)
+        catch (ContentRuleException e)
         {
-            Log.Write($"The next puzzle after id {id} cannot be used ({e.Message}); no puzzle is added.");
+            Log.Write($"The next puzzle after id {id} has no usable id ({e.Message}); no puzzle is added.");
+            return null;
+        }
+        if (next <= currentId)
+        {
+            Log.Write($"The content server sent puzzle {next} as the one after id {id}; no puzzle is added.");
+            return null;
+        }
+        try
+        {
+            return new Models.Puzzles.Puzzle(results);
+        }
+        catch (ContentRuleException e)
+        {
+            Log.Write($"The puzzle {next} after id {id} cannot be played ({e.Message}); it is passed over.");
+            Prefs.SetInt(PuzzlePrefKeys.PassedOverId, (int)next);
+            Prefs.Save();
             return null;
         }
     }
@@ -110,27 +147,25 @@ public static class NextPuzzleFetch
     }
 
     /// <summary>The stored form of a fetched puzzle: locked, no badge, its files' full paths in the data folder.</summary>
-    private static JsonObject RecordForm(Models.Puzzles.Puzzle p) => new()
+    private static JsonObject RecordForm(Models.Puzzles.Puzzle p)
     {
-        ["id"] = p.GetId(),
-        ["is_unlock"] = false,
-        ["badge"] = Question.NoBadge,
-        ["grid"] = p.GetGridRow() + "x" + p.GetGridColumn(),
-        ["image_path"] = ServerFiles.PathOf(p.GetImageFilename()),
-        ["row"] = p.GetGridRow(),
-        ["column"] = p.GetGridColumn(),
-        ["first_badge_time"] = p.GetFirstBadgeTime(),
-        ["second_badge_time"] = p.GetSecondBadgeTime(),
-        ["third_badge_time"] = p.GetThirdBadgeTime(),
-        ["fourth_badge_time"] = p.GetFourthBadgeTime(),
-        ["answer"] = p.GetAnswer(),
-        ["question"] = p.GetQuestion(),
-        ["audio_path"] = ServerFiles.PathOf(p.GetAudioFilename()),
-        ["first_badge_message"] = p.GetFirstBadgeMessage(),
-        ["second_badge_message"] = p.GetSecondBadgeMessage(),
-        ["third_badge_message"] = p.GetThirdBadgeMessage(),
-        ["fourth_badge_message"] = p.GetFourthBadgeMessage(),
+        var form = new JsonObject
+        {
+            ["id"] = p.GetId(),
+            ["is_unlock"] = false,
+            ["badge"] = Question.NoBadge,
+            ["grid"] = p.GetGridRow() + "x" + p.GetGridColumn(),
+            ["image_path"] = ServerFiles.PathOf(p.GetImageFilename()),
+            ["row"] = p.GetGridRow(),
+            ["column"] = p.GetGridColumn(),
+        };
+        for (var b = 1; b <= ContentLimits.BadgeCount; b++) form[PuzzleReader.BadgeTimeKey(b - 1)] = p.BadgeTime(b);
+        form["answer"] = p.GetAnswer();
+        form["question"] = p.GetQuestion();
+        form["audio_path"] = ServerFiles.PathOf(p.GetAudioFilename());
+        for (var b = 1; b <= ContentLimits.BadgeCount; b++) form[PuzzleReader.BadgeMessageKey(b - 1)] = p.BadgeMessage(b);
         // No file, no path: the answer is then simply not spoken.
-        ["answer_audio_path"] = string.IsNullOrEmpty(p.GetAnswerAudioFilename()) ? null : ServerFiles.PathOf(p.GetAnswerAudioFilename()!),
-    };
+        form["answer_audio_path"] = string.IsNullOrEmpty(p.GetAnswerAudioFilename()) ? null : ServerFiles.PathOf(p.GetAnswerAudioFilename()!);
+        return form;
+    }
 }

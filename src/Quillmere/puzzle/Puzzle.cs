@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 
 namespace Quillmere.Models.Puzzles;
 
@@ -19,44 +20,33 @@ public sealed class Puzzle
     private readonly string? answerAudioUrl;
     private readonly string row;
     private readonly string column;
-    private readonly float firstBadgeTime;
-    private readonly float secondBadgeTime;
-    private readonly float thirdBadgeTime;
-    private readonly float fourthBadgeTime;
-    private readonly string firstBadgeMessage;
-    private readonly string secondBadgeMessage;
-    private readonly string thirdBadgeMessage;
-    private readonly string fourthBadgeMessage;
+    // Best badge first.
+    private readonly float[] badgeTimes;
+    private readonly string[] badgeMessages;
 
     /// <summary>
-    /// Reads the "results" object. A missing key, a value of the wrong kind, or a grid that is no playable
-    /// board throws <see cref="FormatException"/>. The spoken answer may be null (then it has no file).
+    /// Reads the "results" object by the content rules the server's import applies too, and the download
+    /// addresses only a served document has. A missing key, a value of the wrong kind or a rule broken throws
+    /// <see cref="ContentRuleException"/>. The spoken answer may be null (then it has no file).
     /// </summary>
     public Puzzle(JsonObject results)
     {
-        id = JsonFields.Number(results, "id");
-        question = JsonFields.Text(results, "question");
-        answer = JsonFields.Text(results, "answer");
-        imageFilename = JsonFields.Text(results, "image_filename");
-        imageUrl = JsonFields.Text(results, "image_url");
-        audioFilename = JsonFields.Text(results, "audio_filename");
-        audioUrl = JsonFields.Text(results, "audio_url");
-        answerAudioFilename = JsonFields.TextOrNull(results, "answer_audio_filename");
-        answerAudioUrl = JsonFields.TextOrNull(results, "answer_audio_url");
-        if (!string.IsNullOrEmpty(answerAudioFilename) && answerAudioUrl == null)
-            throw new FormatException("\"answer_audio_url\" is null while the spoken answer has a file name");
-        var mechanics = JsonFields.Object(results, "mechanics");
-        row = JsonFields.Text(mechanics, "row");
-        column = JsonFields.Text(mechanics, "column");
-        firstBadgeTime = JsonFields.Number(mechanics, "first_badge_time");
-        secondBadgeTime = JsonFields.Number(mechanics, "second_badge_time");
-        thirdBadgeTime = JsonFields.Number(mechanics, "third_badge_time");
-        fourthBadgeTime = JsonFields.Number(mechanics, "fourth_badge_time");
-        firstBadgeMessage = JsonFields.Text(mechanics, "first_badge_message");
-        secondBadgeMessage = JsonFields.Text(mechanics, "second_badge_message");
-        thirdBadgeMessage = JsonFields.Text(mechanics, "third_badge_message");
-        fourthBadgeMessage = JsonFields.Text(mechanics, "fourth_badge_message");
-        PuzzleGrid.Require(row, column);
+        var entry = PuzzleReader.Read(results);
+        id = entry.Id;
+        question = entry.Question;
+        answer = entry.Answer;
+        imageFilename = entry.ImageFile;
+        imageUrl = ContentJson.Text(results, "image_url");
+        audioFilename = entry.QuestionAudioFile;
+        audioUrl = ContentJson.Text(results, "audio_url");
+        answerAudioFilename = entry.AnswerAudioFile;
+        answerAudioUrl = ContentJson.NullableText(results, "answer_audio_url");
+        if (answerAudioFilename != null && answerAudioUrl == null)
+            throw new ContentRuleException("\"answer_audio_url\" is null while the spoken answer has a file name");
+        row = entry.Row;
+        column = entry.Column;
+        badgeTimes = entry.BadgeTimes.Select(t => (float)t).ToArray();
+        badgeMessages = [.. entry.BadgeMessages];
     }
 
     public float GetId() => id;
@@ -70,12 +60,18 @@ public sealed class Puzzle
     public string? GetAnswerAudioUrl() => answerAudioUrl;
     public string GetGridRow() => row;
     public string GetGridColumn() => column;
-    public float GetFirstBadgeTime() => firstBadgeTime;
-    public float GetSecondBadgeTime() => secondBadgeTime;
-    public float GetThirdBadgeTime() => thirdBadgeTime;
-    public float GetFourthBadgeTime() => fourthBadgeTime;
-    public string GetFirstBadgeMessage() => firstBadgeMessage;
-    public string GetSecondBadgeMessage() => secondBadgeMessage;
-    public string GetThirdBadgeMessage() => thirdBadgeMessage;
-    public string GetFourthBadgeMessage() => fourthBadgeMessage;
+    public float GetFirstBadgeTime() => badgeTimes[0];
+    public float GetSecondBadgeTime() => badgeTimes[1];
+    public float GetThirdBadgeTime() => badgeTimes[2];
+    public float GetFourthBadgeTime() => badgeTimes[3];
+    public string GetFirstBadgeMessage() => badgeMessages[0];
+    public string GetSecondBadgeMessage() => badgeMessages[1];
+    public string GetThirdBadgeMessage() => badgeMessages[2];
+    public string GetFourthBadgeMessage() => badgeMessages[3];
+
+    /// <summary>The time limit of badge 1 … 4.</summary>
+    public float BadgeTime(int badge) => badgeTimes[badge - 1];
+
+    /// <summary>The title shown with badge 1 … 4.</summary>
+    public string BadgeMessage(int badge) => badgeMessages[badge - 1];
 }

@@ -15,20 +15,14 @@ public static class PuzzleBadges
 
     public static int Pick(Question q, float time)
     {
-        if (time > 0 && q.GetFirstBadgeTime() >= time) return 1;
-        if (q.GetFirstBadgeTime() < time && q.GetSecondBadgeTime() >= time) return 2;
-        if (q.GetSecondBadgeTime() < time && q.GetThirdBadgeTime() >= time) return 3;
-        return 4;
+        if (time > 0 && q.BadgeTime(1) >= time) return 1;
+        for (var badge = 2; badge < Count; badge++)
+            if (q.BadgeTime(badge - 1) < time && q.BadgeTime(badge) >= time) return badge;
+        return Count;
     }
 
     /// <summary>The badge's title: the puzzle's badge message.</summary>
-    public static string Title(Question q, int badge) => badge switch
-    {
-        1 => q.GetFirstBadgeMessage(),
-        2 => q.GetSecondBadgeMessage(),
-        3 => q.GetThirdBadgeMessage(),
-        _ => q.GetFourthBadgeMessage(),
-    };
+    public static string Title(Question q, int badge) => q.BadgeMessage(Math.Clamp(badge, 1, Count));
 
     /// <summary>The line that names the earned badge, "You got a Pipgorn badge!".</summary>
     public static string Message(int badge) => "You got " + Label(badge) + " badge!";

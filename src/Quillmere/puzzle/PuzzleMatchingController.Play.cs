@@ -191,7 +191,9 @@ public sealed partial class PuzzleMatchingController
     {
         answerContainer?.Child("Text")?.Get<Text>()?.Content = finalAnswer;
         answerContainer?.SetActive(true);
-        PlaySFX(imageIndex >= PuzzlePictures.BuiltInCount ? LoadSound(listQuestions[imageIndex].GetAnswerAudioPath()) : ClipAt(answerSFX, imageIndex));
+        PlaySFX(imageIndex >= PuzzlePictures.BuiltInCount
+            ? LoadSound(listQuestions[imageIndex].GetAnswerAudioPath(), Sentence(finalAnswer, '!'))
+            : ClipAt(answerSFX, imageIndex));
         yield return Wait.Until(() => source is not { IsPlaying: true });
     }
 
@@ -237,7 +239,10 @@ public sealed partial class PuzzleMatchingController
     /// <summary>Clip <paramref name="index"/> of a folder; none when the folder holds fewer.</summary>
     private static SoundClip? ClipAt(SoundClip[] clips, int index) => index >= 0 && index < clips.Length ? clips[index] : null;
 
-    /// <summary>A sound of the data folder; none when there is no path or the file cannot be read.</summary>
-    private static SoundClip? LoadSound(string? path) =>
-        string.IsNullOrEmpty(path) ? null : Assets.ClipFromFile(path);
+    /// <summary>A spoken line of the data folder with its caption; none when there is no path or the file cannot be read.</summary>
+    private static SoundClip? LoadSound(string? path, string caption) =>
+        string.IsNullOrEmpty(path) ? null : Assets.ClipFromFile(path, caption);
+
+    /// <summary>A line as it is spoken: the text and its closing mark, unless it has one ("Who bakes the pie" → "…pie?").</summary>
+    private static string Sentence(string text, char mark) => text.Length > 0 && char.IsPunctuation(text[^1]) ? text : text + mark;
 }

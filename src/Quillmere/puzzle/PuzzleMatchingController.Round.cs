@@ -32,7 +32,9 @@ public sealed partial class PuzzleMatchingController
     {
         master?.SetActive(false);
         yield return Wait.Seconds(IntroPause);
-        PlaySFX(imageIndex < PuzzlePictures.BuiltInCount ? ClipAt(charSFX, imageIndex) : LoadSound(listQuestions[imageIndex].GetAudioPath()));
+        PlaySFX(imageIndex < PuzzlePictures.BuiltInCount
+            ? ClipAt(charSFX, imageIndex)
+            : LoadSound(listQuestions[imageIndex].GetAudioPath(), Sentence(listQuestions[imageIndex].GetQuestion(), '?')));
         yield return Wait.Until(() => source is not { IsPlaying: true });
         welcomeScreen?.SetActive(false);
         master?.SetActive(true);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quillmere.Content;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform;
 using Quillmere.Platform.Audio;

@@ -15,6 +15,12 @@ public static class PuzzlePrefKeys
     /// <summary>Followed by a puzzle's index in decimal.</summary>
     public const string PuzzleIndexPrefix = "puzzle_index_";
 
+    /// <summary>
+    /// The id of the last puzzle the server sent that the game could not use: the next fetch asks for the puzzle after
+    /// it (or after the series' last, when that is later), so one broken puzzle never stops the series.
+    /// </summary>
+    public const string PassedOverId = "puzzle_passed_over_id";
+
     /// <summary>Followed by a puzzle's index in decimal; holds the scene's badge setting, not the badge earned.</summary>
     public const string BadgePuzzlePrefix = "badge_puzzle_";
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Quillmere.Content;
 using Quillmere.Platform.Storage;
 
 namespace Quillmere.Models.Puzzles;
@@ -86,14 +87,8 @@ public sealed partial class Question
             case Key.AudioPath: audioPath = Text(key, ref r); break;
             case Key.Question: question = Text(key, ref r); break;
             case Key.AnswerAudioPath: answerAudioPath = r.TokenType == JsonTokenType.Null ? null : Text(key, ref r); break;
-            case Key.FirstBadgeTime: firstBadgeTime = Number(key, ref r); break;
-            case Key.SecondBadgeTime: secondBadgeTime = Number(key, ref r); break;
-            case Key.ThirdBadgeTime: thirdBadgeTime = Number(key, ref r); break;
-            case Key.FourthBadgeTime: fourthBadgeTime = Number(key, ref r); break;
-            case Key.FirstBadgeMessage: firstBadgeMessage = Text(key, ref r); break;
-            case Key.SecondBadgeMessage: secondBadgeMessage = Text(key, ref r); break;
-            case Key.ThirdBadgeMessage: thirdBadgeMessage = Text(key, ref r); break;
-            case Key.FourthBadgeMessage: fourthBadgeMessage = Text(key, ref r); break;
+            case >= Key.FirstBadgeTime and <= Key.FourthBadgeTime: badgeTimes[key - Key.FirstBadgeTime] = Number(key, ref r); break;
+            case >= Key.FirstBadgeMessage and <= Key.FourthBadgeMessage: badgeMessages[key - Key.FirstBadgeMessage] = Text(key, ref r); break;
         }
     }
 
@@ -129,14 +124,8 @@ public sealed partial class Question
         w.WriteString(Name(Key.AudioPath), audioPath);
         w.WriteString(Name(Key.Question), question);
         w.WriteString(Name(Key.AnswerAudioPath), answerAudioPath);
-        w.WriteNumber(Name(Key.FirstBadgeTime), firstBadgeTime);
-        w.WriteNumber(Name(Key.SecondBadgeTime), secondBadgeTime);
-        w.WriteNumber(Name(Key.ThirdBadgeTime), thirdBadgeTime);
-        w.WriteNumber(Name(Key.FourthBadgeTime), fourthBadgeTime);
-        w.WriteString(Name(Key.FirstBadgeMessage), firstBadgeMessage);
-        w.WriteString(Name(Key.SecondBadgeMessage), secondBadgeMessage);
-        w.WriteString(Name(Key.ThirdBadgeMessage), thirdBadgeMessage);
-        w.WriteString(Name(Key.FourthBadgeMessage), fourthBadgeMessage);
+        for (var b = 0; b < badgeTimes.Length; b++) w.WriteNumber(Name(Key.FirstBadgeTime + b), badgeTimes[b]);
+        for (var b = 0; b < badgeMessages.Length; b++) w.WriteString(Name(Key.FirstBadgeMessage + b), badgeMessages[b]);
         w.WriteEndObject();
     }
 

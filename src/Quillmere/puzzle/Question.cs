@@ -12,10 +12,8 @@ namespace Quillmere.Models.Puzzles;
 /// </summary>
 public sealed partial class Question
 {
-    public const float DefaultFirstBadgeTime = 60f;
-    public const float DefaultSecondBadgeTime = 70f;
-    public const float DefaultThirdBadgeTime = 75f;
-    public const float DefaultFourthBadgeTime = 80f;
+    /// <summary>The badge times of a record form that gives none, best badge first.</summary>
+    public static readonly IReadOnlyList<float> DefaultBadgeTimes = [60f, 70f, 75f, 80f];
 
     /// <summary>"0" for no badge yet, "1" the best badge … "4" the lowest.</summary>
     public const string NoBadge = "0";
@@ -32,14 +30,9 @@ public sealed partial class Question
     private string audioPath = "";
     private string question = "";
     private string? answerAudioPath;
-    private float firstBadgeTime = DefaultFirstBadgeTime;
-    private float secondBadgeTime = DefaultSecondBadgeTime;
-    private float thirdBadgeTime = DefaultThirdBadgeTime;
-    private float fourthBadgeTime = DefaultFourthBadgeTime;
-    private string firstBadgeMessage = "";
-    private string secondBadgeMessage = "";
-    private string thirdBadgeMessage = "";
-    private string fourthBadgeMessage = "";
+    // Badge 1 (the best) first, in the order of the record form's keys.
+    private readonly float[] badgeTimes = [.. DefaultBadgeTimes];
+    private readonly string[] badgeMessages = ["", "", "", ""];
 
     /// <summary>
     /// Builds the record from its record form. A missing key or a value of the wrong kind, a grid that is no
@@ -65,14 +58,20 @@ public sealed partial class Question
     public string GetQuestion() => question;
     public string GetGridRow() => row;
     public string GetGridColumn() => column;
-    public float GetFirstBadgeTime() => firstBadgeTime;
-    public float GetSecondBadgeTime() => secondBadgeTime;
-    public float GetThirdBadgeTime() => thirdBadgeTime;
-    public float GetFourthBadgeTime() => fourthBadgeTime;
-    public string GetFirstBadgeMessage() => firstBadgeMessage;
-    public string GetSecondBadgeMessage() => secondBadgeMessage;
-    public string GetThirdBadgeMessage() => thirdBadgeMessage;
-    public string GetFourthBadgeMessage() => fourthBadgeMessage;
+    public float GetFirstBadgeTime() => badgeTimes[0];
+    public float GetSecondBadgeTime() => badgeTimes[1];
+    public float GetThirdBadgeTime() => badgeTimes[2];
+    public float GetFourthBadgeTime() => badgeTimes[3];
+    public string GetFirstBadgeMessage() => badgeMessages[0];
+    public string GetSecondBadgeMessage() => badgeMessages[1];
+    public string GetThirdBadgeMessage() => badgeMessages[2];
+    public string GetFourthBadgeMessage() => badgeMessages[3];
+
+    /// <summary>The time limit of badge 1 … 4, in ticks of the game clock.</summary>
+    public float BadgeTime(int badge) => badgeTimes[badge - 1];
+
+    /// <summary>The title shown with badge 1 … 4.</summary>
+    public string BadgeMessage(int badge) => badgeMessages[badge - 1];
     public string? GetAnswerAudioPath() => answerAudioPath;
 
     public void SetIsUnlock(bool value) => isUnlock = value;

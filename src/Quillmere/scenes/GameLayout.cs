@@ -42,6 +42,12 @@ public static class GameLayout
     public static readonly Vector2 SpinnerPosition = new(0, -40);
     public static readonly Vector2 SpinnerSize = new(230, 230);
 
+    // The captions of spoken clips, at the top of every scene (the menu's too): one line of a long question fits.
+    public static readonly Vector2 CaptionBandPosition = new(0, 640);
+    public static readonly Vector2 CaptionBandSize = new(1500, 150);
+    public static readonly Vector2 CaptionBandPadding = new(80, 20);
+    public const float CaptionFontSize = 58f;
+
     // The confetti of a win.
     public const int ConfettiCount = 90;
     public const float ConfettiScale = 1.7f;

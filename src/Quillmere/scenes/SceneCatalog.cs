@@ -9,9 +9,17 @@ public static class SceneCatalog
 
     public static void Register(Engine engine)
     {
-        engine.Scenes.Register("Main", MainScene.Build);
-        engine.Scenes.Register("Memory", MemoryScene.Build);
-        engine.Scenes.Register("Puzzle", PuzzleScene.Build);
-        engine.Scenes.Register("Trivia", TriviaScene.Build);
+        Register(engine, "Main", MainScene.Build);
+        Register(engine, "Memory", MemoryScene.Build);
+        Register(engine, "Puzzle", PuzzleScene.Build);
+        Register(engine, "Trivia", TriviaScene.Build);
     }
+
+    /// <summary>Every scene ends with the captions of its spoken clips, built last so that they show over the rest.</summary>
+    private static void Register(Engine engine, string name, Action<Scene> build) =>
+        engine.Scenes.Register(name, scene =>
+        {
+            build(scene);
+            CaptionScreen.Build(scene);
+        });
 }

@@ -9,6 +9,9 @@ public static class PrefKeys
     public const string ReviewCtr = "reviewCtr";
     public const string Mute = "mute";
     public const string Volume = "volume";
+
+    /// <summary>1 or absent: spoken clips show their captions; 0: they do not.</summary>
+    public const string Captions = "captions";
     public const string EarnedScore = "earned_score";
 }
 

@@ -1,14 +1,17 @@
 using Quillmere.Platform.Animation;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using Quillmere.Widgets;
 
 namespace Quillmere.Shell;
 
-/// <summary>The settings gear: opens and closes its panel and switches the menu music on and off.</summary>
+/// <summary>The settings gear: opens and closes its panel, switches the menu music on and off, and the captions of spoken clips.</summary>
 public sealed class Settings : Component
 {
     private Button? btnSoundOff;
     private Button? btnSoundOn;
+    private Button? btnCaptionsOff;
+    private Button? btnCaptionsOn;
     private Button? btnSetting;
     private AudioHandler? audioHandler;
     private Animator? contentPanel;
@@ -23,11 +26,22 @@ public sealed class Settings : Component
         gear = Find("Img_Settings")?.Get<Animator>();
         btnSoundOff = panel?.Child("BtnMusicOff")?.Get<Button>();
         btnSoundOn = panel?.Child("BtnMusicOn")?.Get<Button>();
+        btnCaptionsOff = panel?.Child("BtnCaptionsOff")?.Get<Button>();
+        btnCaptionsOn = panel?.Child("BtnCaptionsOn")?.Get<Button>();
         btnSetting = panel?.GetInParents<Button>();
         btnSoundOn?.Owner.SetActive(false);
         btnSoundOn?.OnClick.Add(() => OnSetMute(false));
         btnSoundOff?.OnClick.Add(() => OnSetMute(true));
+        btnCaptionsOff?.OnClick.Add(() => OnSetCaptions(false));
+        btnCaptionsOn?.OnClick.Add(() => OnSetCaptions(true));
         btnSetting?.OnClick.Add(AnimateButton);
+        ShowButton();
+    }
+
+    /// <summary>Spoken clips show their captions, or not; the choice is kept.</summary>
+    public void OnSetCaptions(bool on)
+    {
+        Platform.Prefs.SetInt(PrefKeys.Captions, on ? 1 : 0);
         ShowButton();
     }
 
@@ -37,12 +51,15 @@ public sealed class Settings : Component
         ShowButton();
     }
 
+    /// <summary>Each setting shows the button that changes it: the one of its present state.</summary>
     public void ShowButton()
     {
         var muted = AudioHandler.ConvertToBool(Platform.Prefs.GetString(PrefKeys.Mute));
-        if (btnSoundOff == null || btnSoundOn == null) return;
-        btnSoundOff.Owner.SetActive(!muted);
-        btnSoundOn.Owner.SetActive(muted);
+        btnSoundOff?.Owner.SetActive(!muted);
+        btnSoundOn?.Owner.SetActive(muted);
+        var captions = CaptionBar.CaptionsOn;
+        btnCaptionsOff?.Owner.SetActive(captions);
+        btnCaptionsOn?.Owner.SetActive(!captions);
     }
 
     public void AnimateButton()

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Platform;
 using Quillmere.Platform.Json;
 
@@ -55,7 +56,7 @@ public sealed class QuestionObj
                 var answer = new AnswerObj
                 {
                     answer = a.Field("answer").AsText(),
-                    isCorrect = a.Field("is_correct").IsOne(),
+                    isCorrect = TriviaRules.IsCorrectMark(a.Field("is_correct")),
                     audioUrl = a.Field("audio_url").AsText(),
                     audioFilename = a.Field("audio_filename").AsText(),
                 };
@@ -67,6 +68,23 @@ public sealed class QuestionObj
             index++;
         }
         return list;
+    }
+
+    /// <summary>
+    /// The questions the game can present, in their order: one that breaks a content rule is left out, with a log
+    /// line that names it and the rule.
+    /// </summary>
+    public static List<QuestionObj> Playable(List<QuestionObj> questions)
+    {
+        var playable = new List<QuestionObj>(questions.Count);
+        foreach (var q in questions)
+        {
+            if (TriviaRules.Problem(q.question, q.answers.Select(a => (a.answer, a.isCorrect)).ToArray()) is { } problem)
+                Log.Write($"The trivia question \"{q.question}\" cannot be played ({problem}); it is left out.");
+            else
+                playable.Add(q);
+        }
+        return playable;
     }
 
     /// <summary>The slot letter of the answer at position num − 1: 2 → 'B', 3 → 'C', 4 → 'D', anything else 'A'.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Trivia;
 using Quillmere.Platform;
@@ -75,7 +76,7 @@ public sealed class ServiceLayer : Component
             Log.Write("The trivia reply is not a trivia content document with a game length of 1 to 60 minutes; the cached questions stay.");
             return;
         }
-        ret = Save(QuestionObj.FormatQuestions(document));
+        ret = Save(QuestionObj.Playable(QuestionObj.FormatQuestions(document)));
         if (ret) SaveSettings(setting);
     }
 
@@ -130,12 +131,15 @@ public sealed class ServiceLayer : Component
 
     public static void SetCanvas(ScreenObject? canvas, bool active) => canvas?.SetActive(active);
 
-    /// <summary>A spoken question to fetch: named, with an address, a name the server may use, not in the data folder, not already on its way.</summary>
+    /// <summary>
+    /// A spoken question to fetch: named, with an address, a name the server may use, neither in the data folder nor
+    /// among the content the app carries, not already on its way.
+    /// </summary>
     private bool NeedsAudio(QuestionObj q)
     {
         var name = q.audioFilename;
         if (string.IsNullOrEmpty(name) || _audioStarted.Contains(name)) return false;
-        if (!ServerFiles.IsAcceptableName(name))
+        if (!MediaName.IsAcceptable(name))
         {
             Log.Write($"The trivia audio name \"{name}\" is not a plain file name of the data folder; it is not downloaded.");
             return false;
@@ -145,7 +149,7 @@ public sealed class ServiceLayer : Component
             Log.Write($"The trivia audio \"{name}\" has no address; it is not downloaded.");
             return false;
         }
-        if (File.Exists(ServerFiles.PathOf(name))) return false;
+        if (File.Exists(ServerFiles.PathOf(name)) || PackagedContent.MediaPath(name) != null) return false;
         _audioStarted.Add(name);
         return true;
     }

@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Storage;
@@ -24,7 +25,7 @@ public static class TriviaCache
 
     /// <summary>The cached setting; null when there is none or it holds no usable game length.</summary>
     public static TriviaSetting? ReadSetting() =>
-        RecordFile.ReadFile<TriviaSetting>(SettingPath, Engine.Current.Logger, isWhole: s => TriviaSetting.IsUsable(s.timer))
+        RecordFile.ReadFile<TriviaSetting>(SettingPath, Engine.Current.Logger, isWhole: s => TriviaRules.IsUsableMinutes(s.timer))
             .FirstOrDefault();
 
     public static void WriteQuestions(IEnumerable<QuestionObj> questions) => RecordFile.RewriteAll(QuestionPath, questions);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillmere.Content;
 using Quillmere.Platform;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
@@ -52,7 +53,7 @@ public sealed partial class TriviaController
 
         if (AudioFileOf(q.audioFilename) is { } path)
         {
-            if (modal is not { ActiveSelf: true }) PlayAudio(path);
+            if (modal is not { ActiveSelf: true }) PlayAudio(path, text);
             yield return Wait.Seconds(ReadAloudTime);
             question_fade?.SetBool(IsFaded, true);
             yield return Wait.Seconds(ReadAloudFadeTime);
@@ -78,16 +79,19 @@ public sealed partial class TriviaController
         hasExited = true;
     }
 
-    /// <summary>The spoken question's file when it has been downloaded; a name the server may not use has none.</summary>
+    /// <summary>
+    /// The spoken question's file: downloaded into the data folder, or else among the content the app carries; a name
+    /// the server may not use has none.
+    /// </summary>
     private static string? AudioFileOf(string? audioFilename) =>
-        ServerFiles.IsAcceptableName(audioFilename) && File.Exists(ServerFiles.PathOf(audioFilename!))
-            ? ServerFiles.PathOf(audioFilename!)
-            : null;
+        !MediaName.IsAcceptable(audioFilename) ? null
+        : File.Exists(ServerFiles.PathOf(audioFilename!)) ? ServerFiles.PathOf(audioFilename!)
+        : PackagedContent.MediaPath(audioFilename);
 
-    /// <summary>Reads the question out once on the game's player.</summary>
-    private void PlayAudio(string audioSource)
+    /// <summary>Reads the question out once on the game's player, its text as the caption.</summary>
+    private void PlayAudio(string audioSource, string caption)
     {
-        var clip = Assets.ClipFromFile(new Uri(audioSource).AbsoluteUri);
+        var clip = Assets.ClipFromFile(new Uri(audioSource).AbsoluteUri, caption);
         if (clip == null || source == null) return;
         source.Clip = clip;
         source.Loop = false;

@@ -133,18 +133,16 @@ public sealed partial class TriviaController : Component
     }
 
     /// <summary>
-    /// This game's questions. A question without answers cannot be played and is left out; with none left (an
-    /// empty or damaged cache, a download without questions) the game plays the built-in questions.
+    /// This game's questions. A question that breaks a content rule (not four answers, not exactly one right, an icon
+    /// the app has not) cannot be played and is left out; with none left (an empty or damaged cache, a download
+    /// without questions) the game plays the built-in questions.
     /// </summary>
     private static List<QuestionObj> PlayableQuestions()
     {
-        var list = QuestionObj.GetQuestions();
-        var playable = list.Where(q => q.answers.Count > 0).ToList();
-        if (playable.Count < list.Count)
-            Log.Write($"{list.Count - playable.Count} trivia questions have no answers and are left out.");
+        var playable = QuestionObj.Playable(QuestionObj.GetQuestions());
         if (playable.Count > 0) return playable;
         Log.Write("The trivia cache holds no questions to play; playing the built-in questions.");
-        return QuestionObj.GetBuiltInQuestions();
+        return QuestionObj.Playable(QuestionObj.GetBuiltInQuestions());
     }
 
     private IEnumerator Countdown()

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
+using Quillmere.Content;
 using Quillmere.Platform.Json;
 
 namespace Quillmere.Models.Trivia;
@@ -7,9 +7,7 @@ namespace Quillmere.Models.Trivia;
 /// <summary>The game setting the content server sends: how many minutes a game lasts.</summary>
 public sealed class TriviaSetting
 {
-    public const int DefaultMinutes = 3;
-    public const int MinMinutes = 1;
-    public const int MaxMinutes = 60;
+    public const int DefaultMinutes = ContentLimits.DefaultTriviaMinutes;
 
     public int timer;
 
@@ -20,13 +18,6 @@ public sealed class TriviaSetting
     /// The setting of a document's "settings" object, whose "timer" holds the minutes as a decimal integer
     /// (a text, as the server sends it, or a number) from 1 to 60; null for anything else.
     /// </summary>
-    public static TriviaSetting? FromJson(JsonNode? settings)
-    {
-        var text = settings.Field("timer").AsText();
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var minutes) && IsUsable(minutes)
-            ? new TriviaSetting { timer = minutes }
-            : null;
-    }
-
-    public static bool IsUsable(int minutes) => minutes is >= MinMinutes and <= MaxMinutes;
+    public static TriviaSetting? FromJson(JsonNode? settings) =>
+        TriviaRules.TryReadMinutes(settings.Field("timer"), out var minutes) ? new TriviaSetting { timer = minutes } : null;
 }

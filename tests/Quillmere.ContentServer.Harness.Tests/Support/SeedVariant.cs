@@ -4,7 +4,8 @@ namespace Quillmere.ContentServer.Harness.Tests.Support;
 
 /// <summary>
 /// A second content folder made from the standard one: every document's texts changed, many more puzzles, and
-/// every media file with other bytes under the same name, plus large pictures that make the import take a while.
+/// every media file with other bytes under the same name (a few bytes after its end, which decoders pass over), plus
+/// large pictures that make the import take a while.
 /// </summary>
 public static class SeedVariant
 {
@@ -14,13 +15,8 @@ public static class SeedVariant
         Directory.CreateDirectory(Path.Combine(folder, "media"));
         foreach (var file in Directory.GetFiles(Path.Combine(seed, "media")))
             File.WriteAllBytes(Path.Combine(folder, "media", Path.GetFileName(file)), [.. File.ReadAllBytes(file), .. "changed"u8]);
-        var random = new Random(7);
         for (var i = 0; i < bigFiles; i++)
-        {
-            var bytes = new byte[bigFileBytes];
-            random.NextBytes(bytes);
-            File.WriteAllBytes(Path.Combine(folder, "media", $"big {i}.jpg"), bytes);
-        }
+            File.WriteAllBytes(Path.Combine(folder, "media", $"big {i}.png"), MediaSamples.NoisyPng(bigFileBytes, 7 + i));
 
         var puzzles = Load(seed, "puzzles.json");
         var list = puzzles["puzzles"]!.AsArray();
@@ -32,7 +28,7 @@ public static class SeedVariant
             var extra = template.DeepClone();
             extra["id"] = lastId + i;
             extra["question"] = $"Extra puzzle {i}";
-            if (i <= bigFiles) extra["image_filename"] = $"big {i - 1}.jpg";
+            if (i <= bigFiles) extra["image_filename"] = $"big {i - 1}.png";
             list.Add(extra);
         }
         Save(folder, "puzzles.json", puzzles);

@@ -5,8 +5,8 @@ namespace Quillmere.ContentServer.Tests.Support;
 /// <summary>A small seed content folder in a temporary directory, written the way the asset generator writes one.</summary>
 public sealed class SeedFolder : IDisposable
 {
-    public static readonly byte[] Png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3];
-    public static readonly byte[] Wav = "RIFF\0\0\0\0WAVEfmt "u8.ToArray();
+    public static readonly byte[] Png = MediaSamples.Png();
+    public static readonly byte[] Wav = MediaSamples.Wav();
 
     public string Root { get; }
     public string MediaFolder => Path.Combine(Root, "media");
@@ -21,18 +21,16 @@ public sealed class SeedFolder : IDisposable
     public static SeedFolder Standard()
     {
         var seed = new SeedFolder();
-        foreach (var name in new[] { "pic one.png", "pic2.png", "icon itunes.png", "poster.jpg" })
-            seed.Media(name, Png);
-        foreach (var name in new[] { "q1.wav", "a1.wav", "q2.wav", "q+3.mp3", "tq1.ogg" })
-            seed.Media(name, Wav);
+        foreach (var name in new[] { "pic one.png", "pic2.png", "icon itunes.png", "poster.jpg", "q1.wav", "a1.wav", "q2.wav", "q+3.mp3", "tq1.ogg" })
+            seed.Media(name, MediaSamples.For(name));
 
         seed.Json("puzzles.json", new JsonObject
         {
             ["puzzles"] = new JsonArray(
-                Puzzle(1, "pic one.png", "q1.wav", "a1.wav"),
-                Puzzle(2, "pic2.png", "q2.wav", null),
-                Puzzle(12, "pic2.png", "q+3.mp3", "a1.wav"),
-                Puzzle(13, "pic one.png", "q1.wav", null)),
+                ContentSamples.Puzzle(1, "pic one.png", "q1.wav", "a1.wav"),
+                ContentSamples.Puzzle(2, "pic2.png", "q2.wav", null),
+                ContentSamples.Puzzle(12, "pic2.png", "q+3.mp3", "a1.wav"),
+                ContentSamples.Puzzle(13, "pic one.png", "q1.wav", null)),
         });
         seed.Json("trivia.json", new JsonObject
         {
@@ -59,29 +57,6 @@ public sealed class SeedFolder : IDisposable
         });
         return seed;
     }
-
-    public static JsonObject Puzzle(long id, string image, string audio, string? answerAudio) => new()
-    {
-        ["id"] = id,
-        ["question"] = $"Question {id}?",
-        ["answer"] = $"Answer {id}",
-        ["image_filename"] = image,
-        ["audio_filename"] = audio,
-        ["answer_audio_filename"] = answerAudio,
-        ["mechanics"] = new JsonObject
-        {
-            ["row"] = "3",
-            ["column"] = "4",
-            ["first_badge_time"] = 60,
-            ["second_badge_time"] = "70",
-            ["third_badge_time"] = 75.5,
-            ["fourth_badge_time"] = "80",
-            ["first_badge_message"] = "Congrats!",
-            ["second_badge_message"] = "Wow!",
-            ["third_badge_message"] = "Good job!",
-            ["fourth_badge_message"] = "So close.",
-        },
-    };
 
     /// <param name="correctJson">The first answer's "is_correct" as JSON text; the other three are "0".</param>
     public static JsonObject Question(string text, string? audio, string correctJson)

@@ -81,7 +81,7 @@ public sealed class HostileServer : IAsyncDisposable
             switch (hostile)
             {
                 case Hostile.Friendly:
-                    if (path.StartsWith("/media/", StringComparison.Ordinal)) await Write(response, MediaBytes, "image/jpeg", ct);
+                    if (path.StartsWith("/media/", StringComparison.Ordinal)) await Write(response, MediaFor(path), "application/octet-stream", ct);
                     else if (documents.ContainsKey(path)) await Write(response, Encoding.UTF8.GetBytes(Friendly()), "application/json", ct);
                     else response.StatusCode = 404;
                     break;
@@ -180,4 +180,8 @@ public sealed class HostileServer : IAsyncDisposable
 
     /// <summary>A picture the app can decode: one of its own.</summary>
     public static readonly byte[] MediaBytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "puzzle", "puzzleimage2.jpg"));
+
+    /// <summary>What a friendly answer serves for a media file: <see cref="MediaBytes"/> for a picture, a real sound for a sound.</summary>
+    public static byte[] MediaFor(string name) =>
+        Quillmere.Content.MediaName.KindOf(name) == Quillmere.Content.MediaKind.Sound ? Quillmere.TestKit.MediaSamples.For(name) : MediaBytes;
 }

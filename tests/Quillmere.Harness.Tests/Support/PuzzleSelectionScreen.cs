@@ -44,12 +44,20 @@ public sealed class PuzzleSelectionScreen : AppScreen
         File.WriteAllBytes(Path.Combine(run.DataDir, "pic-5.jpg"), HostileServer.MediaBytes);
     }
 
-    /// <summary>After a hostile answer: the cache whole, holding exactly the series it held, and the screen showing all of it.</summary>
+    /// <summary>
+    /// After a hostile answer: the cache whole, holding exactly the series it held (or, when the server did not answer
+    /// at all, that series and the next puzzle the app carries), and the screen showing all of it.
+    /// </summary>
     public override void CheckOffline(HostileServerTests.CaseRun run, Hostile answer)
     {
         var ids = Ids(run);
         var seeded = Forms(run.DataDir).Count;
-        if (!ids.SequenceEqual([0f, 0f, 5f]))
+        if (ids.SequenceEqual([0f, 0f, 5f, 6f]))
+        {
+            var added = new Question(RecordBytes.ReadStrictly<JsonObject>(run.DataFile(FileName.PUZZLE_QUESTIONS))[^1]);
+            if (added.GetQuestion() != CarriedPuzzle(6)) run.Failures.Add($"puzzle 6 is \"{added.GetQuestion()}\", not the one the app carries");
+        }
+        else if (!ids.SequenceEqual([0f, 0f, 5f]))
             run.Failures.Add($"the cache holds the puzzles {string.Join(", ", ids)}, not the {seeded} it held");
         if (run.Engine.Scenes.FindAny($"PuzzleGameSelectionUI/Selection/Container/Puzzle_{seeded - 1}") == null)
             run.Failures.Add("the selection does not show the cached puzzles");
@@ -64,6 +72,11 @@ public sealed class PuzzleSelectionScreen : AppScreen
         Assert.Equal([0f, 0f, 5f, 6f], Ids(run));
         Assert.Equal(HostileServer.MediaBytes, File.ReadAllBytes(Path.Combine(run.DataDir, "pic-6.jpg")));
     }
+
+    /// <summary>The question of the puzzle with that id in the content the app carries.</summary>
+    private static string? CarriedPuzzle(long id) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Seed", "puzzles.json")))!["puzzles"]!.AsArray()
+            .Single(p => (long)p!["id"]! == id)!["question"]?.GetValue<string>();
 
     private static List<float> Ids(HostileServerTests.CaseRun run) =>
         RecordBytes.ReadStrictly<JsonObject>(run.DataFile(FileName.PUZZLE_QUESTIONS)).Select(f => new Question(f).GetId()).ToList();

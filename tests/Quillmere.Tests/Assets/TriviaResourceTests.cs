@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
+using Quillmere.Content;
+using Quillmere.Models.Trivia;
 using System.Text.RegularExpressions;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Json;
 using Quillmere.Platform.Resources;
+using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Assets;
 
@@ -14,21 +17,14 @@ public class TriviaResourceTests
                                                 ?? throw new InvalidOperationException("Files/triviaQuestions is not JSON");
     private static readonly JsonNode[] Questions = Document.Field("results").Items().Select(q => q!).ToArray();
 
-    private static bool IsCorrect(JsonNode? flag) =>
-        flag is JsonValue v && ((v.TryGetValue<string>(out var s) && s == "1") || (v.TryGetValue<double>(out var d) && d == 1));
-
     [Fact]
-    public void It_has_enough_questions_each_with_four_answers_and_exactly_one_correct()
+    public void It_has_enough_questions_and_each_keeps_every_content_rule()
     {
-        Assert.True(Questions.Length >= 24, $"only {Questions.Length} questions");
-        Assert.All(Questions, q =>
-        {
-            Assert.False(string.IsNullOrWhiteSpace(q.Field("question").AsText()));
-            var answers = q.Field("answers").Items().ToList();
-            Assert.Equal(4, answers.Count);
-            Assert.All(answers, a => Assert.False(string.IsNullOrWhiteSpace(a.Field("answer").AsText())));
-            Assert.Single(answers, a => IsCorrect(a.Field("is_correct")));
-        });
+        using var g = new TestGame();
+        var questions = QuestionObj.FormatQuestions(Document);
+        Assert.True(questions.Count >= 24, $"only {questions.Count} questions");
+        Assert.Equal(questions.Count, QuestionObj.Playable(questions).Count);
+        Assert.Empty(g.NewLogLines().Where(l => l.Contains("cannot be played")));
     }
 
     [Fact]
@@ -44,20 +40,12 @@ public class TriviaResourceTests
     }
 
     [Fact]
-    public void Icon_answers_point_at_icons_that_their_sheet_holds()
+    public void The_icon_sheets_the_content_rules_know_are_the_apps_own_with_as_many_icons()
     {
-        foreach (var q in Questions)
-        {
-            var m = Regex.Match(q.Field("question").AsText()!, @":trivia_(\d+)$");
-            if (!m.Success) continue;
-            var sheet = Store.LoadSheet("Trivia/trivia_" + m.Groups[1].Value);
-            Assert.NotNull(sheet);
-            foreach (var a in q.Field("answers").Items())
-            {
-                var index = Regex.Match(a.Field("answer").AsText()!, @":(\d{2})$");
-                Assert.True(index.Success, $"answer '{a.Field("answer").AsText()}' has no two-digit icon index");
-                Assert.InRange(int.Parse(index.Groups[1].Value), 0, sheet!.Length - 1);
-            }
-        }
+        foreach (var (sheet, count) in TriviaIconSheets.IconCounts)
+            Assert.Equal(count, Store.LoadSheet("Trivia/" + sheet)?.Length);
+        // Every sheet a question can name ("trivia_" and one digit) that the app carries is one the rules know.
+        var packaged = Directory.GetFiles(Path.Combine(Store.Root, "Trivia"), "trivia_?.png").Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(packaged.Order(), TriviaIconSheets.IconCounts.Keys.Order());
     }
 }

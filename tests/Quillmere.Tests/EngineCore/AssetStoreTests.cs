@@ -50,8 +50,8 @@ public class AssetStoreTests
     public void Downloaded_files_are_kept_for_the_scene_and_let_go_with_its_resources()
     {
         using var dir = new TempDir();
-        File.WriteAllBytes(dir.File("Harbour at dawn.jpg"), MediaFixtures.Jpeg4x3);
-        File.WriteAllBytes(dir.File("question one.ogg"), MediaFixtures.OggHalfSecond);
+        File.WriteAllBytes(dir.File("Harbour at dawn.jpg"), MediaSamples.Jpeg4x3);
+        File.WriteAllBytes(dir.File("question one.ogg"), MediaSamples.OggHalfSecond);
         var store = new AssetStore(dir.Path, new Logger(null, null));
         var address = new Uri(dir.File("question one.ogg")).AbsoluteUri;
 

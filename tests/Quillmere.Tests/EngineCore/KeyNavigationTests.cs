@@ -207,7 +207,7 @@ public class KeyNavigationTests
         probe!.StartSequence(probe.Steps(log));
         probe.InvokeRepeating(nameof(Probe.Tick), 0.5f, 0.5f);
         g.Wait(0.3);
-        var voice = g.Engine.Audio.Play(new SoundClip("tone", MediaFixtures.OggHalfSecond, ".ogg"), 1f, loop: false);
+        var voice = g.Engine.Audio.Play(new SoundClip("tone", MediaSamples.OggHalfSecond, ".ogg"), 1f, loop: false);
         var time = g.Engine.Scheduler.Time;
 
         g.Engine.Paused = true;

@@ -42,8 +42,8 @@ internal sealed class FakeContentServer : IDisposable
         var results = PuzzleForms.Results(id, image, audio, answer, BaseUrl, row, column);
         Puzzles.Add(results);
         Media[image] = PngWriter.Encode(60, 40, (x, y) => ((byte)(id * 40), (byte)(x * 4), (byte)(y * 6), 255));
-        Media[audio] = MediaFixtures.OggHalfSecond;
-        if (answer != null) Media[answer] = MediaFixtures.OggHalfSecond;
+        Media[audio] = MediaSamples.OggHalfSecond;
+        if (answer != null) Media[answer] = MediaSamples.OggHalfSecond;
         return results;
     }
 

@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Text;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform.Core;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
@@ -18,8 +16,8 @@ public sealed class FetchTests : IDisposable
 
     public FetchTests()
     {
-        _game = new TestGame(baseUrl: _server.BaseUrl, register: e => e.Scenes.Register("T", s => s.Create("Runner").Add<Runner>()));
-        _game.Load("T");
+        _game = new TestGame(baseUrl: _server.BaseUrl, register: SequenceRunner.Register);
+        _game.Load(SequenceRunner.Scene);
         _series = PuzzleCache.Load(CachePath);
     }
 
@@ -33,17 +31,7 @@ public sealed class FetchTests : IDisposable
     }
 
     /// <summary>Runs one fetch to its end, as a screen does.</summary>
-    private void Fetch(float currentId)
-    {
-        var runner = _game.Get<Runner>("Runner");
-        runner.Done = false;
-        runner.StartSequence(runner.Run(NextPuzzleFetch.Run(_series, CachePath, currentId)));
-        for (var n = 0; !runner.Done; n++)
-        {
-            Assert.True(n < 600, "the fetch did not end");
-            _game.Frames(1);
-        }
-    }
+    private void Fetch(float currentId) => SequenceRunner.RunToEnd(_game, NextPuzzleFetch.Run(_series, CachePath, currentId));
 
     [Fact]
     public void The_first_fetch_asks_after_id_0_downloads_the_three_files_and_stores_the_puzzle_locked_without_a_badge()
@@ -76,7 +64,6 @@ public sealed class FetchTests : IDisposable
         { "no results key", 200, """{"result": {"id": 1}}""" },
         { "results that are no object", 200, """{"results": [1, 2]}""" },
         { "results without a picture", 200, """{"results": {"id": 1, "question": "Who?"}}""" },
-        { "a server error", 500, """{"results": {}}""" },
     };
 
     [Theory]
@@ -94,14 +81,6 @@ public sealed class FetchTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_server_the_fetch_ends_with_nothing_added()
-    {
-        _server.Dispose();
-        Fetch(0);
-        Assert.Equal(2, PuzzleCache.Read(CachePath).Count);
-    }
-
-    [Fact]
     public void Files_already_in_the_data_folder_are_not_downloaded_again_and_the_puzzle_is_still_added()
     {
         foreach (var name in new[] { "Picture 1.png", "question 1.ogg", "answer 1.ogg" }) File.WriteAllText(DataFile(name), "mine");
@@ -115,12 +94,14 @@ public sealed class FetchTests : IDisposable
     [InlineData("not found")]
     [InlineData("cut short")]
     [InlineData("larger than 20 MB")]
+    [InlineData("no sound")]
     public void A_download_that_fails_writes_no_file_adds_no_puzzle_and_the_next_fetch_tries_again(string what)
     {
         _server.Overrides["/media/question%201.ogg"] = what switch
         {
             "not found" => LoopbackServer.Reply.Text(404, "gone"),
             "cut short" => new LoopbackServer.Reply(200, Encoding.ASCII.GetBytes("half a sound"), DeclaredLength: 5000),
+            "no sound" => LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>"),
             _ => new LoopbackServer.Reply(200, new byte[16], DeclaredLength: 21L * 1024 * 1024),
         };
         Fetch(0);
@@ -138,6 +119,40 @@ public sealed class FetchTests : IDisposable
         Assert.Equal(_server.Media["question 1.ogg"], File.ReadAllBytes(DataFile("question 1.ogg")));
     }
 
+    [Fact]
+    public void A_picture_that_does_not_decode_is_not_stored_and_arrives_on_a_later_fetch_once_it_is_whole()
+    {
+        _server.Overrides["/media/Picture%201.png"] = LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>");
+        Fetch(0);
+        Assert.Equal(2, _series.Count);
+        Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("\"Picture 1.png\" is not a picture that can be read") && l.Contains("not added this time"));
+
+        // Not passed over: once the server has the picture whole, the same puzzle comes.
+        _server.Overrides.Clear();
+        Fetch(0);
+        Assert.Equal([0f, 0f, 1f], _series.Select(q => q.GetId()));
+        Assert.Equal(_server.Media["Picture 1.png"], File.ReadAllBytes(DataFile("Picture 1.png")));
+    }
+
+    [Fact]
+    public void A_puzzle_the_game_cannot_play_is_passed_over_for_good_and_the_next_one_arrives()
+    {
+        _server.Puzzles[0]["mechanics"]!["row"] = "200";
+        _server.Puzzles[0]["mechanics"]!["column"] = "200";
+        Fetch(0);
+        Assert.Equal(2, _series.Count);
+        Assert.Single(_game.NewLogLines(), l => l.Contains("The puzzle 1 after id 0 cannot be played (a grid of \"200\" rows"));
+        Assert.Contains("\"puzzle_passed_over_id\"", File.ReadAllText(Path.Combine(_game.Dir, "config", "prefs.json")));
+
+        // Both screens fetch after the series' last id, 0 here; the fetch asks after the puzzle passed over instead.
+        Fetch(0);
+        Fetch(2);
+        Assert.Equal(["/api/puzzles/next?current_id=0", "/api/puzzles/next?current_id=1", "/media/Picture%202.png", "/media/question%202.ogg",
+            "/media/answer%202.ogg", "/api/puzzles/next?current_id=2"], _server.Targets);
+        Assert.Equal([0f, 0f, 2f], _series.Select(q => q.GetId()));
+    }
+
     [Theory]
     [InlineData("image_filename", "../prefs.json")]
     [InlineData("image_filename", "/etc/passwd")]
@@ -146,14 +161,19 @@ public sealed class FetchTests : IDisposable
     [InlineData("audio_filename", "quillmere.log")]
     [InlineData("answer_audio_filename", "..")]
     [InlineData("answer_audio_filename", "a\0b.ogg")]
-    public void A_file_name_that_is_not_a_plain_name_of_the_data_folder_makes_the_document_an_empty_answer(string key, string name)
+    public void A_file_name_that_is_not_a_plain_media_name_passes_the_puzzle_over_without_a_download(string key, string name)
     {
         _server.Puzzles[0][key] = name;
         Fetch(0);
         Assert.Empty(_server.MediaRequests);
         Assert.Equal(2, _series.Count);
-        Assert.Contains(_game.NewLogLines(), l => l.Contains("is not a file name the server may use"));
+        Assert.Contains(_game.NewLogLines(), l => l.Contains("The puzzle 1 after id 0 cannot be played") && l.Contains("it is passed over"));
         Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
+
+        // The series goes on after it, and the puzzle passed over never comes back.
+        Fetch(0);
+        Assert.Equal("/api/puzzles/next?current_id=1", _server.Targets[^4]);
+        Assert.Equal([0f, 0f, 2f], _series.Select(q => q.GetId()));
     }
 
     [Fact]
@@ -180,16 +200,5 @@ public sealed class FetchTests : IDisposable
     {
         Assert.Equal(text, NextPuzzleFetch.IdText(id));
         Assert.Equal(id, float.Parse(text, System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private sealed class Runner : Component
-    {
-        public bool Done;
-
-        public IEnumerator Run(IEnumerator fetch)
-        {
-            yield return fetch;
-            Done = true;
-        }
     }
 }

@@ -59,14 +59,13 @@ public sealed class NextPuzzleTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_server_the_game_over_still_ends_and_offers_Next_from_what_is_stored()
+    public void Without_the_server_the_game_over_still_ends_and_offers_Next_with_the_next_puzzle_the_app_carries()
     {
         _server.Dispose();
         using var t = Finish(30);
-        t.Game.Frames(2);
-        Assert.False(t.Game.Shown("GameOverUI/Loading"));
+        t.Game.RunUntil(() => !t.Game.Shown("GameOverUI/Loading"), limit: 60);
         Assert.True(t.Game.Shown("GameOverUI/btnNext"));
-        Assert.Equal(2, t.Game.Stored().Count);
+        Assert.Equal([0f, 0f, 1f], t.Game.Stored().Select(q => q.GetId()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillmere.Content;
 using System.Text.Json.Nodes;
 using Quillmere.Models.Puzzles;
 
@@ -61,21 +62,6 @@ public class RecordTests
         Assert.Throws<FormatException>(() => new Question(PuzzleForms.Record().Without(key)));
     }
 
-    [Theory]
-    [InlineData("1", "2", true)]
-    [InlineData("3", "2", true)]
-    [InlineData("10", "10", true)]
-    [InlineData("1", "1", false)]
-    [InlineData("11", "2", false)]
-    [InlineData("3", "", false)]
-    [InlineData("+3", "2", false)]
-    [InlineData("٣", "2", false)]
-    public void Grids_from_two_pieces_up_to_ten_by_ten_are_boards(string row, string column, bool isBoard)
-    {
-        Assert.Equal(isBoard, PuzzleGrid.TryRead(row, column, out var rows, out var columns));
-        Assert.Equal(isBoard ? (int.Parse(row), int.Parse(column)) : (0, 0), (rows, columns));
-    }
-
     public static TheoryData<string, string, JsonNode?> BrokenResults => new()
     {
         { "", "id", null },
@@ -102,7 +88,7 @@ public class RecordTests
             return results;
         }
         Assert.NotNull(new Models.Puzzles.Puzzle(Vary(o => o)));
-        Assert.Throws<FormatException>(() => new Models.Puzzles.Puzzle(Vary(o => o.With(key, value))));
-        Assert.Throws<FormatException>(() => new Models.Puzzles.Puzzle(Vary(o => o.Without(key))));
+        Assert.Throws<ContentRuleException>(() => new Models.Puzzles.Puzzle(Vary(o => o.With(key, value))));
+        Assert.Throws<ContentRuleException>(() => new Models.Puzzles.Puzzle(Vary(o => o.Without(key))));
     }
 }

@@ -18,9 +18,10 @@ public class RoundTests
         Assert.DoesNotContain("1_pirate_ship", t.Sounds);
         t.Game.Frames(1);
         Assert.Equal("1_pirate_ship", t.Sounds[^1]);
-        // 2.72 s of question: the play starts on the first frame after it ends.
+        // The play starts on the first frame after the question has ended.
+        var question = t.Engine.Assets.LoadClip("SFX/Puzzle/1_pirate_ship")!.Length;
         var frames = t.RunUntil(() => t.Game.Shown(PuzzleTable.Board));
-        Assert.Equal(164, frames);
+        Assert.Equal((int)Math.Ceiling(question * 60), frames);
         Assert.False(t.Game.Shown("Welcome Screen"));
         Assert.True(t.Game.Shown(PuzzleTable.Board + "Elements/Hint"));
         Assert.Equal("01", t.Text("Game/Elements/Timer/Text"));

@@ -112,9 +112,9 @@ public sealed class SelectionTests : IDisposable
         g.Engine.LoadSceneNow("Main");
         Assert.True(g.Shown("ModalLoading"));
         Assert.False(g.Exists(Cards + "Puzzle_2"));
-        g.Frames(2);
-        Assert.False(g.Shown("ModalLoading"));
-        Assert.Equal(3, CardNames(g).Length);
+        // Without a server the next puzzle comes from the content the app carries.
+        g.RunUntil(() => !g.Shown("ModalLoading"), limit: 60);
+        Assert.Equal(4, CardNames(g).Length);
     }
 
     [Fact]

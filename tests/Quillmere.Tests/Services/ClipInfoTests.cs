@@ -77,7 +77,7 @@ public sealed class ClipInfoTests
         { "mp3 with tags", Mp3(50, id3: true, id3v1: true), ".mp3", 50 * Mp3FrameSeconds },
         // The frame the junk follows cannot be told from a false sync, so it is not counted.
         { "mp3 with junk inside", Mp3(40, garbageAfter: 10), ".mp3", 39 * Mp3FrameSeconds },
-        { "ogg vorbis", MediaFixtures.OggHalfSecond, ".ogg", 0.5 },
+        { "ogg vorbis", MediaSamples.OggHalfSecond, ".ogg", 0.5 },
     };
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class ClipInfoTests
         { "text as wav", "<html>not found</html>"u8.ToArray(), ".wav" },
         { "wav without fmt", Encoding.ASCII.GetBytes("RIFF\0\0\0\0WAVEdata\x04\0\0\0abcd"), ".wav" },
         { "text as ogg", "<html>not found</html>"u8.ToArray(), ".ogg" },
-        { "ogg cut to its start", MediaFixtures.OggHalfSecond[..40], ".ogg" },
+        { "ogg cut to its start", MediaSamples.OggHalfSecond[..40], ".ogg" },
         { "text as mp3", "<html>not found</html>"u8.ToArray(), ".mp3" },
         { "unknown kind", Wav(8000, 1, 16, 8000), ".flac" },
         { "no extension", Wav(8000, 1, 16, 8000), "" },

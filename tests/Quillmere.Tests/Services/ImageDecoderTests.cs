@@ -21,7 +21,7 @@ public sealed class ImageDecoderTests
     [Fact]
     public void A_jpeg_decodes_to_opaque_pixels_of_its_colour()
     {
-        var image = ImageDecoder.Decode(MediaFixtures.Jpeg4x3);
+        var image = ImageDecoder.Decode(MediaSamples.Jpeg4x3);
         Assert.Equal((4, 3), (image.Width, image.Height));
         for (var i = 0; i < image.Rgba.Length; i += 4)
         {
@@ -36,7 +36,7 @@ public sealed class ImageDecoderTests
     public void ProbeSize_reads_the_size_of_both_formats()
     {
         Assert.Equal((3, 2), ImageDecoder.ProbeSize(Png));
-        Assert.Equal((4, 3), ImageDecoder.ProbeSize(MediaFixtures.Jpeg4x3));
+        Assert.Equal((4, 3), ImageDecoder.ProbeSize(MediaSamples.Jpeg4x3));
     }
 
     public static TheoryData<string, byte[]> NotPictures => new()

@@ -127,25 +127,6 @@ public sealed class JsonTextTests
     }
 
     /// <summary>How content marks a correct answer: only the text "1" or the number 1. The quiz's content tests use the table too.</summary>
-    public static TheoryData<string, bool> OneMarks => new()
-    {
-        { "\"1\"", true },
-        { "1", true },
-        { "true", false },
-        { "\"true\"", false },
-        { "\"0\"", false },
-        { "0", false },
-        { "2", false },
-        { "null", false },
-    };
-
-    [Theory]
-    [MemberData(nameof(OneMarks))]
-    public void IsOne_accepts_only_the_number_one_and_its_text(string json, bool expected)
-    {
-        Assert.Equal(expected, JsonNode.Parse(json).IsOne());
-    }
-
     [Fact]
     public void Field_of_a_missing_key_is_not_the_same_as_a_present_null()
     {

@@ -6,8 +6,9 @@ using Quillmere.ContentServer.Hosting;
 namespace Quillmere.Tests.Support;
 
 /// <summary>
-/// The real content server, as it is built for a deployment, on a free loopback port with its own folder. Its
-/// seed holds only an invitation text; with no mail server set, the invitations land in its outbox.
+/// The real content server, as it is built for a deployment, on a loopback port (a free one unless given) with its
+/// own folder. Its seed holds only an invitation text unless another seed folder is given; with no mail server set,
+/// the invitations land in its outbox.
 /// </summary>
 public sealed class ContentServerHost : IDisposable
 {
@@ -15,15 +16,24 @@ public sealed class ContentServerHost : IDisposable
 
     private readonly WebApplication _app;
 
-    public ContentServerHost()
+    /// <summary>The invitation seed on a free port (also as a class fixture).</summary>
+    public ContentServerHost() : this(null, 0) { }
+
+    /// <summary>A server over another seed folder, on the given port.</summary>
+    public static ContentServerHost Serving(string seedFolder, int port) => new(seedFolder, port);
+
+    private ContentServerHost(string? seedFolder, int port)
     {
         Folder = Path.Combine(Path.GetTempPath(), "quillmere-server-" + Guid.NewGuid().ToString("N"));
-        var seed = Path.Combine(Folder, "seed");
-        Directory.CreateDirectory(seed);
-        File.WriteAllText(Path.Combine(seed, "email_quote.json"), new JsonObject { ["quote"] = Quote }.ToJsonString());
+        var seed = seedFolder ?? Path.Combine(Folder, "seed");
+        if (seedFolder == null)
+        {
+            Directory.CreateDirectory(seed);
+            File.WriteAllText(Path.Combine(seed, "email_quote.json"), new JsonObject { ["quote"] = Quote }.ToJsonString());
+        }
         _app = ServerApp.PrepareAsync(
         [
-            "--urls=http://127.0.0.1:0",
+            $"--urls=http://127.0.0.1:{port}",
             "--ContentServer:DataFolder=" + Path.Combine(Folder, "data"),
             "--ContentServer:SeedFolder=" + seed,
             "--ContentServer:Invites:PerMinute=1000",

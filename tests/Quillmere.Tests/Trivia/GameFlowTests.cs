@@ -59,7 +59,7 @@ public class GameFlowTests
     public void A_question_whose_audio_is_in_the_data_folder_is_read_out_then_fades_after_3_s_and_its_answers_come_0_7_s_later()
     {
         using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "spoken one.ogg")],
-            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "spoken one.ogg"), MediaFixtures.OggHalfSecond));
+            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "spoken one.ogg"), MediaSamples.OggHalfSecond));
         var c = t.Controller;
         t.RunUntil(() => c.hasStarted);
         Assert.Equal("spoken one", t.Sounds[^1]);
@@ -80,7 +80,7 @@ public class GameFlowTests
     public void A_question_presented_while_the_quit_modal_shows_is_not_read_out()
     {
         using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "a.ogg")],
-            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "a.ogg"), MediaFixtures.OggHalfSecond));
+            beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "a.ogg"), MediaSamples.OggHalfSecond));
         var c = t.Controller;
         t.RunUntil(() => t.Shown("MainGameUI/Countdown") && t.Text("MainGameUI/Countdown") == "1");
         t.Game.Key("Escape");
@@ -166,24 +166,30 @@ public class GameFlowTests
     {
         using var t = new TriviaTable(beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "triviaQuestion1.dat"), []));
         t.UntilAnswers();
-        Assert.Equal(29, t.Controller.questionList.Count);
+        Assert.Equal(TriviaTable.BuiltInCount, t.Controller.questionList.Count);
         Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("playing the built-in questions"));
     }
 
     [Fact]
-    public void Questions_without_answers_are_left_out_and_fewer_than_four_answers_hide_the_missing_buttons()
+    public void Questions_the_content_rules_refuse_are_left_out_with_a_line_each()
     {
-        using var t = new TriviaTable([TriviaTable.Question("two", answerCount: 2), TriviaTable.Question("none", answerCount: 0)]);
+        var twoRight = TriviaTable.Question("two right");
+        twoRight.answers[1].isCorrect = true;
+        var missingIcon = TriviaTable.Question("icon?:trivia_1");
+        foreach (var (a, i) in missingIcon.answers.Select((a, i) => (a, i))) a.answer = $"Thing:{(i == 3 ? 16 : i):00}";
+        using var t = new TriviaTable([
+            TriviaTable.Question("two", answerCount: 2), TriviaTable.Question("none", answerCount: 0), twoRight, missingIcon,
+            TriviaTable.Question("four")]);
         var c = t.Controller;
         t.UntilAnswers();
-        Assert.Equal(["two"], c.questionList.Select(q => q.question));
-        Assert.Equal([true, true, false, false], TriviaTable.Slots.Select(s => t.Shown(TriviaTable.Answers + s)));
+        Assert.Equal(["four"], c.questionList.Select(q => q.question));
+        Assert.Equal(4, t.Game.NewLogLines().Count(l => l.StartsWith("The trivia question \"") && l.EndsWith("it is left out.")));
         t.AnswerRight();
         Assert.Equal(1, c.score);
     }
 
     [Fact]
-    public void An_icon_question_shows_each_answers_picture_in_its_frame_and_none_where_the_index_does_not_fit_the_sheet()
+    public void An_icon_question_shows_each_answers_picture_in_its_frame_and_the_next_question_none()
     {
         var q = new QuestionObj
         {
@@ -191,9 +197,9 @@ public class GameFlowTests
             answers =
             [
                 new() { answer = "castle:07", isCorrect = true },
-                new() { answer = "Tree:ab" },
-                new() { answer = "Ship:99" },
-                new() { answer = "plain words" },
+                new() { answer = "Tree:12" },
+                new() { answer = "Ship:01" },
+                new() { answer = "little moon:03" },
             ],
         };
         using var t = new TriviaTable([q, TriviaTable.Question("next")], seed: 2);
@@ -201,22 +207,22 @@ public class GameFlowTests
         t.UntilAnswers();
         Assert.Equal("Where does Princess Maelis live?", t.Text(Elements + "/QuestionStatic"));
         var byLabel = Enumerable.Range(0, 4).ToDictionary(i => c.btnAnswer[i].Content);
-        Assert.Equal(["Castle", "Plain Words", "Ship", "Tree"], byLabel.Keys.Order());
-        var castle = byLabel["Castle"];
-        Assert.Equal("Trivia/trivia_1#7", c.icon[castle].Get<Image>()!.Picture?.ResourcePath);
-        Assert.True(c.icon[castle].Owner.ActiveInHierarchy);
-        Assert.True(c.iconFrame[castle].Owner.ActiveInHierarchy);
-        foreach (var label in new[] { "Tree", "Ship", "Plain Words" })
+        Assert.Equal(["Castle", "Little Moon", "Ship", "Tree"], byLabel.Keys.Order());
+        foreach (var (label, icon) in new[] { ("Castle", 7), ("Tree", 12), ("Ship", 1), ("Little Moon", 3) })
         {
-            Assert.False(c.icon[byLabel[label]].Owner.ActiveInHierarchy, label);
-            Assert.False(c.iconFrame[byLabel[label]].Owner.ActiveInHierarchy, label);
+            var slot = byLabel[label];
+            Assert.Equal($"Trivia/trivia_1#{icon}", c.icon[slot].Get<Image>()!.Picture?.ResourcePath);
+            Assert.True(c.icon[slot].Owner.ActiveInHierarchy, label);
+            Assert.True(c.iconFrame[slot].Owner.ActiveInHierarchy, label);
         }
-        // The label makes room for the icon.
-        Assert.True(c.btnAnswer[castle].Owner.AnchoredPosition.X > c.btnAnswer[byLabel["Tree"]].Owner.AnchoredPosition.X);
+        var withIcon = c.btnAnswer[byLabel["Castle"]].Owner.AnchoredPosition.X;
 
         t.AnswerRight();
         Assert.Equal("next", t.Text(Elements + "/QuestionStatic"));
         Assert.All(c.icon, i => Assert.False(i.Owner.ActiveInHierarchy));
         Assert.All(c.icon, i => Assert.Null(i.Get<Image>()!.Picture));
+        // The label made room for the icon, and takes it back without one.
+        t.UntilAnswers();
+        Assert.True(withIcon > c.btnAnswer[byLabel["Castle"]].Owner.AnchoredPosition.X);
     }
 }

@@ -18,7 +18,7 @@ public class ServiceTests
         {
             "/" => LoopbackServer.Reply.Text(200, "ok"),
             "/api/trivia" => new LoopbackServer.Reply(200, Encoding.UTF8.GetBytes(Document()), "application/json"),
-            var media when media.StartsWith("/media/") => Media?.Invoke(media) ?? new LoopbackServer.Reply(200, MediaFixtures.OggHalfSecond, "audio/ogg"),
+            var media when media.StartsWith("/media/") => Media?.Invoke(media) ?? new LoopbackServer.Reply(200, MediaSamples.OggHalfSecond, "audio/ogg"),
             _ => LoopbackServer.Reply.Text(404, "no"),
         });
 
@@ -74,7 +74,7 @@ public class ServiceTests
         Assert.Equal(5, TriviaSetting.Timer());
         Assert.Equal(300f, t.Controller.slider!.MaxValue);
         Assert.Equal(["one", "three", "two"], t.Controller.questionList.Select(q => q.question).Order());
-        Assert.Equal(MediaFixtures.OggHalfSecond, File.ReadAllBytes(DataFile(t, "Trivia 01 crown.ogg")));
+        Assert.Equal(MediaSamples.OggHalfSecond, File.ReadAllBytes(DataFile(t, "Trivia 01 crown.ogg")));
         Assert.True(File.Exists(DataFile(t, "star wand.ogg")));
         var log = t.Engine.Logger.AllLines;
         Assert.Equal(["Done save: False", "Done save: True"], log.Where(l => l.StartsWith("Done save: ")));
@@ -156,7 +156,7 @@ public class ServiceTests
     public void A_failed_download_writes_no_file_and_the_other_downloads_go_on()
     {
         using var server = new Server();
-        server.Media = m => m.Contains("missing") ? LoopbackServer.Reply.Text(404, "no") : new LoopbackServer.Reply(200, MediaFixtures.OggHalfSecond, "audio/ogg");
+        server.Media = m => m.Contains("missing") ? LoopbackServer.Reply.Text(404, "no") : new LoopbackServer.Reply(200, MediaSamples.OggHalfSecond, "audio/ogg");
         server.Document = () => Document("3", ("one", server.MediaUrl("missing.ogg"), "missing.ogg"), ("two", server.MediaUrl("here.ogg"), "here.ogg"));
         using var t = new TriviaTable(baseUrl: server.Base);
         UntilStarted(t);
@@ -195,7 +195,7 @@ public class ServiceTests
         using var t = new TriviaTable([TriviaTable.Question("old")], baseUrl: server.Base);
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
         Assert.False(File.Exists(DataFile(t, "triviaQuestion1.dat")));
-        Assert.Equal((29, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
+        Assert.Equal((TriviaTable.BuiltInCount, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public class TriviaContentTests
         "[" + string.Join(",", isCorrect.Select((c, i) => $$"""{"answer": "a{{i}}", "is_correct": {{c}}, "audio_url": null, "audio_filename": null}""")) + "]";
 
     [Theory]
-    [MemberData(nameof(JsonTextTests.OneMarks), MemberType = typeof(JsonTextTests))]
+    [InlineData("\"1\"", true)]
+    [InlineData("1", true)]
+    [InlineData("true", false)]
+    [InlineData("\"0\"", false)]
     public void Only_the_text_1_and_the_number_1_mark_an_answer_correct(string isCorrect, bool expected)
     {
         using var g = new TestGame();
@@ -201,7 +204,7 @@ public class TriviaContentTests
 
     [Theory]
     [InlineData("""{"timer": "5"}""", 5)]
-    [InlineData("""{"timer": " 12 "}""", 12)]
+    [InlineData("""{"timer": " 12 "}""", null)]
     [InlineData("""{"timer": 7}""", 7)]
     [InlineData("""{"timer": "60"}""", 60)]
     [InlineData("""{"timer": "61"}""", null)]

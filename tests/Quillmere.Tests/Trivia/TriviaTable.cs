@@ -1,6 +1,7 @@
 using Quillmere.Models.Trivia;
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Json;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
@@ -22,6 +23,10 @@ internal sealed class TriviaTable : IDisposable
         beforeLoad?.Invoke(Game.Engine);
         Game.Load("Trivia");
     }
+
+    /// <summary>How many questions the app's built-in quiz document holds, read from the packaged file itself.</summary>
+    public static int BuiltInCount =>
+        QuestionObj.FormatQuestions(JsonText.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "Files", "triviaQuestions.json")))).Count;
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;

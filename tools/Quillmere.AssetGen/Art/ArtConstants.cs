@@ -17,6 +17,14 @@ public static class ArtConstants
     public const int PuzzleWidth = 1536;
     public const int PuzzleHeight = 1152;
 
+    /// <summary>
+    /// The seed series' pictures. The board fits a picture into 1400 × 1050 units of the 2048 × 1536 canvas, and the
+    /// canvas is fitted into the window, so a 1920 × 1080 window (the largest the app opens) draws it 984 × 738
+    /// pixels: 1024 × 768 is sharp there and no larger. The scenes are designed on a 1536 × 1152 canvas, scaled down.
+    /// </summary>
+    public const int SeedPuzzleWidth = 1024;
+    public const int SeedPuzzleHeight = 768;
+
     public const int CardWidth = 256;
     public const int CardHeight = 320;
 

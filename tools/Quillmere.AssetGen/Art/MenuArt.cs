@@ -45,15 +45,10 @@ public static class MenuArt
 
         UiArt.RoundGlyph(output, "Common/settings_gear", 180, Palette.Purple, c => ButtonDrawer.Glyph(c, Glyphs.Gear(), 14));
         UiArt.RoundGlyph(output, "Common/music_on", 160, Palette.Leaf, c => ButtonDrawer.Glyph(c, Glyphs.Note(), 14));
-        UiArt.RoundGlyph(output, "Common/music_off", 160, Palette.StoneDark, c =>
-        {
-            ButtonDrawer.Glyph(c, Glyphs.Note(), 14);
-            using var slash = new SKPath();
-            slash.MoveTo(-46, -46); slash.LineTo(46, 46);
-            Ink.Stroke(c, slash, 24, Palette.Outline);
-            Ink.Stroke(c, slash, 12, Palette.Coral);
-        });
-        output.Png("Common/settings_panel", 240, 460, SettingsPanel);
+        UiArt.RoundGlyph(output, "Common/music_off", 160, Palette.StoneDark, c => Slashed(c, () => ButtonDrawer.Glyph(c, Glyphs.Note(), 14)));
+        UiArt.RoundGlyph(output, "Common/captions_on", 160, Palette.Blue, Captions);
+        UiArt.RoundGlyph(output, "Common/captions_off", 160, Palette.StoneDark, c => Slashed(c, () => Captions(c)));
+        output.Png("Common/settings_panel", 240, 700, SettingsPanel);
 
         output.Png("icon", 256, 256, WindowIcon);
 
@@ -133,9 +128,28 @@ public static class MenuArt
         Ink.Flat(c, sparkle, Palette.White);
     }
 
+    /// <summary>A setting's glyph struck through: the setting is off.</summary>
+    private static void Slashed(SKCanvas c, Action glyph)
+    {
+        glyph();
+        using var slash = new SKPath();
+        slash.MoveTo(-46, -46); slash.LineTo(46, 46);
+        Ink.Stroke(c, slash, 24, Palette.Outline);
+        Ink.Stroke(c, slash, 12, Palette.Coral);
+    }
+
+    /// <summary>The captions sign: "CC" in a screen's frame.</summary>
+    private static void Captions(SKCanvas c)
+    {
+        using var frame = Shapes.RoundRect(-52, -38, 104, 76, 20);
+        ButtonDrawer.StrokeGlyph(c, frame, 10);
+        using var letters = Lettering.TextPath("CC", 0, 18, 52, Lettering.TitleFace);
+        ButtonDrawer.Glyph(c, letters, 8);
+    }
+
     private static void SettingsPanel(SKCanvas c)
     {
-        using var panel = Shapes.RoundRect(14, 14, 212, 432, 100);
+        using var panel = Shapes.RoundRect(14, 14, 212, 672, 100);
         Ink.Shadow(c, panel, 0, 8, 8);
         Ink.Fill(c, panel, Palette.White, Palette.Lighten(Palette.Lilac, 0.6f));
         Ink.Stroke(c, panel, 10, Palette.Outline);

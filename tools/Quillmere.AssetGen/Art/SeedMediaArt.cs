@@ -1,4 +1,5 @@
 using Quillmere.AssetGen.Content;
+using SkiaSharp;
 
 namespace Quillmere.AssetGen.Art;
 
@@ -10,20 +11,31 @@ public static class SeedMediaArt
 {
     private const int Pw = ArtConstants.PuzzleWidth;
     private const int Ph = ArtConstants.PuzzleHeight;
+    private const int Sw = ArtConstants.SeedPuzzleWidth;
+    private const int Sh = ArtConstants.SeedPuzzleHeight;
 
     public static void Run(ArtOutput output)
     {
         output.Jpeg("puzzle/puzzleimage1", Pw, Ph, c => PuzzleScenes.PirateShip(c, Pw, Ph));
         output.Jpeg("puzzle/puzzleimage2", Pw, Ph, c => PuzzleScenes.DrellingNight(c, Pw, Ph));
 
+        var stories = StoryScenes.All.ToDictionary(s => s.File);
         foreach (var puzzle in SeedPuzzles.All)
         {
-            if (!PuzzleScenes.BySeedFile.TryGetValue(puzzle.ImageFile, out var scene))
+            Action<SKCanvas>? draw = PuzzleScenes.BySeedFile.TryGetValue(puzzle.ImageFile, out var scene)
+                ? c => scene(c, StorySceneDrawer.Width, StorySceneDrawer.Height)
+                : stories.TryGetValue(puzzle.ImageFile, out var story) ? c => StorySceneDrawer.Draw(c, story) : null;
+            if (draw is null)
             {
-                Console.Error.WriteLine($"art: no picture drawn for seed puzzle {puzzle.Id} \"{puzzle.ImageFile}\" ({puzzle.PictureSubject}); add a scene to PuzzleScenes");
+                Console.Error.WriteLine($"art: no picture drawn for seed puzzle {puzzle.Id} \"{puzzle.ImageFile}\" ({puzzle.PictureSubject}); add a scene to StoryScenes");
+                Environment.ExitCode = 1;
                 continue;
             }
-            output.Seed(puzzle.ImageFile, Pw, Ph, c => scene(c, Pw, Ph));
+            output.Seed(puzzle.ImageFile, Sw, Sh, c =>
+            {
+                c.Scale(Sw / StorySceneDrawer.Width);
+                draw(c);
+            });
         }
 
         foreach (var film in SeedFilms.All)

@@ -1,3 +1,4 @@
+using Quillmere.AssetGen.Content;
 using SkiaSharp;
 
 namespace Quillmere.AssetGen.Art;
@@ -9,17 +10,18 @@ namespace Quillmere.AssetGen.Art;
 /// </summary>
 public static class TriviaIcons
 {
-    public sealed record Icon(string Name, Action<SKCanvas> Draw);
+    /// <summary>One picture of a sheet: its name (the answer's words), what kind of thing it shows, and its drawing.</summary>
+    public sealed record Icon(string Name, AnswerKind Kind, Action<SKCanvas> Draw);
 
     /// <summary>Things of the Quillmere world.</summary>
     public static readonly IReadOnlyList<Icon> Sheet1 = new Icon[]
     {
-        new("Crown", PropDrawer.Crown), new("Ship", PropDrawer.Ship), new("Star", PropDrawer.Star),
-        new("Moon", PropDrawer.Moon), new("Dragon", PropDrawer.Dragon), new("Apple", PropDrawer.Apple),
-        new("Key", PropDrawer.Key), new("Castle", PropDrawer.Castle), new("Shell", PropDrawer.Shell),
-        new("Flower", PropDrawer.Flower), new("Bird", PropDrawer.Bird), new("Boot", PropDrawer.Boot),
-        new("Tree", PropDrawer.Tree), new("Lantern", PropDrawer.Lantern), new("Cake", PropDrawer.Cake),
-        new("Sun", PropDrawer.Sun),
+        new("Crown", AnswerKind.Hat, PropDrawer.Crown), new("Ship", AnswerKind.Vehicle, PropDrawer.Ship), new("Star", AnswerKind.Sky, PropDrawer.Star),
+        new("Moon", AnswerKind.Sky, PropDrawer.Moon), new("Dragon", AnswerKind.Animal, PropDrawer.Dragon), new("Apple", AnswerKind.Food, PropDrawer.Apple),
+        new("Key", AnswerKind.Item, PropDrawer.Key), new("Castle", AnswerKind.Place, PropDrawer.Castle), new("Shell", AnswerKind.Item, PropDrawer.Shell),
+        new("Flower", AnswerKind.Plant, PropDrawer.Flower), new("Bird", AnswerKind.Animal, PropDrawer.Bird), new("Boot", AnswerKind.Clothing, PropDrawer.Boot),
+        new("Tree", AnswerKind.Plant, PropDrawer.Tree), new("Lantern", AnswerKind.Item, PropDrawer.Lantern), new("Cake", AnswerKind.Food, PropDrawer.Cake),
+        new("Sun", AnswerKind.Sky, PropDrawer.Sun),
     };
 
     /// <summary>The characters' faces, then the things they carry.</summary>
@@ -27,8 +29,8 @@ public static class TriviaIcons
     {
         Face(Cast.Tavia), Face(Cast.Maelis), Face(Cast.Pipgorn), Face(Cast.Dashel), Face(Cast.Oriel),
         Face(Cast.Fenwick), Face(Cast.Grimvald), Face(Cast.Vexa),
-        new("Skerrow", c => { c.Scale(0.64f); c.Translate(11, 9); CreatureDrawer.Skerrow(c); }),
-        new("Drelling", c => { c.Scale(0.74f); c.Translate(0, 4); CreatureDrawer.Drelling(c); }),
+        new("Skerrow", AnswerKind.Character, c => { c.Scale(0.64f); c.Translate(11, 9); CreatureDrawer.Skerrow(c); }),
+        new("Drelling", AnswerKind.Character, c => { c.Scale(0.74f); c.Translate(0, 4); CreatureDrawer.Drelling(c); }),
         Item("Spyglass", Accessory.Spyglass, -130, 10, 40), Item("Star wand", Accessory.StarWand, -145, 25, 25),
         Item("Lantern", Accessory.Lantern, -10, 90, 0), Item("Sword", Accessory.WoodenSword, -142, 26, 35),
         Item("Wrench", Accessory.Wrench, -126, 22, 35), Item("Flute", Accessory.Flute, -128, 22, 40),
@@ -37,18 +39,66 @@ public static class TriviaIcons
     /// <summary>Weather, sea and everyday things.</summary>
     public static readonly IReadOnlyList<Icon> Sheet3 = new Icon[]
     {
-        new("Heart", PropDrawer.HeartIcon), new("Rainbow", PropDrawer.Rainbow), new("Cloud", PropDrawer.CloudIcon),
-        new("Umbrella", PropDrawer.Umbrella), new("Snowflake", PropDrawer.Snowflake), new("Kite", PropDrawer.Kite),
-        new("Pie", PropDrawer.Pie), new("Fish", PropDrawer.Fish), new("Anchor", PropDrawer.Anchor),
-        new("Map", PropDrawer.Map), new("Lighthouse", PropDrawer.Lighthouse), new("Bell", PropDrawer.Bell),
-        new("Drum", PropDrawer.Drum), new("Feather", PropDrawer.Feather), new("Firefly", PropDrawer.Firefly),
-        new("Teapot", PropDrawer.Teapot),
+        new("Heart", AnswerKind.Shape, PropDrawer.HeartIcon), new("Rainbow", AnswerKind.Sky, PropDrawer.Rainbow), new("Cloud", AnswerKind.Sky, PropDrawer.CloudIcon),
+        new("Umbrella", AnswerKind.Item, PropDrawer.Umbrella), new("Snowflake", AnswerKind.Sky, PropDrawer.Snowflake), new("Kite", AnswerKind.Toy, PropDrawer.Kite),
+        new("Pie", AnswerKind.Food, PropDrawer.Pie), new("Fish", AnswerKind.Animal, PropDrawer.Fish), new("Anchor", AnswerKind.Item, PropDrawer.Anchor),
+        new("Map", AnswerKind.Item, PropDrawer.Map), new("Lighthouse", AnswerKind.Place, PropDrawer.Lighthouse), new("Bell", AnswerKind.Instrument, PropDrawer.Bell),
+        new("Drum", AnswerKind.Instrument, PropDrawer.Drum), new("Feather", AnswerKind.Item, PropDrawer.Feather), new("Firefly", AnswerKind.Bug, PropDrawer.Firefly),
+        new("Teapot", AnswerKind.Item, PropDrawer.Teapot),
     };
 
-    /// <summary>Sheet name ("trivia_1" …) to its icons.</summary>
+    /// <summary>What the characters wear on their heads, each on a plain stand so a bandana or goggles read as worn.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet4 = new Icon[]
+    {
+        Hat("Crown", Cast.Maelis), Hat("Bandana", Cast.Tavia), Hat("Pointy hat", Cast.Pipgorn), Hat("Feather cap", Cast.Dashel),
+        Hat("Goggles", Cast.Oriel), Hat("Leaf crown", Cast.Fenwick), Hat("Top hat", Cast.Grimvald), Hat("Witch hat", Cast.Vexa),
+    };
+
+    /// <summary>Colours as paint splashes, for children who cannot read the colour's name yet.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet5 = new Icon[]
+    {
+        Splash("Red", Palette.Red), Splash("Orange", Palette.Orange), Splash("Yellow", Palette.Sun), Splash("Green", Palette.Grass),
+        Splash("Blue", Palette.Blue), Splash("Purple", Palette.Purple), Splash("Pink", Palette.Pink), Splash("Brown", Palette.WoodDark),
+        Splash("White", Palette.White), Splash("Black", new SKColor(0x2A, 0x22, 0x30)),
+    };
+
+    /// <summary>Food.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet6 = new Icon[]
+    {
+        new("Pie", AnswerKind.Food, PropDrawer.Pie), new("Cake", AnswerKind.Food, PropDrawer.Cake), new("Apple", AnswerKind.Food, PropDrawer.Apple),
+        new("Carrot", AnswerKind.Food, StoryProps.Carrot), new("Pumpkin", AnswerKind.Food, StoryProps.Pumpkin), new("Banana", AnswerKind.Food, StoryProps.Banana),
+        new("Cheese", AnswerKind.Food, StoryProps.Cheese), new("Bread", AnswerKind.Food, StoryProps.Bread), new("Cookie", AnswerKind.Food, StoryProps.Cookie),
+    };
+
+    /// <summary>Animals, birds and bugs alike.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet7 = new Icon[]
+    {
+        new("Bird", AnswerKind.Animal, PropDrawer.Bird), new("Fish", AnswerKind.Animal, PropDrawer.Fish), new("Cat", AnswerKind.Animal, StoryProps.Cat),
+        new("Frog", AnswerKind.Animal, StoryProps.Frog), new("Duck", AnswerKind.Animal, StoryProps.Duck), new("Owl", AnswerKind.Animal, StoryProps.Owl),
+        new("Bee", AnswerKind.Animal, StoryProps.Bee), new("Snail", AnswerKind.Animal, StoryProps.Snail), new("Dragon", AnswerKind.Animal, PropDrawer.Dragon),
+        new("Whale", AnswerKind.Animal, StoryProps.Whale), new("Bat", AnswerKind.Animal, c => SceneProps.Bat(c, 0, 0, 1.2f)),
+    };
+
+    /// <summary>Places of the films.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet8 = new Icon[]
+    {
+        new("Castle", AnswerKind.Place, PropDrawer.Castle), new("Crooked tower", AnswerKind.Place, StoryProps.CrookedTowerIcon),
+        new("Lighthouse", AnswerKind.Place, PropDrawer.Lighthouse), new("Forest", AnswerKind.Place, StoryProps.Forest),
+        new("Cave", AnswerKind.Place, StoryProps.Cave), new("Ship", AnswerKind.Place, PropDrawer.Ship),
+        new("Sea", AnswerKind.Place, StoryProps.Sea), new("Mountain", AnswerKind.Place, StoryProps.MountainIcon),
+    };
+
+    /// <summary>Numbers one to six: the digit over as many dots, so counting works before reading.</summary>
+    public static readonly IReadOnlyList<Icon> Sheet9 = new Icon[]
+    {
+        Count("One", 1), Count("Two", 2), Count("Three", 3), Count("Four", 4), Count("Five", 5), Count("Six", 6),
+    };
+
+    /// <summary>Sheet name ("trivia_1" …) to its icons. The game takes a sheet's name from the question's last 8 characters.</summary>
     public static readonly IReadOnlyDictionary<string, IReadOnlyList<Icon>> Sheets = new Dictionary<string, IReadOnlyList<Icon>>
     {
-        ["trivia_1"] = Sheet1, ["trivia_2"] = Sheet2, ["trivia_3"] = Sheet3,
+        ["trivia_1"] = Sheet1, ["trivia_2"] = Sheet2, ["trivia_3"] = Sheet3, ["trivia_4"] = Sheet4, ["trivia_5"] = Sheet5,
+        ["trivia_6"] = Sheet6, ["trivia_7"] = Sheet7, ["trivia_8"] = Sheet8, ["trivia_9"] = Sheet9,
     };
 
     /// <summary>The picture index of a named icon in a sheet, or -1.</summary>
@@ -61,23 +111,65 @@ public static class TriviaIcons
     }
 
     /// <summary>An answer text for an icon question: "Castle:07".</summary>
-    public static string Answer(string sheet, string name)
+    public static string Answer(string sheet, string name) => $"{Find(sheet, name).Name}:{Index(sheet, name):00}";
+
+    /// <summary>What a named icon of a sheet shows.</summary>
+    public static AnswerKind Kind(string sheet, string name) => Find(sheet, name).Kind;
+
+    private static Icon Find(string sheet, string name)
     {
         var i = Index(sheet, name);
         if (i < 0) throw new ArgumentException($"no icon '{name}' in {sheet}", nameof(name));
-        return $"{Sheets[sheet][i].Name}:{i:00}";
+        return Sheets[sheet][i];
     }
 
-    private static Icon Face(CharacterLook look) => new(look.DisplayName, c =>
+    private static Icon Face(CharacterLook look) => new(look.DisplayName, AnswerKind.Character, c =>
     {
-        // Fit head, hair and hat into the icon box, whatever sticks out where.
+        FitHead(c, look);
+        FigureDrawer.Head(c, look);
+    });
+
+    private static Icon Hat(string name, CharacterLook look) => new(name, AnswerKind.Hat, c =>
+    {
+        FitHead(c, look);
+        using var stand = FigureDrawer.HeadShape(look);
+        Ink.Shape(c, stand, Palette.Lighten(Palette.Stone, 0.45f), 5, 0.1f, Palette.OutlineSoft);
+        HeadwearDrawer.Draw(c, look);
+    });
+
+    private static Icon Splash(string name, SKColor colour) => new(name, AnswerKind.Colour, c =>
+    {
+        using var splash = Shapes.Blob(0, 4, 78, 70, name.Length * 7 + colour.Red, 0.16f, 9);
+        Ink.Shadow(c, splash, 0, 5, 5, 0.2f);
+        Ink.Glossy(c, splash, colour, 7, 0.4f);
+        foreach (var (x, y, r) in new[] { (70f, -62f, 12f), (-76f, 60f, 9f) })
+        {
+            using var drop = Shapes.Circle(x, y, r);
+            Ink.Glossy(c, drop, colour, 5, 0.4f);
+        }
+    });
+
+    private static Icon Count(string name, int n) => new(name, AnswerKind.Number, c =>
+    {
+        using var digit = Lettering.TextPath(n.ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 28, 120, Lettering.TitleFace);
+        Ink.Stroke(c, digit, 12, Palette.Outline);
+        Ink.Fill(c, digit, Palette.Lighten(Palette.Coral, 0.2f), Palette.Coral);
+        for (var i = 0; i < n; i++)
+        {
+            using var dot = Shapes.Circle(-(n - 1) * 14 + i * 28, 70, 11);
+            Ink.Glossy(c, dot, Palette.Blue, 4);
+        }
+    });
+
+    /// <summary>Fits head, hair and hat into the icon box, whatever sticks out where.</summary>
+    private static void FitHead(SKCanvas c, CharacterLook look)
+    {
         var (left, top, right) = HeadExtent(look);
         const float bottom = 96;
         var scale = Math.Min(190f / (bottom - top), 190f / (right - left));
         c.Scale(scale);
         c.Translate(-(left + right) / 2f, -(top + bottom) / 2f);
-        FigureDrawer.Head(c, look);
-    });
+    }
 
     /// <summary>How far a head with its hair and hat reaches left, up and right, in head units.</summary>
     private static (float left, float top, float right) HeadExtent(CharacterLook look)
@@ -96,7 +188,7 @@ public static class TriviaIcons
     }
 
     /// <summary>A hand-held item, scaled so its length (from <paramref name="top"/> to <paramref name="bottom"/>) fills the box.</summary>
-    private static Icon Item(string name, Accessory item, float top, float bottom, float tilt) => new(name, c =>
+    private static Icon Item(string name, Accessory item, float top, float bottom, float tilt) => new(name, AnswerKind.Item, c =>
     {
         c.RotateDegrees(tilt);
         c.Scale((tilt == 0 ? 180f : 206f) / (bottom - top));

@@ -20,11 +20,25 @@ public static class ContentGenerator
 
         var media = Directory.CreateDirectory(Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder)).FullName;
         var speechWritten = SoundGenerator.ToolsPresent();
+        // Without festival every line falls back to espeak-ng: playable, but not the committed clips.
+        if (speechWritten && ExternalTools.Missing(ExternalTools.Text2Wave).Count > 0) Environment.ExitCode = 1;
         if (speechWritten) WriteSpeech(media);
 
         foreach (var missing in ContentCheck.MissingPictures(media))
             Console.Error.WriteLine($"warning: seed picture {missing} is not drawn yet (the art generator draws it)");
-        var problems = ContentCheck.Problems(media, speechWritten);
+        Report(ContentCheck.Problems(media, speechWritten));
+    }
+
+    /// <summary>Checks the content and the written files without writing anything.</summary>
+    public static void Check(GenContext ctx)
+    {
+        var media = Path.Combine(ctx.SeedDir, ContentSettings.SeedMediaFolder);
+        Report([.. ContentCheck.Problems(media, speechWritten: true), .. ContentCheck.WrittenContent(ctx.SeedDir, ctx.AssetsDir)]);
+        Console.WriteLine($"content: {TriviaBank.All.Count} quiz questions ({TriviaBank.All.Count(q => q.Text.Contains(TriviaQuestion.IconMarker, StringComparison.Ordinal))} with icons), {SeedPuzzles.All.Count} puzzles");
+    }
+
+    private static void Report(IReadOnlyList<string> problems)
+    {
         foreach (var problem in problems) Console.Error.WriteLine("ERROR: content: " + problem);
         if (problems.Count > 0) Environment.ExitCode = 1;
     }
@@ -37,16 +51,24 @@ public static class ContentGenerator
 
         using var work = new WorkDir();
         var speech = new SpeechMaker(work.Path);
-        string Media(string file) => Path.Combine(media, file);
+        var report = new VoiceReport();
+        var lines = SeedPuzzles.All.SelectMany(puzzle => new[]
+            {
+                ("puzzle questions", VoiceCast.PuzzleSkerrow, puzzle.Question + "?", (string?)puzzle.QuestionAudioFile),
+                ("puzzle answers", VoiceCast.PuzzleSkerrow, puzzle.Answer + "!", puzzle.AnswerAudioFile),
+            })
+            .Concat(TriviaBank.All.Select(q => ("quiz questions", VoiceCast.QuizNarrator, q.Spoken, (string?)q.AudioFile)))
+            .Where(line => line.Item4 is not null)
+            .ToList();
 
-        foreach (var puzzle in SeedPuzzles.All)
+        // Each line is its own files from start to end, so the order in which threads finish changes no byte.
+        Parallel.ForEach(lines, line =>
         {
-            speech.Speak(VoiceCast.Skerrow, puzzle.Question + "?", Media(puzzle.QuestionAudioFile));
-            if (puzzle.AnswerAudioFile is { } answer) speech.Speak(VoiceCast.Skerrow, puzzle.Answer + "!", Media(answer));
-        }
-        foreach (var question in TriviaBank.All.Where(q => q.AudioFile is not null))
-            speech.Speak(VoiceCast.Narrator, question.Spoken, Media(question.AudioFile!));
+            var (set, voice, text, file) = line;
+            report.Add(set, speech.Speak(voice, text, Path.Combine(media, file!)), text);
+        });
 
-        Console.WriteLine($"content: seed media speech written to {media}");
+        foreach (var row in report.Summary()) Console.WriteLine(row);
+        Console.WriteLine($"content: {lines.Count} spoken seed lines written to {media}");
     }
 }

@@ -13,6 +13,7 @@ public static class JsonOutput
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static void Write(string path, JsonNode document) =>
-        File.WriteAllText(path, document.ToJsonString(Options) + "\n");
+    public static void Write(string path, JsonNode document) => File.WriteAllText(path, Text(document));
+
+    public static string Text(JsonNode document) => document.ToJsonString(Options) + "\n";
 }

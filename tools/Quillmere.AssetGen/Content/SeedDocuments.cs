@@ -9,7 +9,7 @@ public static class SeedDocuments
     private static readonly string[] Ordinals = ["first", "second", "third", "fourth"];
 
     public static JsonObject Puzzles() =>
-        new() { ["puzzles"] = new JsonArray([.. SeedPuzzles.All.Select(Puzzle)]) };
+        new() { ["puzzles"] = new JsonArray([.. SeedPuzzles.All.Select(PuzzleItem)]) };
 
     public static JsonObject Quote() => new() { ["quote"] = ContentSettings.InvitationQuote };
 
@@ -35,7 +35,8 @@ public static class SeedDocuments
             })]),
         };
 
-    private static JsonObject Puzzle(SeedPuzzle puzzle)
+    /// <summary>One puzzle as puzzles.json holds it.</summary>
+    public static JsonObject PuzzleItem(SeedPuzzle puzzle)
     {
         var mechanics = new JsonObject
         {

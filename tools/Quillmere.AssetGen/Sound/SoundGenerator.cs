@@ -27,7 +27,11 @@ public static class SoundGenerator
 
         var speech = new SpeechMaker(work.Path);
         foreach (var line in VoiceLines.All())
-            speech.Speak(line.Voice, line.Text, ctx.Asset($"{line.Folder}/{line.FileName}.ogg"));
+        {
+            var path = ctx.Asset($"{line.Folder}/{line.FileName}.ogg");
+            if (line.Natural is { } natural) speech.Speak(natural, line.Text, path);
+            else speech.Speak(line.Voice, line.Text, path);
+        }
 
         Console.WriteLine($"sound: {Directory.GetFiles(sfxRoot, "*", SearchOption.AllDirectories).Length} files in {sfxRoot}");
     }

@@ -7,18 +7,20 @@ namespace Quillmere.AssetGen.Sound;
 /// </summary>
 public static class VoiceLines
 {
-    public sealed record Line(string Folder, string FileName, Voice Voice, string Text);
+    /// <param name="Natural">When set, festival's natural voice says the line (with <paramref name="Voice"/> to fall back on).</param>
+    public sealed record Line(string Folder, string FileName, Voice Voice, string Text, NaturalVoice? Natural = null);
 
     public static IEnumerable<Line> All()
     {
         foreach (var (name, line, text) in CharacterLines)
             yield return new("SFX/Characters", $"{name}_{line}", VoiceCast.Characters[name], text);
 
-        // Clip k belongs to built-in puzzle k; the leading digit keeps that order in the folder.
-        yield return new("SFX/Puzzle", "1_pirate_ship", VoiceCast.Skerrow, "Who climbs to the top of the pirate ship?");
-        yield return new("SFX/Puzzle", "2_drelling", VoiceCast.Skerrow, "Who does the drelling turn into at night?");
-        yield return new("SFX/Puzzle_answer", "1_Tavia", VoiceCast.Skerrow, "It's Tavia!");
-        yield return new("SFX/Puzzle_answer", "2_Princess_Maelis", VoiceCast.Skerrow, "It's Princess Maelis!");
+        // Clip k belongs to built-in puzzle k; the leading digit keeps that order in the folder. Skerrow asks them in
+        // the voice he asks the seed puzzles in, and the quiz's storyteller reacts in the voice that asks its questions.
+        yield return Skerrow("SFX/Puzzle", "1_pirate_ship", "Who climbs to the top of the pirate ship?");
+        yield return Skerrow("SFX/Puzzle", "2_drelling", "Who does the drelling turn into at night?");
+        yield return Skerrow("SFX/Puzzle_answer", "1_Tavia", "It's Tavia!");
+        yield return Skerrow("SFX/Puzzle_answer", "2_Princess_Maelis", "It's Princess Maelis!");
 
         foreach (var (name, speaker, text) in MemoryPraise)
             yield return new("SFX/MemoryGame/Praise", name, VoiceCast.Characters[speaker], text);
@@ -26,10 +28,12 @@ public static class VoiceLines
             yield return new("SFX/MemoryGame/Encourage", name, VoiceCast.Characters[speaker], text);
 
         foreach (var words in new[] { "Great job", "Well done", "Super" })
-            yield return new("SFX/Trivia_correct", words, VoiceCast.Narrator, words + "!");
+            yield return new("SFX/Trivia_correct", words, VoiceCast.Narrator, words + "!", VoiceCast.QuizNarrator);
         foreach (var words in new[] { "Oops", "Not quite", "Try again" })
-            yield return new("SFX/Trivia_wrong", words, VoiceCast.Narrator, words + "!");
+            yield return new("SFX/Trivia_wrong", words, VoiceCast.Narrator, words + "!", VoiceCast.QuizNarrator);
     }
+
+    private static Line Skerrow(string folder, string name, string text) => new(folder, name, VoiceCast.Skerrow, text, VoiceCast.PuzzleSkerrow);
 
     private static readonly (string Name, string Line, string Text)[] CharacterLines =
     [

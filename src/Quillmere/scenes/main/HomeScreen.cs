@@ -43,7 +43,7 @@ public static class HomeScreen
 
     /// <summary>
     /// "Img_Settings" holds the gear button and, below it, a clipped drop-down "Panel_Content" with the
-    /// music buttons; the panel slides up out of its clip to hide.
+    /// music and caption buttons; the panel slides up out of its clip to hide.
     /// </summary>
     private static void SettingsGear(ScreenObject root, MainKit kit)
     {
@@ -67,16 +67,20 @@ public static class HomeScreen
         slide.AddState("Hidden").When(AnimationManager.HiddenParameter, true).WithMotion(StateMotion.Slide(new Vector2(0, L.SettingsMaskSize.Y)));
         slide.SetBool(AnimationManager.HiddenParameter, true);
 
-        Ui.Label(panel, "MusicLabel", "Music", L.MusicButtonPosition + L.MusicLabelPosition, new Vector2(240, 90),
+        Ui.Label(panel, "MusicLabel", "Music", L.MusicButtonPosition + L.SettingLabelPosition, L.SettingLabelSize,
             L.BodySize * 0.8f, Palette.Ink, FontFace.Title);
-        // The controller wires these two itself.
-        MusicButton(panel, "BtnMusicOff", "Common/music_on");
-        MusicButton(panel, "BtnMusicOn", "Common/music_off");
+        Ui.Label(panel, "CaptionsLabel", "Captions", L.CaptionsButtonPosition + L.SettingLabelPosition, L.SettingLabelSize,
+            L.BodySize * 0.8f, Palette.Ink, FontFace.Title);
+        // The controller wires these itself: each shows while its setting is in the state it changes.
+        SettingButton(panel, "BtnMusicOff", L.MusicButtonPosition, "Common/music_on");
+        SettingButton(panel, "BtnMusicOn", L.MusicButtonPosition, "Common/music_off");
+        SettingButton(panel, "BtnCaptionsOff", L.CaptionsButtonPosition, "Common/captions_on");
+        SettingButton(panel, "BtnCaptionsOn", L.CaptionsButtonPosition, "Common/captions_off");
 
         holder.Add<Settings>();
         holder.Add(new AnimationManager { gearImage = gear, contentPanel = slide });
     }
 
-    private static void MusicButton(ScreenObject panel, string name, string picture) =>
-        MainKit.PictureButton(panel, name, L.MusicButtonPosition, L.MusicButtonSize, picture);
+    private static void SettingButton(ScreenObject panel, string name, Vector2 position, string picture) =>
+        MainKit.PictureButton(panel, name, position, L.MusicButtonSize, picture);
 }

@@ -39,12 +39,15 @@ public static class MainLayout
     // Settings gear with its drop-down panel.
     public static readonly Vector2 GearPosition = new(880, 640);
     public static readonly Vector2 GearSize = new(180, 180);
-    public static readonly Vector2 SettingsMaskPosition = new(0, -330);
-    public static readonly Vector2 SettingsMaskSize = new(260, 480);
-    public static readonly Vector2 SettingsPanelSize = new(240, 460);
-    public static readonly Vector2 MusicButtonPosition = new(0, -70);
+    // The panel holds two settings, each a word over its button: music, then captions.
+    public static readonly Vector2 SettingsMaskPosition = new(0, -450);
+    public static readonly Vector2 SettingsMaskSize = new(260, 720);
+    public static readonly Vector2 SettingsPanelSize = new(240, 700);
+    public static readonly Vector2 MusicButtonPosition = new(0, 145);
+    public static readonly Vector2 CaptionsButtonPosition = new(0, -175);
     public static readonly Vector2 MusicButtonSize = new(170, 170);
-    public static readonly Vector2 MusicLabelPosition = new(0, 120);
+    public static readonly Vector2 SettingLabelPosition = new(0, 125);
+    public static readonly Vector2 SettingLabelSize = new(240, 90);
 
     // Characters pager.
     public static readonly Vector2 PagerPosition = new(0, 60);

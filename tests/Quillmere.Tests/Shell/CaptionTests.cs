@@ -1,0 +1,65 @@
+using Quillmere.Shell;
+using Quillmere.Tests.Support;
+using Quillmere.Tests.Trivia;
+
+namespace Quillmere.Tests.Shell;
+
+/// <summary>What a spoken clip says shows at the top while it plays, unless a grown-up turned captions off.</summary>
+public class CaptionTests
+{
+    private const string Band = "Captions/Band";
+    private const string Pipgorn = "CharactersUI/Pager/Pages/Page_0/Pipgorn/Portrait";
+
+    private static string Caption(TestGame g) => g.Get<Quillmere.Platform.UI.Text>(Band + "/Text").Content;
+
+    [Fact]
+    public void A_characters_voice_shows_its_words_while_it_speaks_and_they_go_with_it()
+    {
+        using var g = MainMenu.Start();
+        g.TapTab("BtnCharacters");
+        Assert.False(g.Shown(Band));
+
+        g.Tap(Pipgorn);
+        g.Frames(1);
+        Assert.True(g.Shown(Band));
+        Assert.StartsWith("Pipgorn", g.Engine.Audio.History.Last(n => n != "tap_button"));
+        var said = Caption(g);
+        Assert.Contains(said, new[] { "Hullo! I'm Pipgorn. Who wants some pie?", "Ho ho ho! That tickles!", "Every adventure is better with a snack." });
+
+        g.RunUntil(() => !g.Shown(Band), limit: 600);
+        Assert.Equal("", Caption(g));
+    }
+
+    [Fact]
+    public void The_setting_turns_captions_off_and_on_and_is_kept()
+    {
+        using var g = MainMenu.Start();
+        const string panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
+        g.Tap("MainMenuUI/Img_Settings");
+        g.Wait(1);
+        Assert.True(g.Shown(panel + "BtnCaptionsOff"));
+        Assert.False(g.Shown(panel + "BtnCaptionsOn"));
+        g.Tap(panel + "BtnCaptionsOff");
+        Assert.Equal(0, g.Engine.Prefs.GetInt(PrefKeys.Captions, 1));
+        Assert.True(g.Shown(panel + "BtnCaptionsOn"));
+
+        g.TapTab("BtnCharacters");
+        g.Tap(Pipgorn);
+        g.Frames(2);
+        Assert.False(g.Shown(Band));
+
+        using var again = MainMenu.Restart(g);
+        again.Tap("MainMenuUI/Img_Settings");
+        again.Wait(1);
+        again.Tap(panel + "BtnCaptionsOn");
+        Assert.Equal(1, again.Engine.Prefs.GetInt(PrefKeys.Captions, 0));
+    }
+
+    [Fact]
+    public void A_spoken_quiz_question_is_captioned_with_the_question_as_shown()
+    {
+        using var t = new TriviaTable([TriviaTable.Question("Who climbs the mast?&trivia", audio: "Trivia 11 flute.ogg"), TriviaTable.Question("Next?")]);
+        t.RunUntil(() => t.Shown(Band));
+        Assert.Equal("Who climbs the mast?", t.Text(Band + "/Text"));
+    }
+}
