@@ -63,8 +63,8 @@ public class DrawListTests
         move(g);
         var after = Frame(g);
         var damage = new DamageArea();
-        Assert.Equal(slight, after.Damage(before, damage, UnitsPerPixel, exact: false));
-        Assert.Equal(exact, after.Damage(before, damage, UnitsPerPixel, exact: true));
+        Assert.True(slight == after.Damage(before, damage, UnitsPerPixel, exact: false), $"{what}: drawn when a pixel's worth");
+        Assert.True(exact == after.Damage(before, damage, UnitsPerPixel, exact: true), $"{what}: drawn exactly");
         if (box == null) return;
         // The picture's old and new places, each only around its visible half; places that meet are one box.
         var expected = Enumerable.Range(0, box.Length / 4)
