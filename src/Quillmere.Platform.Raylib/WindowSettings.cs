@@ -22,6 +22,9 @@ public static class WindowSettings
     /// <summary>While the window is in the background the game is paused and the loop looks this often whether it is back.</summary>
     public const double BackgroundWaitSeconds = 0.05;
 
+    /// <summary>Where the window system's events cannot be waited for, how often the window looks for input at rest.</summary>
+    public const double PollSecondsWithoutEvents = 1.0 / 30;
+
     /// <summary>A held d-pad or stick repeats its press after this long, then at this period.</summary>
     public const double PadRepeatDelay = 0.45;
     public const double PadRepeatPeriod = 0.15;

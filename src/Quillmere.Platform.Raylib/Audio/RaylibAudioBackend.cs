@@ -111,6 +111,22 @@ internal sealed class RaylibAudioBackend(Func<double> clock, Logger log) : Audio
         _ => voice.Loop || clock() - voice.StartedAt < voice.Clip.Length - 1e-6,
     };
 
+    /// <summary>A stream's buffers last about a tenth of a second; a loop is restarted where it ends.</summary>
+    public override double? UpdateDueIn
+    {
+        get
+        {
+            if (_streams.Count > 0) return StreamFeedSeconds;
+            // By index: asked after every frame, it makes no enumerators.
+            foreach (var bank in _banks)
+                for (var i = 0; i < bank.Slots.Count; i++)
+                    if (bank.Slots[i].Owner is { Loop: true, Stopped: false }) return StreamFeedSeconds;
+            return null;
+        }
+    }
+
+    private const double StreamFeedSeconds = 0.04;
+
     public override void Update()
     {
         for (var i = _streams.Count - 1; i >= 0; i--)

@@ -24,6 +24,14 @@ public sealed class ClipStack
         return rect;
     }
 
+    /// <summary>Clips to a pixel rectangle, inside the current clip; returns the new clip.</summary>
+    public PixelRect Push(PixelRect rect)
+    {
+        if (Current is { } outer) rect = outer.Intersect(rect);
+        _rects.Add(rect);
+        return rect;
+    }
+
     /// <summary>Drops the innermost clip; returns the one now in force (null: none). An extra pop is ignored.</summary>
     public PixelRect? Pop()
     {

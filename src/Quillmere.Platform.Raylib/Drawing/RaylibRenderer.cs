@@ -34,6 +34,12 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
     /// <summary>The pixels the last frame's quads covered.</summary>
     public double QuadPixels { get; private set; }
 
+    /// <summary>
+    /// The part of the window the next frame draws into, or null for all of it: the frame is cleared and drawn
+    /// only there, every clip inside it.
+    /// </summary>
+    public PixelRect? Limit { get; set; }
+
     public void Begin(Scene? scene)
     {
         QuadPainter.Emitted = 0;
@@ -41,12 +47,14 @@ internal sealed class RaylibRenderer(TextureCache textures, FontCache fonts) : I
         fonts.ApplyPendingGlyphs();
         Viewport = new CanvasViewport(scene?.CanvasSize ?? Scene.DefaultCanvasSize, RL.GetScreenWidth(), RL.GetScreenHeight());
         Density = PixelDensity(RL.GetRenderWidth(), RL.GetScreenWidth(), RL.GetWindowScaleDPI().X);
+        _clips.Clear();
+        // The clear keeps to the scissor rectangle, so a limited frame clears its part only.
+        if (Limit is { } limit) Scissor(_clips.Push(limit));
         var bg = PremultipliedColor.From((scene?.Background ?? Color.Black) with { A = 1f });
         RL.ClearBackground(new Raylib_cs.Color(bg.R, bg.G, bg.B, bg.A));
         // Flips and negative scales turn quads around; nothing here is one-sided.
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _clips.Clear();
     }
 
     public void PushClip(ReadOnlySpan<Vector2> corners)

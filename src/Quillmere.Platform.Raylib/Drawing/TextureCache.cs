@@ -37,7 +37,9 @@ internal sealed unsafe class TextureCache(Logger log) : IDisposable
     {
         // The texture lets its pixels go to the upload, which premultiplies them in place: no copy is made.
         var pixels = texture.TakePixels();
-        var data = PremultipliedColor.InPlace(pixels.Rgba);
+        var data = PremultipliedColor.InPlace(pixels.Rgba, pixels.Width, out var coverage);
+        texture.OpaqueInset = coverage.OpaqueInset;
+        texture.InkBox = coverage.InkBox;
         if (pixels.Width <= 0 || pixels.Height <= 0 || data.Length < pixels.Width * pixels.Height * 4)
         {
             log.Write($"Picture '{texture.Name}' has no pixels to draw.");

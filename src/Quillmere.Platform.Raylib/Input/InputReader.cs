@@ -32,6 +32,7 @@ internal static class InputReader
 
     public static void Read(InputFrame frame, CanvasViewport viewport)
     {
+        PointerEvents.TakeInto(frame, viewport);
         var left = RL.IsMouseButtonDown(MouseButton.Left);
         var right = RL.IsMouseButtonDown(MouseButton.Right);
         var shift = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
@@ -50,10 +51,20 @@ internal static class InputReader
             if (RL.IsKeyDown(raylib)) frame.KeysDown.Add(engine);
             if (RL.IsKeyPressed(raylib) || (repeats && RL.IsKeyPressedRepeat(raylib))) frame.KeysPressed.Add(engine);
         }
+        // Raylib queues the keys that went down as they came, so a key pressed and let go within a frame counts too.
+        for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+            if (EngineKey((KeyboardKey)k) is { } key) frame.KeysPressed.Add(key);
 
         for (var cp = RL.GetCharPressed(); cp != 0; cp = RL.GetCharPressed())
             if (cp >= 0x20 && cp != 0x7F && cp <= 0x10FFFF && !(cp is >= 0xD800 and <= 0xDFFF))
                 frame.TypedCharacters.AddRange(char.ConvertFromUtf32(cp));
+    }
+
+    private static Key? EngineKey(KeyboardKey raylib)
+    {
+        foreach (var (r, engine, _) in Keys)
+            if (r == raylib) return engine;
+        return null;
     }
 
     /// <summary>Several fingers act at their centre, as one pointer.</summary>

@@ -31,10 +31,14 @@ internal sealed class PadReader
     private readonly HeldRepeat[] _repeats = Directions
         .Select(_ => new HeldRepeat(WindowSettings.PadRepeatDelay, WindowSettings.PadRepeatPeriod)).ToArray();
 
+    /// <summary>A gamepad was there at the last reading: it sends no events, so it is read at the display's rate.</summary>
+    public bool Connected { get; private set; }
+
     public void Read(InputFrame frame, double now)
     {
         frame.PadDown.Clear();
         var pads = Enumerable.Range(0, MaxPads).Where(pad => RL.IsGamepadAvailable(pad)).ToList();
+        Connected = pads.Count > 0;
         foreach (var pad in pads)
             foreach (var (raylib, engine) in Buttons)
             {

@@ -18,6 +18,9 @@ internal sealed class FontCache(string assetsRoot, Logger log) : IDisposable
     /// again with the new advances.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Characters were asked for that the next frame will have: that frame must be drawn.</summary>
+    public bool HasPendingGlyphs => _rebuild;
+
     public FaceFonts Face(FontFace face)
     {
         if (_faces.TryGetValue(face, out var fonts)) return fonts;

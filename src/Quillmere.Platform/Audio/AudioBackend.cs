@@ -17,6 +17,9 @@ public abstract class AudioBackend
     /// <summary>Called once per frame (streams are fed here).</summary>
     public virtual void Update() { }
 
+    /// <summary>Seconds within which <see cref="Update"/> must run again (a stream to feed, a loop to restart); null: no need.</summary>
+    public virtual double? UpdateDueIn => null;
+
     /// <summary>Holds every voice where it is (the game pauses); <see cref="ResumeAll"/> plays them on.</summary>
     public virtual void PauseAll() { }
 

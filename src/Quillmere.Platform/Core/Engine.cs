@@ -78,6 +78,7 @@ public sealed class Engine : IDisposable
     public AnalyticsClient AnalyticsClient { get; }
     public SharedRandom Random { get; }
     public BrowserLauncher Browser { get; }
+    public Clipboard Clipboard { get; } = new();
     public AssetStore Assets { get; }
 
     /// <summary>What the frames of the current scene cost; the frame drivers add to it.</summary>
@@ -109,15 +110,35 @@ public sealed class Engine : IDisposable
         }
     }
 
-    public bool QuitRequested { get; private set; }
+    /// <summary>
+    /// Real seconds until something the engine runs may change the picture without any input: 0 when the next
+    /// frame may already (a tween runs, a sequence waits for a frame, a scene is to be loaded, a reply is to be
+    /// handed over), a short poll while a request is on its way, pictures are decoded or a sound needs feeding,
+    /// else the time to the next timed step or repeating call; null when only input can change anything.
+    /// What the components' own frame hooks change is seen by comparing the frames themselves.
+    /// </summary>
+    public double? NextChangeIn()
+    {
+        if (TweenRunner.Count > 0 || Scenes.HasPendingLoad || MainThread.Pending > 0) return 0;
+        var next = Scheduler.NextDueIn();
+        if (Http.Transferring > 0 || Pictures.Pending) next = Scheduler.Earlier(next, Timing.Wait.PollSeconds);
+        return Scheduler.Earlier(next, Audio.UpdateDueIn);
+    }
+
+    public bool QuitRequested => _quitRequested || Volatile.Read(ref _quitFromOutside);
     public bool IsRunningFrame { get; private set; }
+
+    private bool _quitRequested, _quitFromOutside;
 
     public void RequestQuit()
     {
-        if (QuitRequested) return;
-        QuitRequested = true;
+        if (_quitRequested) return;
+        _quitRequested = true;
         Logger.Write("Quit requested.");
     }
+
+    /// <summary>A quit asked for from another thread (a signal); the frame loop sees it at its next frame.</summary>
+    public void RequestQuitFromAnyThread() => Volatile.Write(ref _quitFromOutside, true);
 
     /// <summary>Loads a scene at once (between frames), as the first scene of a run.</summary>
     public void LoadSceneNow(string name)

@@ -22,7 +22,11 @@ public sealed class BrowserLauncher
         RecordOnly = recordOnly;
     }
 
-    public bool RecordOnly { get; }
+    /// <summary>Headless runs record instead of starting a browser; a test may switch it off to try an opener.</summary>
+    public bool RecordOnly { get; set; }
+
+    /// <summary>The program that hands an address to the system's browser.</summary>
+    public string Opener { get; set; } = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     /// <summary>Every address accepted so far, in order.</summary>
     public IReadOnlyList<string> Opened
@@ -33,33 +37,34 @@ public sealed class BrowserLauncher
         }
     }
 
-    public bool Open(string url)
+    /// <summary>
+    /// Starts opening an address; the attempt says, at once or a moment later, whether the browser took it
+    /// (an opener found but without a browser to hand the page to exits with a code that is not 0).
+    /// </summary>
+    public BrowserOpening Open(string url)
     {
         if (HttpClients.WebAddress(url) is not { } address || string.IsNullOrEmpty(address.Host))
         {
             _log.Write($"Not opening \"{url}\": only absolute http and https addresses are opened.");
-            return false;
+            return BrowserOpening.Decided(false);
         }
         lock (_gate) _opened.Add(url);
         if (RecordOnly)
         {
             _log.Write($"Browser (recorded only): {url}");
-            return true;
+            return BrowserOpening.Decided(true);
         }
         try
         {
-            var start = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+            var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
             start.ArgumentList.Add(address.AbsoluteUri);
-            using var process = Process.Start(start);
-            return process is not null;
+            if (Process.Start(start) is { } process) return BrowserOpening.Running(process);
+            _log.Write($"The browser could not be started for {url}: {Opener} did not start.");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             _log.Write($"The browser could not be started for {url}: {e.Message}");
-            return false;
         }
+        return BrowserOpening.Decided(false);
     }
-
-    private static string OpenerProgram() =>
-        OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 }

@@ -26,7 +26,8 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
     private readonly long[] _slow = new long[SlowFrames.Length];
     private Scene? _scene;
     private int _next, _kept;
-    private long _frames, _totalBytes;
+    private long _frames, _drawn, _totalBytes;
+    private long _since = Stopwatch.GetTimestamp();
     private double _maxMs, _loadMs;
     private long _maxBytes;
 
@@ -40,11 +41,12 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
 
     /// <summary>Ends a frame begun at <paramref name="start"/>; the scene is the one shown when it ends.</summary>
     /// <param name="pixels">The area the frame's quads covered, in pixels (what filling them cost).</param>
-    public void Add(Mark start, Scene? scene, int quads = 0, double pixels = 0) =>
+    /// <param name="drawn">False for a frame that looked as the one before and was not drawn again.</param>
+    public void Add(Mark start, Scene? scene, int quads = 0, double pixels = 0, bool drawn = true) =>
         Add(Stopwatch.GetElapsedTime(start.Timestamp).TotalMilliseconds,
-            GC.GetAllocatedBytesForCurrentThread() - start.AllocatedBytes, quads, scene, pixels);
+            GC.GetAllocatedBytesForCurrentThread() - start.AllocatedBytes, quads, scene, pixels, drawn);
 
-    internal void Add(double ms, long bytes, int quads, Scene? scene, double pixels = 0)
+    internal void Add(double ms, long bytes, int quads, Scene? scene, double pixels = 0, bool drawn = true)
     {
         if (!ReferenceEquals(scene, _scene))
         {
@@ -60,6 +62,7 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
         _next = (_next + 1) % capacity;
         _kept = Math.Min(_kept + 1, capacity);
         _frames++;
+        if (drawn) _drawn++;
         _totalBytes += bytes;
         _totalPixels += pixels;
         _maxMs = Math.Max(_maxMs, ms);
@@ -72,7 +75,8 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
     public void Reset()
     {
         _next = _kept = 0;
-        _frames = _totalBytes = _maxBytes = 0;
+        _frames = _drawn = _totalBytes = _maxBytes = 0;
+        _since = Stopwatch.GetTimestamp();
         _maxMs = _totalPixels = 0;
         Array.Clear(_slow);
     }
@@ -90,6 +94,9 @@ public sealed class FrameStats(int capacity = FrameStats.DefaultCapacity)
         {
             ["scene"] = _scene?.Name,
             ["frames"] = _frames,
+            // Frames that looked different and were drawn, and the real time the record covers.
+            ["drawn"] = _drawn,
+            ["seconds"] = Round(Stopwatch.GetElapsedTime(_since).TotalSeconds),
             ["loadMs"] = Round(_loadMs),
             ["workMs"] = new JsonObject
             {

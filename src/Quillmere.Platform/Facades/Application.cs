@@ -1,4 +1,5 @@
 using Quillmere.Platform.Core;
+using Quillmere.Platform.Device;
 using Quillmere.Platform.Input;
 
 namespace Quillmere.Platform;
@@ -31,8 +32,11 @@ public static class Application
         set => Engine.Current.BackKeyLeavesApp = value;
     }
 
-    /// <summary>Opens an http or https address in the browser.</summary>
-    public static bool OpenUrl(string url) => Engine.Current.Browser.Open(url);
+    /// <summary>Opens an http or https address in the browser; a sequence may yield the attempt to learn whether it did.</summary>
+    public static BrowserOpening OpenUrl(string url) => Engine.Current.Browser.Open(url);
+
+    /// <summary>Puts a text on the system's clipboard, for a grown-up to paste elsewhere.</summary>
+    public static void CopyText(string text) => Engine.Current.Clipboard.Set(text);
 
     public static void Quit() => Engine.Current.RequestQuit();
 }

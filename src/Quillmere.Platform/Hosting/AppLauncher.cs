@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Script;
 using Quillmere.Platform.Storage;
@@ -69,6 +70,12 @@ public static class AppLauncher
         else
         {
             engine.LoadSceneNow(options.Scene);
+            // Asked to end by the system (a logout, a kill without -9): the game ends as if its window were closed.
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c =>
+            {
+                c.Cancel = true;
+                engine.RequestQuitFromAnyThread();
+            });
             if (host != null) host.RunInteractive();
             else
             {

@@ -11,6 +11,12 @@ public sealed class InputFrame
     /// <summary>Fingers down this frame: 0 when nothing is pressed.</summary>
     public int TouchCount { get; set; }
 
+    /// <summary>
+    /// The presses and releases since the last frame, in order, for a host that hears them as they happen;
+    /// <see cref="Pointer"/> and <see cref="TouchCount"/> are the state the frame ends in.
+    /// </summary>
+    public List<PointerSample> PointerSamples { get; } = [];
+
     /// <summary>Keys that went down in this frame (or repeated while held).</summary>
     public HashSet<Key> KeysPressed { get; } = [];
 
@@ -29,5 +35,6 @@ public sealed class InputFrame
         KeysPressed.Clear();
         PadPressed.Clear();
         TypedCharacters.Clear();
+        PointerSamples.Clear();
     }
 }

@@ -20,7 +20,8 @@ public sealed class InputSystem
     private ScreenObject? _dragTarget;
     private Vector2 _pressPosition, _lastPosition;
     private bool _down, _dragging;
-    private int _touches;
+    private int _touches, _touchCount;
+    private Vector2? _framePointer;
 
     internal InputSystem(Engine engine)
     {
@@ -36,7 +37,8 @@ public sealed class InputSystem
     /// <summary>Escape or the gamepad's B went down in this frame, and no text input took it to end its editing.</summary>
     public bool BackPressed { get; private set; }
 
-    public int TouchCount => Frame.TouchCount;
+    /// <summary>Fingers down in the pointer state being handled (the frame's own once its presses are handled).</summary>
+    public int TouchCount => _touchCount;
     public Vector2 PointerPosition => Frame.Pointer ?? Vector2.Zero;
     public bool MultiTouchEnabled { get; set; }
     public TextInput? Focused { get; private set; }
@@ -46,22 +48,37 @@ public sealed class InputSystem
     public bool PadPressed(PadButton b) => Frame.PadPressed.Contains(b);
     public bool PadHeld(PadButton b) => Frame.PadDown.Contains(b) || Frame.PadPressed.Contains(b);
 
+    /// <summary>The last frame brought input: a press, a release, a move of the pointer, a key or a button.</summary>
+    public bool HadInput { get; private set; }
+
     internal void Process()
     {
-        var position = Frame.Pointer;
+        HadInput = Frame.PointerSamples.Count > 0 || Frame.Pointer != _framePointer || Frame.TouchCount != _touchCount
+                   || Frame.KeysPressed.Count > 0 || Frame.PadPressed.Count > 0 || Frame.TypedCharacters.Count > 0
+                   || Frame.KeysDown.Count > 0 || Frame.PadDown.Count > 0;
+        _framePointer = Frame.Pointer;
+        // The presses and releases heard between frames first, each as the state it left, then the frame's own.
+        var samples = Frame.PointerSamples;
+        for (var i = 0; i < samples.Count; i++) Apply(samples[i].Position, samples[i].TouchCount);
+        Apply(Frame.Pointer, Frame.TouchCount);
+
+        Navigation.Refresh();
+        RouteKeys();
+    }
+
+    private void Apply(Vector2? position, int touchCount)
+    {
+        _touchCount = touchCount;
         var hit = position is { } p ? HitTest(p) : null;
         UpdateHover(hit, position ?? _lastPosition);
 
-        var isDown = Frame.TouchCount > 0 && position != null;
-        if (isDown) _touches = _down ? Math.Max(_touches, Frame.TouchCount) : Frame.TouchCount;
+        var isDown = touchCount > 0 && position != null;
+        if (isDown) _touches = _down ? Math.Max(_touches, touchCount) : touchCount;
         if (isDown && !_down) Press(hit, position!.Value);
         else if (isDown && _down) Move(position!.Value);
         else if (!isDown && _down) Release(hit, position ?? _lastPosition);
         _down = isDown;
         if (position is { } q) _lastPosition = q;
-
-        Navigation.Refresh();
-        RouteKeys();
     }
 
     private PointerEvent Event(Vector2 position) => new()
@@ -70,7 +87,7 @@ public sealed class InputSystem
         PressPosition = _pressPosition,
         Delta = position - _lastPosition,
         // A release still reports the fingers that made the gesture.
-        TouchCount = Frame.TouchCount > 0 ? Frame.TouchCount : _touches,
+        TouchCount = _touchCount > 0 ? _touchCount : _touches,
         PressedObject = _pressed,
         IsDragging = _dragging,
     };

@@ -32,6 +32,9 @@ public sealed class PicturePreparation
         _decoding.Add(texture);
     }
 
+    /// <summary>Pictures still being decoded: the drawing layer should look again soon.</summary>
+    public bool Pending => _decoding.Count > 0;
+
     /// <summary>Forgets what was asked for: the scene that wanted it has gone, and its textures with it.</summary>
     internal void Clear() => _decoding.Clear();
 

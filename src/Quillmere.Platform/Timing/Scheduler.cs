@@ -113,6 +113,25 @@ public sealed class Scheduler
         _calls.RemoveAll(c => c.Cancelled);
     }
 
+    /// <summary>
+    /// Real seconds until a sequence or a repeating call may act by itself: 0 at the next frame, null when
+    /// none is waiting on anything but other events. Walks by index: it is asked after every frame.
+    /// </summary>
+    internal double? NextDueIn()
+    {
+        double? next = null;
+        for (var i = 0; i < _sequences.Count; i++)
+            next = Earlier(next, _sequences[i].DueIn(this));
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (!c.Cancelled && TimeScale > 0) next = Earlier(next, (c.NextAt - Time) / TimeScale);
+        }
+        return next is { } n ? Math.Max(0, n) : null;
+    }
+
+    internal static double? Earlier(double? a, double? b) => a is { } x && b is { } y ? Math.Min(x, y) : a ?? b;
+
     internal void Forget(Component owner)
     {
         StopAll(owner);

@@ -77,6 +77,14 @@ public sealed class Sequence
 
     private static readonly object FrameMarker = new();
 
+    /// <summary>Real seconds until this sequence may go on by itself (see <see cref="Wait.DueIn"/>); 0 when it will at the next frame.</summary>
+    internal double? DueIn(Scheduler s) => IsDone ? null : _waiting switch
+    {
+        Wait w => w.DueIn(s),
+        HttpRequest => Wait.PollSeconds,
+        _ => 0,
+    };
+
     /// <summary>A wait condition that throws ends its sequence like a failing step, not the frame.</summary>
     private bool StillWaiting(Scheduler s, object waiting)
     {

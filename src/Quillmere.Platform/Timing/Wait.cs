@@ -8,6 +8,15 @@ public abstract class Wait
 
     internal virtual void Begin(Scheduler s) { }
 
+    /// <summary>
+    /// Scaled seconds until the wait may end by itself: 0 when the next frame should look (a frame wait),
+    /// a poll period for a condition, the time left for a timed wait; null when it cannot end by time.
+    /// </summary>
+    internal virtual double? DueIn(Scheduler s) => 0;
+
+    /// <summary>How often a condition that nothing announces is looked at while the game is at rest.</summary>
+    public const double PollSeconds = 0.1;
+
     /// <summary>Waits this many seconds of scaled time.</summary>
     public static Wait Seconds(float seconds) => new TimeWait(seconds, unscaled: false);
 
@@ -34,10 +43,15 @@ public abstract class Wait
 
         // A small tolerance so that 90 frames of 1/60 s end a 1.5 s wait exactly on the 90th frame.
         internal override bool KeepWaiting(Scheduler s) => (unscaled ? s.UnscaledTime : s.Time) < _end - 1e-6;
+
+        internal override double? DueIn(Scheduler s) =>
+            unscaled ? _end - s.UnscaledTime : s.TimeScale > 0 ? (_end - s.Time) / s.TimeScale : null;
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool until) : Wait
     {
         internal override bool KeepWaiting(Scheduler s) => condition() != until;
+
+        internal override double? DueIn(Scheduler s) => PollSeconds;
     }
 }

@@ -47,5 +47,14 @@ public sealed class TweenRunner
         return false;
     }
 
-    public int Count => _tweens.Count(t => !t.IsDone);
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _tweens.Count; i++)
+                if (!_tweens[i].IsDone) n++;
+            return n;
+        }
+    }
 }

@@ -32,6 +32,16 @@ public sealed class Texture
     public object? NativeHandle { get; set; }
 
     /// <summary>
+    /// How far in from every edge (a fraction of the width and of the height) the picture is wholly opaque, so
+    /// that what lies under that middle cannot be seen; 0.5 or more when no such middle is known. Found by the
+    /// drawing layer when it reads the pixels.
+    /// </summary>
+    public float OpaqueInset { get; set; } = 0.5f;
+
+    /// <summary>The part of the picture that is not wholly transparent (all of it until the drawing layer has looked).</summary>
+    public UvRect InkBox { get; set; } = UvRect.Full;
+
+    /// <summary>
     /// True once the scene that loaded the texture has gone: the drawing layer lets its copy go. A picture
     /// that is still drawn (by an object kept across loads) is decoded and uploaded again.
     /// </summary>

@@ -220,8 +220,8 @@ public sealed partial class MemoryGameController
     private static SoundClip? RandomClip(SoundClip[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length)];
 
     /// <summary>
-    /// The clock ticks many times a frame: the text is remade only when the whole number it shows changes,
-    /// so the running score costs one short string now and then instead of one per tick.
+    /// The clock ticks many times a frame: the text changes only when the whole number it shows changes, and
+    /// then to a string kept from the game's start, so the running score allocates nothing.
     /// </summary>
     private void ShowPoints()
     {
@@ -235,6 +235,10 @@ public sealed partial class MemoryGameController
     private int _shownPoints;
     private string? _shownPointsText;
 
-    private static string WholePoints(float value) => ((int)MathF.Ceiling(value)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Every score the clock can show, made once, when the first game starts.</summary>
+    private static readonly CounterTexts PointTexts =
+        new(0, (int)StartPoints, v => v.ToString(CultureInfo.InvariantCulture));
+
+    private static string WholePoints(float value) => PointTexts[(int)MathF.Ceiling(value)];
 
 }

@@ -55,9 +55,12 @@ public sealed partial class PuzzleMatchingController
         hour = time / 3600;
         minute = time / 60 % 60;
         second = time % 60;
-        timer?.Content = ClockText(time);
+        timer?.Content = ClockTexts[time];
         time++;
     }
+
+    /// <summary>The clock's first hour of texts, made once when the first round starts: a tick allocates nothing.</summary>
+    private static readonly CounterTexts ClockTexts = new(0, 3599, ClockText);
 
     /// <summary>The clock's text for a number of seconds: "07", "01:05", "01:02:05".</summary>
     public static string ClockText(int seconds)

@@ -30,6 +30,7 @@ public sealed partial class UIHandler : Component
     private ScreenObject? _memory;
     private ScreenObject? _modalLoading;
     private ScreenObject? _modalNoInternet;
+    private ScreenObject? _modalPageNotOpened;
     private ScreenObject? _puzzle;
     private ScreenObject? _puzzleSelection;
     private ScreenObject? _quitModal;
@@ -81,6 +82,7 @@ public sealed partial class UIHandler : Component
         _help = Require("Help");
         _helpPuzzle = Require("HelpPuzzle");
         _modalNoInternet = Require("ModalNoInternet");
+        _modalPageNotOpened = Require("ModalPageNotOpened");
         _modalLoading = Require("ModalLoading");
         _confirmAdultModal = Require("ConfirmAdultModal");
         _puzzleSelection = Require("PuzzleGameSelectionUI");
@@ -104,7 +106,7 @@ public sealed partial class UIHandler : Component
     private IEnumerable<ScreenObject?> Modals =>
     [
         _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,
-        _modalNoInternet, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
+        _modalNoInternet, _modalPageNotOpened, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
     ];
 
     /// <summary>A scene without one of the named screens is a scene error: say which, and go on without it.</summary>
@@ -229,6 +231,18 @@ public sealed partial class UIHandler : Component
     public void ShowHelpModal(bool show) => ShowModal(_help, show);
 
     public void ShowModalNoInternet(bool show) => ShowModal(_modalNoInternet, show);
+
+    /// <summary>
+    /// The notice for a page the browser did not take, with its address written out for a grown-up to copy
+    /// (its Copy button puts it on the clipboard).
+    /// </summary>
+    public void ShowPageNotOpened(string url)
+    {
+        if (_modalPageNotOpened?.Child("Window/Address")?.Get<Text>() is { } address) address.Content = url;
+        ShowModal(_modalPageNotOpened, true);
+    }
+
+    public void HidePageNotOpened() => ShowModal(_modalPageNotOpened, false);
 
     public void ShowModalLoading(bool show) => ShowModal(_modalLoading, show);
 

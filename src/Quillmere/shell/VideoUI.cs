@@ -11,7 +11,8 @@ namespace Quillmere.Shell;
 /// <summary>
 /// The films' store links: keeps the two links of the chosen film, lays out the store icons on the store
 /// modal's "Market" page, and on a store tap reports the choice, opens the film's page in the browser
-/// once the server answers (or shows the no-internet notice), and closes the modal.
+/// once the server answers (or shows the no-internet notice, or the notice that the page could not be
+/// opened), and closes the modal.
 /// </summary>
 public sealed class VideoUI : Component
 {
@@ -98,16 +99,28 @@ public sealed class VideoUI : Component
         _modal?.PreviousScreen();
     }
 
-    /// <summary>Opens the address once the server answers, or shows the no-internet notice; the loading overlay covers the wait.</summary>
+    /// <summary>
+    /// Opens the address once the server answers, or shows the no-internet notice; a browser that does not
+    /// take the page gets the notice with the address to copy. The loading overlay covers both waits.
+    /// </summary>
     private static IEnumerator OpenWhenOnline(string url)
     {
         var registry = UIHandler.Instance;
         registry?.ShowModalLoading(true);
         var probe = MiniGameController.CheckForInternetConnection(ApiUrl.BASE);
         yield return probe;
+        if (!probe.IsSuccess)
+        {
+            registry?.ShowModalLoading(false);
+            registry?.ShowModalNoInternet(true);
+            yield break;
+        }
+        var opening = Application.OpenUrl(url);
+        yield return opening;
         registry?.ShowModalLoading(false);
-        if (probe.IsSuccess) Application.OpenUrl(url);
-        else registry?.ShowModalNoInternet(true);
+        if (opening.Succeeded) yield break;
+        Log.Write($"The browser did not take {url}" + (opening.FailedExitCode is { } code ? $" (its opener exited with {code})." : "."));
+        registry?.ShowPageNotOpened(url);
     }
 
     private static void MoveTo(ScreenObject? icon, Vector3 slot)

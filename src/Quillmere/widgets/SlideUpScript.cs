@@ -10,7 +10,9 @@ namespace Quillmere.Widgets;
 /// <summary>
 /// The grown-ups' gate: a quick two-finger upward swipe on its scroll area closes the adult confirmation.
 /// One finger does not move the area at all. Must come before the scroll area on its object, so that it
-/// switches the area on before the area hears of the drag.
+/// switches the area on before the area hears of the drag. The track is put back at its start whenever the
+/// gate opens and after every drag that did not pass, so the same short swipe passes on every visit and the
+/// hint on the track is always seen whole.
 /// </summary>
 public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -23,12 +25,17 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
     private Vector2 startPosition;
     private float timeStamp;
 
+    private Vector2? _trackStart;
+
     protected override void OnStart()
     {
         scrollRect = Get<ScrollArea>();
         container = scrollRect?.Content;
+        _trackStart = container?.AnchoredPosition;
         isDragging = false;
     }
+
+    protected override void OnEnable() => ResetTrack();
 
     public void OnBeginDrag(PointerEvent e)
     {
@@ -54,7 +61,16 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
         if (scrollRect == null || container == null) return;
         var d = startPosition.Y - container.LocalPosition.Y;
         var h = (int)Owner.Height;
-        if (Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h)
-            UIHandler.Instance?.HideConfirmAdultModal();
+        var passed = Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h;
+        if (passed) UIHandler.Instance?.HideConfirmAdultModal();
+        else ResetTrack();
+    }
+
+    /// <summary>The track at its start again, at rest: without it a swipe that did not pass leaves it up.</summary>
+    private void ResetTrack()
+    {
+        if (container == null || _trackStart is not { } start) return;
+        container.AnchoredPosition = start;
+        if (scrollRect != null) scrollRect.Velocity = Vector2.Zero;
     }
 }

@@ -33,6 +33,28 @@ public class InputTests
         Assert.DoesNotContain("click", calls);
     }
 
+    [Theory]
+    // presses and releases heard between two frames (fingers after each), the frame's own state → clicks
+    [InlineData(new[] { 1, 0 }, 0, 1)]        // a press and its release inside one frame is one tap
+    [InlineData(new[] { 1, 0, 1, 0 }, 0, 2)]  // two quick taps are two
+    [InlineData(new[] { 1 }, 1, 0)]           // pressed and still held: no click yet
+    [InlineData(new int[0], 1, 0)]
+    public void Presses_and_releases_heard_between_frames_each_count(int[] samples, int heldAtEnd, int clicks)
+    {
+        using var g = Board(_ => { });
+        var at = g.Obj("Pad").LayoutCentre;
+        var frame = g.Engine.Input.Frame;
+        foreach (var fingers in samples) frame.PointerSamples.Add(new Platform.Input.PointerSample(at, fingers));
+        frame.Pointer = at;
+        frame.TouchCount = heldAtEnd;
+        g.Frames(1);
+        Assert.Empty(frame.PointerSamples);
+        frame.TouchCount = 0;
+        g.Frames(1);
+        var expected = clicks + (heldAtEnd > 0 ? 1 : 0);
+        Assert.Equal(expected, g.Get<Probe>("Pad").Calls.Count(c => c == "click"));
+    }
+
     [Fact]
     public void A_tap_clicks_and_an_open_modal_above_takes_the_tap()
     {

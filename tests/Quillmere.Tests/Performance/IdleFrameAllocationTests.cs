@@ -8,9 +8,10 @@ using Quillmere.Tests.Support;
 namespace Quillmere.Tests.Performance;
 
 /// <summary>
-/// A frame in which nobody touches anything allocates no managed memory, in every scene: the game step and
-/// the draw walk together. The pointer rests over the window, as a mouse does, so the hit test runs too.
-/// A frame in which a shown number changes (the memory score runs down) may allocate that text alone.
+/// A frame in which nobody touches anything allocates no managed memory, in every scene: the game step, the
+/// draw walk and the window's look at what changed since the frame before, together. The pointer rests over
+/// the window, as a mouse does, so the hit test runs too. A shown number that changes (the memory score
+/// running down, the puzzle's clock) takes a text kept from the game's start and allocates nothing either.
 /// </summary>
 [Collection(nameof(MeasuredAlone))]
 public class IdleFrameAllocationTests
@@ -20,7 +21,6 @@ public class IdleFrameAllocationTests
     // at 0 s and 15 s, outside the measured stretch (9.75 s to 14.75 s).
     private const double WarmUpSeconds = 9.75;
     private const double MeasuredSeconds = 5;
-    private const long BytesPerChangedText = 64;
 
     public static TheoryData<string, string> IdleScreens()
     {
@@ -39,37 +39,25 @@ public class IdleFrameAllocationTests
         if (script != "") game.Script(script);
         var engine = game.Engine;
         engine.Input.Frame.Pointer = new Vector2(300, -200);
-        var renderer = NullRenderer.Instance;
+        var changes = new FrameChanges();
         var frames = (int)Math.Round(MeasuredSeconds / engine.Options.FixedStep);
         for (var f = (int)Math.Round(WarmUpSeconds / engine.Options.FixedStep); f > 0; f--)
         {
             engine.Step();
-            DrawWalker.Draw(engine, renderer);
+            changes.Update(engine);
+            engine.NextChangeIn();
         }
 
-        var texts = ShownTexts(engine);
-        var before = new string[texts.Length];
         var faults = new List<string>();
         for (var f = 0; f < frames; f++)
         {
-            for (var i = 0; i < texts.Length; i++) before[i] = texts[i].Content;
             var start = GC.GetAllocatedBytesForCurrentThread();
             engine.Step();
-            DrawWalker.Draw(engine, renderer);
+            var changed = changes.Update(engine);
+            engine.NextChangeIn();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-            var changed = 0;
-            for (var i = 0; i < texts.Length; i++)
-                if (!ReferenceEquals(before[i], texts[i].Content)) changed++;
-            if (bytes > changed * BytesPerChangedText) faults.Add($"frame {f}: {bytes} B with {changed} text(s) changed");
+            if (bytes > 0) faults.Add($"frame {f}: {bytes} B{(changed ? ", something changed" : "")}");
         }
         Assert.True(faults.Count == 0, $"{scene} {script}: {faults.Count} of {frames} idle frames allocated; first: {string.Join("; ", faults.Take(5))}");
-    }
-
-    private static Text[] ShownTexts(Engine engine)
-    {
-        var roots = engine.Scenes.DrawOrder;
-        var texts = new List<Text>();
-        for (var i = 0; i < roots.Count; i++) texts.AddRange(roots[i].GetAllInChildren<Text>());
-        return [.. texts];
     }
 }

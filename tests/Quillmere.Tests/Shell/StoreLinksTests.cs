@@ -147,6 +147,36 @@ public class StoreLinksTests
         Assert.Equal(0, Pager(g).CurrentPage);
     }
 
+    [Theory]
+    [InlineData("false")]                          // an opener that finds no browser
+    [InlineData("/nonexistent/quillmere-opener")]  // no opener at all
+    public void A_store_page_the_browser_does_not_take_shows_its_address_to_copy_instead_of_closing_as_if_opened(string opener)
+    {
+        using var server = new LoopbackServer();
+        using var g = ShareTab(server);
+        g.Engine.Browser.RecordOnly = false;
+        g.Engine.Browser.Opener = opener;
+        ToStores(g, 1);
+        g.Tap(Market + "iTunes");
+        // The opener is a real process: its answer comes in real time, however fast the frames run.
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (g.Shown("ModalLoading") && DateTime.UtcNow < until)
+        {
+            g.Frames(1);
+            Thread.Sleep(1);
+        }
+
+        const string page = "https://itunes.apple.com/search?term=Tavia%20and%20the%20Pirate%20Ship";
+        Assert.True(g.Shown("ModalPageNotOpened"));
+        Assert.Equal(page, g.Get<Text>("ModalPageNotOpened/Window/Address").Content);
+        Assert.False(g.Shown("ModalNoInternet"));
+        Assert.Contains(g.NewLogLines(), l => l.StartsWith("The browser did not take", StringComparison.Ordinal));
+        g.Tap("ModalPageNotOpened/Window/BtnCopy");
+        Assert.Equal(page, g.Engine.Clipboard.Text);
+        g.Tap("ModalPageNotOpened/Window/BtnOk");
+        Assert.False(g.Shown("ModalPageNotOpened"));
+    }
+
     [Fact]
     public void Wiring_the_icons_twice_leaves_one_listener_each()
     {

@@ -68,6 +68,39 @@ public class TabBarTests
         Assert.False(g.Shown("ConfirmAdultModal"));
     }
 
+    [Fact]
+    public void The_gate_is_as_easy_on_every_visit_and_its_hint_is_whole_each_time()
+    {
+        using var g = MainMenu.Start();
+        const string area = "ConfirmAdultModal/Window/SwipeArea";
+        for (var visit = 1; visit <= 3; visit++)
+        {
+            g.TapTab("BtnShare");
+            Assert.True(g.Shown("ConfirmAdultModal"));
+            AssertTrackAtStart(g, visit);
+
+            g.Drag(area, 0, 200, 0.6f, 2); // too slow: the gate stays, and its track goes back
+            Assert.True(g.Shown("ConfirmAdultModal"));
+            AssertTrackAtStart(g, visit);
+
+            g.Drag(area, 0, 200, 0.2f, 2);
+            Assert.False(g.Shown("ConfirmAdultModal"), $"visit {visit}: the quick swipe passes");
+            g.TapTab("BtnHome");
+        }
+    }
+
+    /// <summary>The track stands where the gate was built, and the hint lies whole inside the visible area.</summary>
+    private static void AssertTrackAtStart(TestGame g, int visit)
+    {
+        var area = g.Obj("ConfirmAdultModal/Window/SwipeArea");
+        Assert.Equal(System.Numerics.Vector2.Zero, g.Obj("ConfirmAdultModal/Window/SwipeArea/Track").AnchoredPosition);
+        var hint = g.Obj("ConfirmAdultModal/Window/SwipeArea/Track/Hint");
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        hint.WorldCorners(hint.WorldMatrix, corners);
+        foreach (var corner in corners)
+            Assert.True(area.ContainsLayoutPoint(corner), $"visit {visit}: the hint's corner {corner} is inside the area");
+    }
+
     [Theory]
     [InlineData("BtnCharacters", "CharactersUI")]
     [InlineData("BtnShare", "ShareUI")]

@@ -88,6 +88,8 @@ public static class Modals
         Notice(kit, "ModalNoInternet", "Common/modal_no_internet", "No internet",
             "Please check the connection and try again.", () => kit.Registry.ShowModalNoInternet(false));
 
+        BuildPageNotOpened(kit);
+
         var loading = Ui.Screen(kit.Scene, "ModalLoading");
         Ui.Backdrop(loading, "Dim", Palette.Shade);
         var panel = Ui.Picture(loading, "Window", "Common/modal_loading", Vector2.Zero, new Vector2(720, 520)).Owner;
@@ -110,12 +112,26 @@ public static class Modals
         return fade.Add(new FadeInOut { overlay = overlay });
     }
 
-    private static void Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
+    /// <summary>"ModalPageNotOpened": the browser did not take a store page; its address, and a button that copies it.</summary>
+    private static void BuildPageNotOpened(MainKit kit)
+    {
+        var window = Notice(kit, "ModalPageNotOpened", "Common/modal_no_internet", "The page could not be opened",
+            "Open this address in a browser:", kit.Registry.HidePageNotOpened);
+        window.Child("Text")!.AnchoredPosition = new Vector2(0, 40);
+        var address = MainKit.Body(window, "Address", "", new Vector2(0, -70), new Vector2(1100, 130));
+        address.Font = FontFace.BodyBold;
+        MainKit.Button(window, "BtnCopy", new Vector2(-260, -280), new Vector2(300, 110),
+            () => Platform.Application.CopyText(address.Content), label: "Copy");
+        window.Child("BtnOk")!.AnchoredPosition = new Vector2(200, -280);
+    }
+
+    private static ScreenObject Notice(MainKit kit, string name, string picture, string heading, string text, Action close)
     {
         kit.Modal(name, picture, out var window);
         MainKit.Heading(window, "Heading", heading, L.WindowTitlePosition, 1100);
         MainKit.Body(window, "Text", text, L.WindowTextPosition, L.WindowTextSize);
         MainKit.RoundButton(window, "BtnOk", L.WindowOkPosition, L.RoundButtonSize * 0.8f, "UI/btn_yes", close);
         MainKit.CloseButton(window, close);
+        return window;
     }
 }
