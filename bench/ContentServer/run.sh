@@ -73,9 +73,22 @@ database() {
 mkdir -p "$WORK/seed/media" "$WORK/static" "$WORK/logs" "$WORK/results"
 # nginx's workers run as nobody and must reach the static file.
 chmod 755 "$WORK" "$WORK/static"
-head -c 32768 /dev/urandom > "$WORK/seed/media/bench picture.png"
+# The import takes only pictures and sounds that decode: a PNG of random pixels (which hardly compress, so the file is
+# about 32 KiB) and a short PCM WAV.
+python3 - "$WORK/seed/media" <<'PY'
+import os, random, struct, sys, zlib
+random.seed(7)
+def chunk(kind, data): return struct.pack(">I", len(data)) + kind + data + struct.pack(">I", zlib.crc32(kind + data))
+side = 90
+rows = b"".join(b"\0" + bytes(random.getrandbits(8) for _ in range(side * 4)) for _ in range(side))
+png = b"\x89PNG\r\n\x1a\n" + chunk(b"IHDR", struct.pack(">IIBBBBB", side, side, 8, 6, 0, 0, 0)) + chunk(b"IDAT", zlib.compress(rows, 1)) + chunk(b"IEND", b"")
+open(os.path.join(sys.argv[1], "bench picture.png"), "wb").write(png)
+samples = 2000
+pcm = b"".join(struct.pack("<h", (i * 37 % 200) * 40 - 4000) for i in range(samples))
+wav = b"RIFF" + struct.pack("<I", 36 + len(pcm)) + b"WAVEfmt " + struct.pack("<IHHIIHH", 16, 1, 1, 8000, 16000, 2, 16) + b"data" + struct.pack("<I", len(pcm)) + pcm
+open(os.path.join(sys.argv[1], "bench.wav"), "wb").write(wav)
+PY
 install -m 644 "$WORK/seed/media/bench picture.png" "$WORK/static/bench.png"
-head -c 4096 /dev/urandom > "$WORK/seed/media/bench.wav"
 {
     echo '{"puzzles": ['
     for i in $(seq 1 20); do
