@@ -15,7 +15,7 @@ public static class Palette
     public static readonly Color Berry = Color.FromHex("#E0457B");
     public static readonly Color Lagoon = Color.FromHex("#5DBFC2");
     public static readonly Color Shade = new(0.1f, 0.05f, 0.2f, 0.55f);
-    public static readonly Color CaptionBand = new(0.23f, 0.16f, 0.35f, 0.82f);
+    public static readonly Color CaptionBand = new(0.23f, 0.16f, 0.35f, 0.96f);
     public static readonly Color Teal = Color.FromHex("#2CC4B5");
     public static readonly Color Orange = Color.FromHex("#FF9A3C");
     public static readonly Color Purple = Color.FromHex("#8E5CD6");
