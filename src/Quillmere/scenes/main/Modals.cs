@@ -56,7 +56,7 @@ public static class Modals
         area.Add<SlideUpScript>();
         area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false, Movement = ScrollMovement.Elastic });
 
-        MainKit.RoundButton(window, "BtnNo", new Vector2(330, -210), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+        MainKit.RoundButton(window, "BtnNo", L.AdultNoPosition, L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
     }
 
     /// <summary>"QuitModal": leave the open game intro?</summary>

@@ -1,0 +1,28 @@
+using Quillmere.Platform.Core;
+
+namespace Quillmere.Widgets;
+
+/// <summary>
+/// Keeps the shown ones of a row of buttons evenly spaced and centred on a point, whichever of them show: a
+/// button that stays hidden leaves no gap.
+/// </summary>
+public sealed class ButtonRow : Component
+{
+    /// <summary>Set in the scene: the buttons in order, the row's middle (x in their parent) and the distance between middles.</summary>
+    public ScreenObject[] items = [];
+    public float centreX;
+    public float spacing = 300f;
+
+    protected override void OnUpdate()
+    {
+        var shown = 0;
+        foreach (var item in items) if (item.ActiveSelf) shown++;
+        var x = centreX - (shown - 1) * spacing / 2;
+        foreach (var item in items)
+        {
+            if (!item.ActiveSelf) continue;
+            item.AnchoredPosition = new(x, item.AnchoredPosition.Y);
+            x += spacing;
+        }
+    }
+}
