@@ -67,7 +67,7 @@ public static class TriviaLayout
     public static readonly Vector2 OverlayBannerPosition = new(0, 380);
     public static readonly Vector2 OverlayBannerSize = new(1460, 330);
     public const float OverlayBannerCorner = 80f;
-    public const float OverlayBannerAlpha = 0.94f;
+    public const float OverlayBannerAlpha = 1f;
     public static readonly Vector2 OverlayPicturePosition = new(-520, 385);
     public static readonly Vector2 OverlayPictureSize = new(440, 440);
     public static readonly Vector2 OverlayTextPosition = new(240, 385);

@@ -1,10 +1,12 @@
+using Quillmere.Platform;
 using Quillmere.Platform.Core;
 
 namespace Quillmere.Widgets;
 
 /// <summary>
 /// Keeps the shown ones of a row of buttons evenly spaced and centred on a point, whichever of them show: a
-/// button that stays hidden leaves no gap.
+/// button that stays hidden leaves no gap. The row waits while a finger is down, so that a press begun on a
+/// button ends on it.
 /// </summary>
 public sealed class ButtonRow : Component
 {
@@ -15,6 +17,7 @@ public sealed class ButtonRow : Component
 
     protected override void OnUpdate()
     {
+        if (Application.TouchCount > 0) return;
         var shown = 0;
         foreach (var item in items) if (item.ActiveSelf) shown++;
         var x = centreX - (shown - 1) * spacing / 2;
