@@ -13,10 +13,11 @@ namespace Quillmere.Tests.Layout;
 public sealed class LayoutCheck(Engine engine, DrawnFrame frame, TextInkMeter meter)
 {
     /// <summary>
-    /// The smallest control a five-year-old can hit, in canvas units. The canvas (2048 × 1536) fills the window;
-    /// at the default window of 1024 × 768 on a tablet-sized screen of about 130 pixels to the inch a unit is
-    /// about 0.1 mm, so 150 units are about 15 mm: a child's fingertip touches about 10 mm, and young children's
-    /// taps land up to half a fingertip off the aim, so the target is a fingertip with that slack all round.
+    /// The smallest control face a five-year-old can hit, in canvas units, measured on what is drawn (a picture's
+    /// opaque part). The canvas (2048 × 1536) is fitted into the window; at the default window of 1024 × 768 on
+    /// a tablet-sized 4:3 screen of about 130 pixels to the inch, a unit is about 0.1 mm, so 120 units are about
+    /// 12 mm: a five-year-old's fingertip presses about 10 mm wide, and the target leaves a millimetre of slack
+    /// on every side. Larger windows and desktop screens only make it bigger.
     /// </summary>
     public const float FingerSize = 120f;
 
