@@ -8,6 +8,7 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")/../../.." && pwd)
 here="$root/tests/scripts/layout"
 out=${1:-$(mktemp -d)}
+mkdir -p "$out"
 port=5397
 command -v montage >/dev/null || { echo "contact-sheet: ImageMagick's montage is missing (apt-get install imagemagick)" >&2; exit 1; }
 command -v xvfb-run >/dev/null || { echo "contact-sheet: xvfb-run is missing (apt-get install xvfb)" >&2; exit 1; }
