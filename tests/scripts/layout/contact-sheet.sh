@@ -4,6 +4,7 @@
 # together into docs/screenshots/contact-sheet.png. Needs Xvfb and ImageMagick (apt-get install xvfb imagemagick);
 # starts the content server on a loopback port for the invitation. From the repository root:
 #   bash tests/scripts/layout/contact-sheet.sh [OUT_DIR]
+# With ONLY=games set, the menu's and the grown-ups' shots already in OUT_DIR are kept and only the games are played.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/../../.." && pwd)
 here="$root/tests/scripts/layout"
@@ -22,16 +23,21 @@ server=$!
 trap 'kill "$server" 2>/dev/null || true' EXIT
 for _ in $(seq 1 60); do curl -fs "http://127.0.0.1:$port/" >/dev/null 2>&1 && break; sleep 0.5; done
 
-# One play script in a window of the given size, with fresh data whose stored window place is that size.
+# One play script in a fresh data folder: at 1024 x 768, the default window; at 1920 x 1080, the window made
+# fullscreen (F11) on a display of that size.
 play() {
   local size=$1 script=$2 base=$3 seed=$4
-  local w=${size%x*} h=${size#*x} data
+  local data run
   data=$(mktemp -d)
-  mkdir -p "$data/config" "$out/$size"
-  printf '{"ints":{"window.x":0,"window.y":0,"window.width":%s,"window.height":%s,"window.fullscreen":0}}' "$w" "$h" >"$data/config/prefs.json"
-  (cd "$out/$size" && xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run --project "$root/src/Quillmere" --no-build -- \
-    --seed "$seed" --base-url "$base" --script "$here/$script" --data-dir "$data" >"$out/$size/${script%.txt}.log" 2>&1) \
-    || { echo "contact-sheet: $script at $size failed, see $out/$size/${script%.txt}.log" >&2; exit 1; }
+  run="$data/$script"
+  mkdir -p "$out/$size"
+  if [ "$size" = 1920x1080 ]; then printf 'key F11\nwait 0.5\n' >"$run"; fi
+  cat "$here/$script" >>"$run"
+  local screen=1280x960
+  if [ "$size" = 1920x1080 ]; then screen=1920x1080; fi
+  (cd "$out/$size" && xvfb-run -a -s "-screen 0 ${screen}x24" dotnet run --project "$root/src/Quillmere" --no-build -- \
+    --seed "$seed" --base-url "$base" --script "$run" --data-dir "$data" >"$out/$size/${script%.txt}.log" 2>&1) \
+    || echo "contact-sheet: $script at $size failed, see $out/$size/${script%.txt}.log" >&2
 }
 
 # The two sizes play at the same time, each in its own display.
@@ -41,8 +47,8 @@ both() {
   play 1920x1080 "$script" "$base" "$seed" & local b=$!
   wait "$a" && wait "$b"
 }
-both menu.txt http://127.0.0.1:1 1
-both share.txt "http://127.0.0.1:$port" 1
+[ -n "${ONLY:-}" ] || both menu.txt http://127.0.0.1:1 1
+[ -n "${ONLY:-}" ] || both share.txt "http://127.0.0.1:$port" 1
 both memory.txt http://127.0.0.1:1 1
 both puzzle.txt http://127.0.0.1:1 3 &
 both quiz.txt http://127.0.0.1:1 1
