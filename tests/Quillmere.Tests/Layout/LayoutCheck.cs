@@ -138,8 +138,8 @@ public sealed class LayoutCheck(Engine engine, DrawnFrame frame, TextInkMeter me
     }
 
     /// <summary>
-    /// Bits of a word peeking out from under something drawn over it: a letter or more of it shows and a tenth or
-    /// more is hidden (what a shade dims still shows).
+    /// Bits of a word peeking out from under something drawn over it: a letter or more of it shows, and something
+    /// covers part of a tenth or more of its width (what a shade dims still shows).
     /// </summary>
     private void WordPartlyHidden(Word w)
     {
@@ -150,16 +150,20 @@ public sealed class LayoutCheck(Engine engine, DrawnFrame frame, TextInkMeter me
             DrawnItem? cover = null;
             for (var x = line.Min.X + step / 2; x < line.Max.X; x += step)
             {
-                var shows = false;
-                DrawnItem? top = null;
-                for (var y = line.Min.Y + step / 2; y < line.Max.Y && !shows; y += step)
-                    shows = frame.SeenAt(w.Item, new Vector2(x, y), null, out top) >= DrawnFrame.SeenAlpha;
+                bool shows = false, covered = false;
+                for (var y = line.Min.Y + step / 2; y < line.Max.Y; y += step)
+                {
+                    var s = frame.SeenAt(w.Item, new Vector2(x, y), null, out var top) >= DrawnFrame.SeenAlpha;
+                    shows |= s;
+                    if (!s) { covered = true; cover ??= top; }
+                }
                 if (shows) seen++;
-                else { hidden++; cover ??= top; }
+                if (covered) hidden++;
             }
             var letter = Math.Max(2, (int)(0.5f * line.Height / step));
-            if (hidden == 0 || seen < letter || hidden < (seen + hidden) / 10) continue;
-            _findings.Add($"word partly hidden by what is drawn over it: {w.Label} {line}, {hidden} of {seen + hidden} columns under {cover}");
+            var columns = (int)MathF.Ceiling(line.Width / step);
+            if (hidden == 0 || seen < letter || hidden < Math.Max(2, columns / 10)) continue;
+            _findings.Add($"word partly hidden by what is drawn over it: {w.Label} {line}, {hidden} of {columns} columns under {cover}");
             return;
         }
     }

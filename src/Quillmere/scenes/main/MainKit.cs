@@ -64,7 +64,7 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     {
         var root = Ui.Screen(Scene, name);
         Ui.Backdrop(root, "Dim", dim is { } alpha ? Palette.Shade.WithAlpha(alpha) : Palette.Shade);
-        window = Ui.Picture(root, "Window", windowPicture, Vector2.Zero, size ?? L.WindowSize).Owner;
+        window = Ui.Picture(root, "Window", windowPicture, L.WindowPosition, size ?? L.WindowSize).Owner;
         return root;
     }
 

@@ -188,7 +188,15 @@ public static class MainLayout
     public static readonly Vector2 SkipTextPosition = new(-420, -420);
     public static readonly Vector2 SkipTextSize = new(760, 100);
 
-    // Modal windows and the intro card; a window's heading sits below the picture's coloured band.
+    // Modal windows and the intro card; a window's heading sits below the picture's coloured band. A window sits a
+    // little low, so that its emblem stays below the title of the screen behind it (which would peek out on both sides).
+    public static readonly Vector2 WindowPosition = new(0, -80);
+    public static readonly Vector2 IntroHelpWindowPosition = Vector2.Zero;
+    /// <summary>
+    /// The composer and the store question nearly fill the screen, like pages; the tab behind them recedes almost
+    /// wholly, so that no bits of its words peek around them.
+    /// </summary>
+    public const float PageDim = 0.92f;
     public static readonly Vector2 WindowSize = new(1200, 880);
     public static readonly Vector2 WindowTitlePosition = new(0, 140);
     public static readonly Vector2 WindowTextPosition = new(0, -40);

@@ -15,6 +15,8 @@ public static class Modals
     {
         // The registry fills "Title" and the text in "Title/Subtitle".
         var help = kit.Modal("Help", "Common/modal_help", out var window);
+        // Over a game's intro card, whose help button's word sits just below a window placed low.
+        window.AnchoredPosition = L.IntroHelpWindowPosition;
         var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
         MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
