@@ -54,12 +54,16 @@ both puzzle.txt http://127.0.0.1:1 3 &
 both quiz.txt http://127.0.0.1:1 1
 wait
 
-# Each state's two sizes side by side, labelled with the state.
+# Each state's two sizes side by side, labelled with the state; small copies first, within ImageMagick's memory limits.
+mkdir -p "$out/thumbs"
 tiles=()
 for shot in "$out"/1024x768/*.png; do
   name=$(basename "$shot" .png)
-  tiles+=(-label "$name 1024x768" "$shot" -label "$name 1920x1080" "$out/1920x1080/$name.png")
+  for size in 1024x768 1920x1080; do
+    convert "$out/$size/$name.png" -resize 384x288 "$out/thumbs/$name-$size.png"
+    tiles+=(-label "$name $size" "$out/thumbs/$name-$size.png")
+  done
 done
-montage "${tiles[@]}" -geometry 512x384+6+6 -tile 6x -pointsize 16 -background '#f4f0f8' -depth 8 \
+montage "${tiles[@]}" -geometry 384x288+4+4 -tile 6x -pointsize 14 -background '#f4f0f8' -depth 8 \
   "$root/docs/screenshots/contact-sheet.png"
 echo "contact-sheet: $(ls "$out"/1024x768/*.png | wc -l) states in both sizes, written to docs/screenshots/contact-sheet.png"
