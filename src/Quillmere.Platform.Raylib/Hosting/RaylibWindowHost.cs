@@ -224,6 +224,8 @@ public sealed class RaylibWindowHost : IWindowHost
             throw new Script.ScriptFailure(2, "the window was closed before the script ended");
         }
         var start = FrameStats.Start();
+        // A script's F11 switches fullscreen as a player's does (a screenshot of the whole display).
+        if (FullscreenKeys.Take(engine.Input.Frame)) RL.ToggleBorderlessWindowed();
         UpdateScreenSize();
         engine.Step();
         _changes.Update(engine);

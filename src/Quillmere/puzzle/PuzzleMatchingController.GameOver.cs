@@ -59,6 +59,9 @@ public sealed partial class PuzzleMatchingController
         });
         buttonReplay?.Owner.SetActive(false);
         buttonNext?.Owner.SetActive(false);
+        buttonHome?.Owner.SetActive(false);
+        // The answer has had its moment; the game-over screen's buttons take its place.
+        answerContainer?.SetActive(false);
         Prefs.SetInt(PuzzlePrefKeys.AllowedToPlay, Prefs.GetInt(PuzzlePrefKeys.AllowedToPlay) + 1);
         SaveAchievements();
 
@@ -117,6 +120,7 @@ public sealed partial class PuzzleMatchingController
         badgeParticle?.SetActive(true);
         yield return Wait.Seconds(2.1f);
         buttonReplay?.Owner.SetActive(true);
+        buttonHome?.Owner.SetActive(true);
         nextLoading?.SetActive(true);
         StartSequence(GetNextPuzzle(listQuestions[^1].GetId(), badge));
     }

@@ -114,9 +114,17 @@ public sealed partial class PuzzleMatchingController
         return Vector2.Distance(home, new Vector2(to.X, to.Y)) * unitsPerWorld < HomeTolerance;
     }
 
-    public void OnCompleteMatchFirst() => StartSequence(PuzzleWaitSeconds(HomeRest, 1));
+    public void OnCompleteMatchFirst()
+    {
+        firstClick?.Get<PieceHighlight>()?.Settle();
+        StartSequence(PuzzleWaitSeconds(HomeRest, 1));
+    }
 
-    public void OnCompleteMatchSecond() => StartSequence(PuzzleWaitSeconds(HomeRest, 2));
+    public void OnCompleteMatchSecond()
+    {
+        secondClick?.Get<PieceHighlight>()?.Settle();
+        StartSequence(PuzzleWaitSeconds(HomeRest, 2));
+    }
 
     public void OnCompleteFirst() => Shake(firstClick, nameof(OnCompleteShakeFirst));
 
@@ -126,9 +134,12 @@ public sealed partial class PuzzleMatchingController
 
     public void OnCompleteShakeSecond() => StartSequence(PuzzleWaitSeconds(ShakeRest, 2));
 
+    /// <summary>The move's own small shake, and the piece's wobble and red flush over the same half second, which a child sees.</summary>
     private void Shake(ScreenObject? piece, string onComplete)
     {
-        if (piece != null) Tweens.ShakePosition(piece, ShakeAmount, ShakeTime).IgnoringTimeScale().OnComplete(this, onComplete);
+        if (piece == null) return;
+        Tweens.ShakePosition(piece, ShakeAmount, ShakeTime).IgnoringTimeScale().OnComplete(this, onComplete);
+        piece.Get<PieceHighlight>()?.Wrong();
     }
 
     /// <summary>After <paramref name="sec"/> seconds the first (<paramref name="type"/> 1) or the second (2) piece of the move is free again.</summary>
@@ -155,6 +166,8 @@ public sealed partial class PuzzleMatchingController
     {
         Log.Write("GAME OVER");
         hasSolved = true;
+        // The picture is whole: a hint has nothing left to show.
+        if (buttonHint != null) buttonHint.Interactable = false;
         // The game-over screen and its badges come some seconds later: they are readied now.
         if (gameoverScreen != null) Assets.PreparePictures(gameoverScreen);
         Assets.PreparePictures(Assets.Sheet(PuzzleResources.BadgeSheet));

@@ -82,9 +82,10 @@ public sealed partial class PuzzleMatchingController
         Tweens.MoveFrom(boardMonitor, MonitorOffscreen, MonitorSlideTime);
     }
 
-    /// <summary>A hint: the whole picture over the board for a moment; three per game.</summary>
+    /// <summary>A hint: the whole picture over the board for a moment; three per game, none once the board is solved.</summary>
     public void ShowHints()
     {
+        if (hasSolved) return;
         if (trial <= hintsCount)
         {
             hintsCountDecrementing--;

@@ -51,6 +51,8 @@ public sealed partial class PuzzleMatchingController : Component
     private ScreenObject? welcomeScreen;
     private Text? timer;
     private Button? buttonHint;
+    /// <summary>The game-over screen's way back to the menu; it comes with Replay, once the badge has been shown.</summary>
+    private Button? buttonHome;
 
     internal List<Question> listQuestions = [];
     internal int imageIndex;
@@ -189,6 +191,7 @@ public sealed partial class PuzzleMatchingController : Component
         message = NeedText("GameOverUI/Message");
         buttonNext = Need("GameOverUI/btnNext")?.Get<Button>();
         buttonReplay = Need("GameOverUI/btnReplay")?.Get<Button>();
+        buttonHome = Need("GameOverUI/btnHome")?.Get<Button>();
         imagePreview = Need("MainGameUI/ImagePreview")?.Get<Image>();
         hintNumber = NeedText("Game/Elements/Hint/BadgeNum/HintNumber");
         boardMonitor = NeedChild(mainMenuScreen, "Monitor/Board");

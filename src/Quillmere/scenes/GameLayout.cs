@@ -11,20 +11,23 @@ public static class GameLayout
     /// <summary>The outline of light words on pictures (captions, the loading sign).</summary>
     public const float TextOutline = 7f;
 
-    // The game-over board and the buttons under it.
-    public static readonly Vector2 GameOverPanelPosition = new(0, 20);
+    // The game-over board and the row of two buttons under it: one size, captions at one height, clear of the
+    // board's edge (the board picture's card ends 26 units above its bottom) and of the words on it.
+    public static readonly Vector2 GameOverPanelPosition = new(0, 120);
     public static readonly Vector2 GameOverPanelSize = new(1320, 968);
-    public static readonly Vector2 PlayAgainSize = new(270, 270);
-    public static readonly Vector2 PlayAgainPosition = new(160, -520);
-    public static readonly Vector2 HomeButtonSize = new(200, 200);
-    public static readonly Vector2 HomePosition = new(-170, -540);
+    public static readonly Vector2 GameOverButtonSize = new(230, 230);
+    public static readonly Vector2 PlayAgainSize = GameOverButtonSize;
+    public static readonly Vector2 PlayAgainPosition = new(170, -500);
+    public static readonly Vector2 HomeButtonSize = GameOverButtonSize;
+    public static readonly Vector2 HomePosition = new(-170, -500);
 
     // A word under a button.
     public const float ButtonCaptionGap = 36f;
     public static readonly Vector2 ButtonCaptionSize = new(340, 70);
     public const float ButtonCaptionFontSize = 50f;
 
-    // The leave question.
+    // The leave question: the game behind it recedes almost wholly (a pause), so no bits of it peek around the window.
+    public const float ExitShadeAlpha = 0.93f;
     public static readonly Vector2 ExitPanelPosition = new(0, 20);
     public static readonly Vector2 ExitPanelSize = new(1080, 792);
     public static readonly Vector2 ExitQuestionPosition = new(0, 90);

@@ -19,7 +19,7 @@ public static class GameScreens
     public static ScreenObject LeaveQuestion(Scene scene, string name, string windowName, out ScreenObject window)
     {
         var modal = Ui.Screen(scene, name);
-        Ui.Backdrop(modal, "Shade", Palette.Shade);
+        Ui.Backdrop(modal, "Shade", Palette.Shade.WithAlpha(L.ExitShadeAlpha));
         window = Ui.Picture(modal, windowName, ExitPanel, L.ExitPanelPosition, L.ExitPanelSize).Owner;
         window.Add<PopInWhenShown>();
         Ui.Label(window, "Question", "Leave the game?", L.ExitQuestionPosition, L.ExitQuestionSize, L.ExitQuestionFontSize, Palette.Ink, FontFace.Title);

@@ -58,7 +58,7 @@ public static class MemoryLayout
     public const float MinusScoreFontSize = 124f;
 
     // The game-over screen.
-    public static readonly Vector2 TitlePosition = new(0, 175);
+    public static readonly Vector2 TitlePosition = new(0, 150);
     public static readonly Vector2 TitleSize = new(1180, 130);
     public const float TitleFontSize = 96f;
     public static readonly Vector2 YourScorePosition = new(0, 15);

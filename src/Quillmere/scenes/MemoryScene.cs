@@ -19,8 +19,9 @@ public static class MemoryScene
         var game = BuildController(scene);
         Ui.Backdrop(Ui.Screen(scene, "Backdrop"), "Picture", Color.White, MemoryResources.Background).RaycastTarget = false;
         BuildGamePlay(scene, game);
-        BuildGameOver(scene, game);
+        // Behind the game-over board and its words: it celebrates around the score, never over it.
         game.confettiAsset = GameScreens.ConfettiShower(scene);
+        BuildGameOver(scene, game);
         BuildExitConfirmation(scene, game);
         GameScreens.Loading(scene, "ModalLoading");
     }

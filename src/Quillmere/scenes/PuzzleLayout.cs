@@ -14,7 +14,8 @@ public static class PuzzleLayout
     /// slide out, the clock straight down from the top bar to (0, −1119); the badge board drops from
     /// (337, 1461), straight above its place. The monitor's enlarged view goes to (−2, 0), the canvas's
     /// centre, at scale 0.3 of a monitor that rests at <see cref="MonitorRestScale"/>, and shrinks away there,
-    /// at (−7, −4). A wrong move's shake of (1, 3, 5) is a gentle jiggle of a few layout units.
+    /// at (−7, −4). A wrong move's shake of (1, 3, 5) is a jiggle of a few layout units; the piece's picture
+    /// wobbles much wider meanwhile (the piece highlight's), so that a child sees it.
     /// </summary>
     public const float LayoutUnitsPerWorldUnit = 1f;
 
@@ -24,9 +25,9 @@ public static class PuzzleLayout
     public static readonly Vector2 BoardPanelPadding = new(44, 44);
     public const float BoardPanelCorner = 40f;
     public const float BoardPanelAlpha = 0.45f;
-    /// <summary>The light line along each piece's edges, and the frame of the selected piece.</summary>
-    public const float PieceEdge = 2.5f;
-    public const float PieceEdgeAlpha = 0.75f;
+    /// <summary>The light line along a loose piece's edges (gone once it is home), and the frame of the selected piece.</summary>
+    public const float PieceEdge = 5f;
+    public const float PieceEdgeAlpha = 0.85f;
     public const float PieceFrame = 14f;
 
     // The top bar, relative to the canvas; the clock and hint are placed relative to the board's centre.
@@ -48,7 +49,7 @@ public static class PuzzleLayout
     /// The board monitor: a big rectangle shown small. At rest it is 0.075 of its size (about 330 × 270); its
     /// enlarged view at scale 0.3 is four times that, about the size of the board.
     /// </summary>
-    public static readonly Vector2 MonitorPosition = new(-850, -600);
+    public static readonly Vector2 MonitorPosition = new(-862, -600);
     public static readonly Vector2 MonitorSize = new(4370, 3610);
     public const float MonitorRestScale = 0.075f;
     /// <summary>The monitor picture's screen within its frame (the frame picture is 460 × 380, the screen 380 × 264, 18 above the middle).</summary>
@@ -75,11 +76,12 @@ public static class PuzzleLayout
 
     // The game-over screen: the badge on the left, the badge board on the right with the buttons under it.
     public const float GameOverShadeAlpha = 0.8f;
-    public static readonly Vector2 TitlePosition = new(0, 610);
+    public static readonly Vector2 TitlePosition = new(0, 625);
     public static readonly Vector2 TitleSize = new(1800, 190);
     public const float TitleFontSize = 150f;
     public const float TitleOutline = 8f;
-    public static readonly Vector2 MessagePosition = new(0, 465);
+    /// <summary>Above the finished picture's top edge, which shows faintly through the shade.</summary>
+    public static readonly Vector2 MessagePosition = new(0, 492);
     public static readonly Vector2 MessageSize = new(1800, 110);
     public const float MessageFontSize = 80f;
     public static readonly Vector2 BadgeCentre = new(-520, -10);
@@ -97,9 +99,13 @@ public static class PuzzleLayout
     public static readonly Vector2 BoardTimerTimePosition = new(0, -60);
     public static readonly Vector2 BoardTimerTimeSize = new(800, 130);
     public const float BoardTimerTimeFontSize = 104f;
+    /// <summary>The dots that bounce where the time will show, while it is not counted yet.</summary>
+    public const int WaitingDots = 3;
+    public const float WaitingDotSize = 34f;
+    public const float WaitingDotSpacing = 70f;
     public static readonly Vector2 ProgressBarPosition = new(0, -10);
     public static readonly Vector2 ProgressBarSize = new(760, 24);
-    // The buttons under the badge board (sized like the leave question's).
+    // The buttons under the badge board (sized like the leave question's), centred on it whichever show.
     public static readonly Vector2 HomePosition = new(40, -560);
     public static readonly Vector2 ReplayPosition = new(337, -560);
     public static readonly Vector2 NextPosition = new(634, -560);

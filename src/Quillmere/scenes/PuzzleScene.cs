@@ -75,8 +75,8 @@ public static class PuzzleScene
 
     /// <summary>
     /// The piece template: a backing that glows through while the piece is selected, the cell (a clear image over
-    /// the piece), the picture (its third image, which shows the piece's own part of the puzzle picture), thin
-    /// edges that show where the pieces meet, and the frame that marks the selected piece.
+    /// the piece), the picture (its third image, which shows the piece's own part of the puzzle picture), light
+    /// edges that mark a loose piece, the frame that marks the selected piece, and the shine of a piece landing home.
     /// </summary>
     private static ScreenObject BuildPieceTemplate(Scene scene)
     {
@@ -91,11 +91,15 @@ public static class PuzzleScene
         cell.Add<Image>().Color = Palette.Invisible;
         var picture = Ui.Fill(cell, "Picture").Add<Image>();
         picture.RaycastTarget = false;
-        EdgeStrips(piece, "Edges", L.PieceEdge, Color.White.WithAlpha(L.PieceEdgeAlpha));
+        var edges = EdgeStrips(piece, "Edges", L.PieceEdge, Color.White.WithAlpha(L.PieceEdgeAlpha));
         var frame = EdgeStrips(piece, "Selected", L.PieceFrame, Palette.Sunshine);
         frame.SetActive(false);
+        var shine = Ui.Fill(piece, "Shine").Add<Image>();
+        shine.Color = Palette.Invisible;
+        shine.RaycastTarget = false;
+        shine.Owner.SetActive(false);
         piece.Add(new PuzzlePiece { _button = button, _image = picture });
-        piece.Add(new PieceHighlight { picture = picture, frame = frame });
+        piece.Add(new PieceHighlight { picture = picture, frame = frame, cell = cell, edges = edges, backing = backing, shine = shine });
         piece.SetActive(false);
         return piece;
     }
@@ -189,22 +193,43 @@ public static class PuzzleScene
         for (var k = 1; k <= 4; k++) Ui.Node(bar, Digit(k), Vector2.Zero, L.ProgressBarSize);
         var time = Ui.Node(board, "Timer", L.BoardTimerPosition, L.BoardTimerTextSize);
         Ui.Label(time, "Text", "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
-        Ui.Label(time, "Time", "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
+        var shown = Ui.Label(time, "Time", "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
+        var waiting = Ui.Node(board, "Waiting", L.BoardTimerPosition + L.BoardTimerTimePosition, L.BoardTimerTimeSize);
+        var dots = Enumerable.Range(0, L.WaitingDots).Select(i =>
+        {
+            var dot = Ui.Picture(waiting, "Dot", null, new Vector2((i - (L.WaitingDots - 1) / 2f) * L.WaitingDotSpacing, 0), new Vector2(L.WaitingDotSize), Palette.Berry);
+            dot.CornerRadius = L.WaitingDotSize / 2;
+            dot.RaycastTarget = false;
+            return dot.Owner;
+        }).ToArray();
+        board.Add(new BoardWaiting
+        {
+            unlit = [.. Enumerable.Range(1, 4).Select(k => board.Child(Digit(k) + "/Inactive")!)],
+            lit = [.. Enumerable.Range(1, 4).Select(k => board.Child(Digit(k) + "/Active")!)],
+            time = shown,
+            dots = dots,
+        });
 
-        CaptionedButton(over, "btnHome", "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime);
-        CaptionedButton(over, "btnReplay", "UI/btn_replay", L.ReplayPosition, "Again", shell, null);
-        CaptionedButton(over, "btnNext", "UI/btn_next", L.NextPosition, "Next", shell, null);
-        var loading = Ui.Picture(over, "Loading", "UI/spinner", L.NextPosition, L.NextLoadingSize);
-        loading.RaycastTarget = false;
-        loading.Owner.Add<Spin>();
+        var row = new[]
+        {
+            CaptionedButton(over, "btnHome", "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime),
+            CaptionedButton(over, "btnReplay", "UI/btn_replay", L.ReplayPosition, "Again", shell, null),
+            CaptionedButton(over, "btnNext", "UI/btn_next", L.NextPosition, "Next", shell, null),
+            Ui.Picture(over, "Loading", "UI/spinner", L.NextPosition, L.NextLoadingSize).Owner,
+        };
+        row[^1].Get<Image>()!.RaycastTarget = false;
+        row[^1].Add<Spin>();
+        // Menu and Again stand centred under the board when Next stays away.
+        over.Add(new ButtonRow { items = row, centreX = L.BoardPosition.X, spacing = L.ReplayPosition.X - L.HomePosition.X });
     }
 
-    private static void CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, string caption,
+    private static ScreenObject CaptionedButton(ScreenObject parent, string name, string picture, Vector2 position, string caption,
         PuzzleController shell, Action? onClick)
     {
         var b = Ui.Button(parent, name, position, GameLayout.ExitButtonsSize, onClick, picture: picture);
         b.Owner.Add(new TapSound { sound = shell.PlayTap });
         GameScreens.Caption(b.Owner, caption);
+        return b.Owner;
     }
 
     /// <summary>"ModalUI": the leave question, whose buttons the shell binds.</summary>

@@ -56,31 +56,39 @@ public static class TriviaLayout
     public static readonly Vector2 ClockPictureSize = new(200, 212);
     public const float ClockRingingScale = 1.3f;
 
-    // The countdown.
+    // The countdown, and its first number breathing faintly while the game gets ready.
     public static readonly Vector2 CountdownSize = new(700, 700);
     public const float CountdownFontSize = 360f;
+    public const float ReadyAlpha = 0.55f;
+    public const float ReadyScale = 0.8f;
 
-    // The overlays.
-    public static readonly Vector2 OverlayPicturePosition = new(0, 110);
-    public static readonly Vector2 OverlayPictureSize = new(620, 620);
-    public static readonly Vector2 OverlayTextPosition = new(0, -330);
-    public static readonly Vector2 OverlayTextSize = new(1400, 200);
+    // The overlays: a banner over the question's panel, above the answers, so that the marks on the pressed answers
+    // stay in view; the question under it is covered while the feedback shows.
+    public static readonly Vector2 OverlayBannerPosition = new(0, 380);
+    public static readonly Vector2 OverlayBannerSize = new(1460, 330);
+    public const float OverlayBannerCorner = 80f;
+    public const float OverlayBannerAlpha = 1f;
+    public static readonly Vector2 OverlayPicturePosition = new(-520, 385);
+    public static readonly Vector2 OverlayPictureSize = new(440, 440);
+    public static readonly Vector2 OverlayTextPosition = new(240, 385);
+    public static readonly Vector2 OverlayTextSize = new(1000, 200);
     public const float OverlayFontSize = 150f;
     public const float OverlayOutline = 10f;
 
-    // The game-over screen; its texts are direct children of the screen.
-    public static readonly Vector2 TitlePosition = new(0, 190);
+    // The game-over screen; its texts are direct children of the screen, inside the board's stitched border.
+    public static readonly Vector2 TitlePosition = new(0, 250);
     public static readonly Vector2 TitleSize = new(1180, 150);
     public const float TitleFontSize = 120f;
-    public static readonly Vector2 MessagePosition = new(0, 55);
+    public static readonly Vector2 MessagePosition = new(0, 125);
     public static readonly Vector2 MessageSize = new(1150, 110);
     public const float MessageFontSize = 78f;
-    public static readonly Vector2 CrownPosition = new(0, -165);
-    public static readonly Vector2 CrownSize = new(380, 320);
-    public static readonly Vector2 BestScorePosition = new(0, -70);
+    public static readonly Vector2 CrownPosition = new(0, -70);
+    public static readonly Vector2 CrownSize = new(332, 280);
+    /// <summary>The best score on the crown, relative to the crown.</summary>
+    public static readonly Vector2 BestScorePosition = new(0, -60);
     public static readonly Vector2 BestScoreSize = new(300, 130);
     public const float BestScoreFontSize = 96f;
-    public static readonly Vector2 BestLabelPosition = new(0, -365);
+    public static readonly Vector2 BestLabelPosition = new(0, -250);
     public static readonly Vector2 BestLabelSize = new(700, 90);
     public const float BestLabelFontSize = 60f;
     public static readonly Vector2 FriendSize = new(420, 560);

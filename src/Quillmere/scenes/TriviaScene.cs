@@ -47,6 +47,8 @@ public static class TriviaScene
         var service = controllerObject.Add(new ServiceLayer { triviaController = game });
 
         var play = BuildPlay(scene, game, handler.anim);
+        // Behind the score screen's board and words: it celebrates around the verdict, never over it.
+        game.confetti = GameScreens.ConfettiShower(scene);
         var over = BuildGameOver(scene, game, triviaUI);
         handler._canvas = [play, over];
 
@@ -54,7 +56,6 @@ public static class TriviaScene
         game.wrongAnsScreen = Overlay(scene, "WrongUI", TriviaResources.WrongOverlay, "Message", "", Color.White);
         game.timeEndScreen = Overlay(scene, "TimeUpUI", TriviaResources.TimeUpOverlay, "Text", "Time's up!", Palette.Coral);
 
-        game.confetti = GameScreens.ConfettiShower(scene);
         service.loading = Hidden(GameScreens.Loading(scene, "Loading"));
         game.modal = BuildQuitModal(scene, game, handler);
         game.loading = Hidden(GameScreens.Loading(scene, "ModalLoading"));
@@ -82,10 +83,18 @@ public static class TriviaScene
         var answers = Ui.Fill(elements, "Answers");
         for (var k = 0; k < AnswerNames.Length; k++) AnswerButton(answers, game, k, faces);
 
+        // While the game gets ready (a wait of its own), the countdown's first number breathes faintly in its place.
+        var digits = Assets.Sheet(TriviaResources.CountdownSheet);
+        var ready = Ui.Picture(play, "Ready", null, Vector2.Zero, L.CountdownSize, Color.White.WithAlpha(L.ReadyAlpha));
+        ready.Picture = digits.ElementAtOrDefault(2);
+        ready.RaycastTarget = false;
+        ready.Owner.LocalScale = new Vector3(L.ReadyScale, L.ReadyScale, 1);
+        ready.Owner.Add<Pulse>();
         var countdown = Ui.Label(play, "Countdown", "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
         var digit = Ui.Picture(countdown.Owner, "Digit", null, Vector2.Zero, L.CountdownSize);
         digit.RaycastTarget = false;
-        countdown.Owner.Add(new CountdownPicture { digits = Assets.Sheet(TriviaResources.CountdownSheet), picture = digit });
+        countdown.Owner.Add(new CountdownPicture { digits = digits, picture = digit });
+        ready.Owner.Add(new ShownUntil { target = countdown.Owner });
         game.countdown = countdown;
         return play;
     }
@@ -220,11 +229,17 @@ public static class TriviaScene
 
     // ---- overlays ------------------------------------------------------------------------------
 
-    /// <summary>A full-screen overlay that takes every tap: a dim, a picture that pops in, and its words.</summary>
+    /// <summary>
+    /// A full-screen overlay that takes every tap: a dim, a banner over the question's panel with a picture that
+    /// pops in and its words; the answers below stay in view with their marks.
+    /// </summary>
     private static ScreenObject Overlay(Scene scene, string name, string picture, string textName, string text, Color textColor)
     {
         var overlay = Ui.Screen(scene, name);
         Ui.Backdrop(overlay, "Shade", Palette.Shade);
+        var banner = Ui.Picture(overlay, "Banner", null, L.OverlayBannerPosition, L.OverlayBannerSize, Palette.Ink.WithAlpha(L.OverlayBannerAlpha), preserveAspect: false);
+        banner.CornerRadius = L.OverlayBannerCorner;
+        banner.RaycastTarget = false;
         var img = Ui.Picture(overlay, "Picture", picture, L.OverlayPicturePosition, L.OverlayPictureSize);
         img.RaycastTarget = false;
         img.Owner.Add<PopInWhenShown>();

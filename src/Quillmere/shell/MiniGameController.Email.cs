@@ -34,6 +34,8 @@ public sealed partial class MiniGameController
 
     public const string SendLabel = "Send";
     public const string SendingLabel = "Sending";
+    /// <summary>The button says what happened while "Email Sent" shows, until the composer closes.</summary>
+    public const string SentLabel = "Sent";
     public const string InvalidFormatStatus = "Email Invalid Format";
     public const string SentStatus = "Email Sent";
     private const float SentSoundVolume = 2f;
@@ -190,6 +192,7 @@ public sealed partial class MiniGameController
         }
         // Sent: only closing stays possible; the form is ready again when the composer is reopened.
         if (closeBtn != null) closeBtn.Interactable = true;
+        SetSendLabel(SentLabel);
         ShowStatus(SentStatus);
         audioSource?.PlayOneShot(sentSound, SentSoundVolume);
         AnalyticsReport.Send("MessageSentClick", new Dictionary<string, object?> { ["AllFieldsFilled"] = true },

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
@@ -121,8 +122,20 @@ public class BoardTests
         Assert.Equal(2, t.Engine.Scenes.Current!.Roots.Count(r => r.Name == "Star_Particle"));
         Assert.Equal(0, t.Controller.matchCounter);
 
+        // Loose pieces show their light edges; a landed one settles with a shine, and its edges go.
+        Assert.True(t.Piece(4).Child("Edges")!.ActiveSelf);
+        t.Game.Frames(61);
+        Assert.False(t.Piece(4).Child("Edges")!.ActiveSelf);
+        t.Game.Frames(6);
+        Assert.True(t.Piece(4).Child("Shine")!.ActiveSelf);
+        Assert.InRange(t.Game.Get<Image>(t.Piece(4).Path + "/Shine").Color.A, 0.1f, 0.6f);
+        Assert.InRange(t.Piece(4).Child("Cell")!.LocalScale.X, 1.001f, 1.08f);
+        t.Game.Frames(40);
+        Assert.False(t.Piece(4).Child("Shine")!.ActiveSelf);
+        Assert.Equal(1f, t.Piece(4).Child("Cell")!.LocalScale.X);
+
         // The sparkle lasts 2.5 s from the tap.
-        t.Game.Frames(149);
+        t.Game.Frames(149 - 107);
         Assert.Equal(2, t.Engine.Scenes.Current!.Roots.Count(r => r.Name == "Star_Particle"));
         t.Game.Frames(1);
         Assert.Single(t.Engine.Scenes.Current!.Roots, r => r.Name == "Star_Particle");
@@ -160,6 +173,31 @@ public class BoardTests
         Assert.InRange(wobble, 0.01f, 4f);
         t.Game.Frames(1);
         Assert.Equal(rest, PuzzleTable.At(t.Piece(0)));
+    }
+
+    [Fact]
+    public void A_wrong_move_wobbles_the_pieces_pictures_wide_and_flushes_them_red_for_the_half_second_of_the_shake()
+    {
+        using var t = new PuzzleTable();
+        PutHome(t, [4, 5]);
+        Swap(t, 0, 1);
+        Swap(t, 2, 3);
+        t.Tap(0);
+        t.Tap(2);
+        t.Game.Frames(61);
+        var (widest, reddest) = (0f, 1f);
+        for (var f = 0; f < 29; f++)
+        {
+            t.Game.Frames(1);
+            widest = Math.Max(widest, Math.Abs(t.Piece(0).Child("Cell")!.AnchoredPosition.X));
+            reddest = Math.Min(reddest, PictureOf(t, 0).Color.G);
+        }
+        Assert.InRange(widest, 15f, 40f);
+        Assert.InRange(reddest, 0.5f, 0.8f);
+        t.Game.Frames(2);
+        Assert.Equal(Vector2.Zero, t.Piece(0).Child("Cell")!.AnchoredPosition);
+        Assert.Equal(Color.White, PictureOf(t, 0).Color);
+        Assert.True(t.Piece(0).Child("Edges")!.ActiveSelf);
     }
 
     [Theory]

@@ -116,16 +116,26 @@ public class EndOfGameTests
         Assert.Equal(new Vector3(337, 1461, 0), board.Position);
         Assert.Equal(PuzzleBadges.Title(q, badge), t.Text("GameOverUI/Title"));
         Assert.False(t.Game.Shown("GameOverUI/Title"));
+        // The answer has made room for the game over; Menu waits to come with Again.
+        Assert.False(t.Game.Shown("MainGameUI/Answer"));
+        Assert.False(t.Game.Shown("GameOverUI/btnHome"));
+        // Until the time is counted, dots bounce where it will show.
+        t.Game.Frames(2);
+        Assert.True(t.Game.Shown("GameOverUI/Board/Waiting/Dot"));
 
-        t.Game.Frames(60);
+        t.Game.Frames(58);
         Assert.All(Enumerable.Range(1, 4), k => Assert.True(t.Game.Shown($"GameOverUI/Board/{k}/Inactive")));
-        t.Game.Frames(12);
-        Assert.True(t.Game.Shown("GameOverUI/Title"));
-        Assert.False(t.Game.Shown("GameOverUI/Message"));
-        t.Game.Frames(24);
+        // Until the first marker lights, the unlit ones hop in turn.
+        var hops = new HashSet<int>();
+        for (var f = 0; f < 36; f++)
+        {
+            t.Game.Frames(2);
+            hops.UnionWith(Enumerable.Range(1, 4).Where(k => t.Game.Obj($"GameOverUI/Board/{k}/Inactive").LocalScale.X > 1.05f));
+        }
+        Assert.True(hops.Count >= 3, $"markers hopped: {string.Join(",", hops)}");
         Assert.True(t.Game.Shown("GameOverUI/Message"));
         Assert.Equal("You got " + new[] { "a Tavia", "a Pipgorn", "a Dashel", "a Grimvald" }[badge - 1] + " badge!", t.Text("GameOverUI/Message"));
-        t.Game.Frames(48);
+        t.Game.Frames(12);
         Assert.Equal("Your time:", t.Text("GameOverUI/Board/Timer/Text"));
         var lit = 5 - badge;
         t.Game.Frames(24 * lit);
@@ -134,6 +144,8 @@ public class EndOfGameTests
 
         t.Game.Frames(61);
         Assert.Equal(time, t.Text("GameOverUI/Board/Timer/Time"));
+        Assert.False(t.Game.Shown("GameOverUI/Board/Waiting/Dot"));
+        Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(1f, t.Game.Obj($"GameOverUI/Board/{k}/Inactive").LocalScale.X));
         Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(k == badge, t.Game.Shown($"GameOverUI/BG/{k}")));
         Assert.Equal($"{PuzzleResources.BadgeSheet}#{picture}", t.Game.Get<Image>($"GameOverUI/BG/{badge}").Picture?.ResourcePath);
         Assert.False(t.Game.Shown("GameOverUI/BG/badge"));
@@ -142,6 +154,25 @@ public class EndOfGameTests
         Assert.False(t.Game.Shown("GameOverUI/btnReplay"));
         t.Game.Frames(126);
         Assert.True(t.Game.Shown("GameOverUI/btnReplay"));
+        Assert.True(t.Game.Shown("GameOverUI/btnHome"));
+    }
+
+    /// <summary>The middle of the shown buttons under the badge board, once the fetch has decided on Next.</summary>
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(500, false)]
+    public void Menu_Again_and_Next_stand_centred_under_the_badge_board_whichever_show(int shown, bool next)
+    {
+        using var t = new PuzzleTable();
+        t.SolveWithClockAt(shown);
+        t.RunUntil(() => t.Game.Shown("GameOverUI/btnReplay") && !t.Game.Shown("GameOverUI/Loading"));
+        t.Game.Frames(2);
+        Assert.Equal(next, t.Game.Shown("GameOverUI/btnNext"));
+        var row = new[] { "btnHome", "btnReplay", "btnNext" }.Where(b => t.Game.Shown("GameOverUI/" + b))
+            .Select(b => t.Game.Obj("GameOverUI/" + b).LayoutCentre.X).ToList();
+        Assert.Equal(next ? 3 : 2, row.Count);
+        Assert.Equal(t.Game.Obj("GameOverUI/Board").LayoutCentre.X, row.Average(), 1);
+        Assert.All(row.Zip(row.Skip(1)), p => Assert.True(p.Second - p.First > 250, $"{p.First} and {p.Second} too close"));
     }
 
     [Theory]

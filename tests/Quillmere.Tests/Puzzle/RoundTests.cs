@@ -118,4 +118,18 @@ public class RoundTests
         Assert.Equal("0", t.Text("Game/Elements/Hint/BadgeNum/HintNumber"));
         Assert.Equal(4, t.Controller.trial);
     }
+
+    [Fact]
+    public void Once_the_board_is_solved_the_hint_button_takes_no_presses()
+    {
+        using var t = new PuzzleTable();
+        const string hint = PuzzleTable.Board + "Elements/Hint";
+        t.Solve();
+        t.Game.Frames(2);
+        Assert.False(t.Game.Get<Button>(hint).Interactable);
+        // Even a press that reaches it (a keyboard's, a script's) spends nothing.
+        t.Controller.ShowHints();
+        Assert.Equal("3", t.Text("Game/Elements/Hint/BadgeNum/HintNumber"));
+        Assert.Equal(1, t.Controller.trial);
+    }
 }

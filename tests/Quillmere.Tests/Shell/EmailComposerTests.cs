@@ -83,9 +83,9 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         Assert.Equal(Friend, Assert.Single(mail.To.Mailboxes).Address);
         Assert.Contains(ContentServerHost.Quote, mail.HtmlBody);
 
-        // Only closing is possible now: neither the button nor Enter sends a second time.
+        // Only closing is possible now: neither the button nor Enter sends a second time; the button says it is done.
         Assert.False(FormUsable(g));
-        Assert.Equal(MiniGameController.SendingLabel, SendLabel(g));
+        Assert.Equal(MiniGameController.SentLabel, SendLabel(g));
         Assert.True(g.Get<Button>(W + "BtnClose").Interactable);
         g.Tap(W + "BtnSend");
         g.Script($"type {W}FriendsName x");

@@ -22,11 +22,21 @@ public class GameFlowTests
         Assert.Equal((180f, 180f), (c.slider!.MaxValue, c.slider.Value));
         Assert.False(t.Shown(Elements));
 
-        t.Game.Frames(119);
+        // The 2 s wait shows the countdown's first number already, faint and breathing; the countdown takes its place.
+        Assert.True(t.Shown("MainGameUI/Ready"));
+        var sizes = new HashSet<float>();
+        for (var f = 0; f < 119; f++)
+        {
+            t.Game.Frames(1);
+            sizes.Add(MathF.Round(t.Game.Obj("MainGameUI/Ready").LocalScale.X, 3));
+        }
+        Assert.True(sizes.Count > 10, "the number should breathe");
+        Assert.True(t.Shown("MainGameUI/Ready"));
         Assert.False(t.Shown("MainGameUI/Countdown"));
         foreach (var digit in new[] { "3", "2", "1" })
         {
             t.Game.Frames(1);
+            if (digit == "2") Assert.False(t.Shown("MainGameUI/Ready"));
             Assert.True(t.Shown("MainGameUI/Countdown"), digit);
             Assert.Equal(digit, t.Text("MainGameUI/Countdown"));
             Assert.False(t.Shown(Elements));

@@ -65,11 +65,11 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     }
 
     /// <summary>A modal root: a dimmed full screen that takes every tap, with a window in the middle.</summary>
-    public ScreenObject Modal(string name, string windowPicture, out ScreenObject window, Vector2? size = null)
+    public ScreenObject Modal(string name, string windowPicture, out ScreenObject window, Vector2? size = null, float? dim = null)
     {
         var root = Ui.Screen(Scene, name);
-        Ui.Backdrop(root, "Dim", Palette.Shade);
-        window = Ui.Picture(root, "Window", windowPicture, Vector2.Zero, size ?? L.WindowSize).Owner;
+        Ui.Backdrop(root, "Dim", dim is { } alpha ? Palette.Shade.WithAlpha(alpha) : Palette.Shade);
+        window = Ui.Picture(root, "Window", windowPicture, L.WindowPosition, size ?? L.WindowSize).Owner;
         return root;
     }
 

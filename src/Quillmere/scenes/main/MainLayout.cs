@@ -108,15 +108,16 @@ public static class MainLayout
     public static readonly Vector2 ComposerMarkSize = new(480, 56);
     public const float ComposerMarkTextSize = 42;
     public const float ComposerFieldX = 260;
-    public static readonly Vector2 ComposerFieldSize = new(1000, 120);
+    public static readonly Vector2 ComposerFieldSize = new(1000, 135);
     public const float ComposerFieldTextSize = 56;
     public const float ComposerMessageY = -395;
-    public const float ComposerMessageX = 170;
-    public static readonly Vector2 ComposerMessageSize = new(820, 180);
+    public const float ComposerMessageX = 150;
+    public static readonly Vector2 ComposerMessageSize = new(780, 180);
     public const float ComposerMessageTextSize = 48;
     public static readonly Vector2 ComposerStatusPosition = new(-250, -525);
     public static readonly Vector2 ComposerStatusSize = new(1000, 100);
-    public static readonly Vector2 ComposerSendPosition = new(700, -375);
+    /// <summary>Its word ("Send", "Sending", "Sent") stays inside the window's stitched border.</summary>
+    public static readonly Vector2 ComposerSendPosition = new(670, -375);
     public static readonly Vector2 ComposerSendSize = new(150, 150);
     public static readonly Vector2 ComposerLoadingPosition = new(470, -515);
     public static readonly Vector2 ComposerSpinnerSize = new(100, 100);
@@ -165,30 +166,46 @@ public static class MainLayout
     /// <summary>Badge marker k (1 best … 4 lowest) on the strip: the lowest on the left, so markers light up left to right.</summary>
     public static Vector2 CardMarkerPosition(int k) => new(-235 + (4 - k) * 85, 0);
 
-    // The puzzle's help windows: the picture of a swap on the left, words and buttons on the right.
-    public static readonly Vector2 PuzzleHelpWindowSize = new(1500, 1100);
-    public static readonly Vector2 PuzzleHelpTitlePosition = new(0, 175);
-    public static readonly Vector2 PuzzleHelpPicturePosition = new(-330, -110);
-    public static readonly Vector2 PuzzleHelpPictureSize = new(600, 373);
-    public static readonly Vector2 PuzzleHelpTextPosition = new(330, -20);
-    public static readonly Vector2 PuzzleHelpTextSize = new(640, 240);
-    public static readonly Vector2 PuzzleHelpOkPosition = new(330, -280);
-    public static readonly Vector2 FirstPuzzleTextPosition = new(330, 20);
-    public static readonly Vector2 FirstPuzzleTextSize = new(640, 180);
-    public static readonly Vector2 FirstPuzzlePlayPosition = new(330, -175);
-    public static readonly Vector2 FirstPuzzlePlaySize = new(200, 200);
-    public static readonly Vector2 FirstPuzzleStartPosition = new(330, -375);
-    public static readonly Vector2 FirstPuzzleStartSize = new(440, 120);
-    public static readonly Vector2 SkipTextPosition = new(-330, -375);
-    public static readonly Vector2 SkipTextSize = new(640, 90);
+    // The puzzle's help windows: the picture of a swap on the left, words and buttons on the right. They open over the
+    // intro card or the selection and cover it whole (its title and close button too), so only one window shows.
+    public static readonly Vector2 PuzzleHelpWindowPosition = new(0, 70);
+    /// <summary>The menu behind a help page recedes further than behind a notice: the page has the child's whole attention.</summary>
+    public const float PuzzleHelpDim = 0.8f;
+    public static readonly Vector2 PuzzleHelpWindowSize = new(1904, 1400);
+    /// <summary>On the corner of the window picture's card (the picture has a clear margin and the emblem's room above it).</summary>
+    public static readonly Vector2 PuzzleHelpClosePosition = new(857, 604);
+    public static readonly Vector2 PuzzleHelpTitlePosition = new(0, 223);
+    public static readonly Vector2 PuzzleHelpPicturePosition = new(-420, -140);
+    public static readonly Vector2 PuzzleHelpPictureSize = new(700, 435);
+    public static readonly Vector2 PuzzleHelpTextPosition = new(420, -25);
+    public static readonly Vector2 PuzzleHelpTextSize = new(760, 300);
+    public static readonly Vector2 PuzzleHelpOkPosition = new(420, -360);
+    public static readonly Vector2 FirstPuzzleTextPosition = new(420, 70);
+    public static readonly Vector2 FirstPuzzleTextSize = new(760, 220);
+    public static readonly Vector2 FirstPuzzlePlayPosition = new(420, -190);
+    public static readonly Vector2 FirstPuzzlePlaySize = new(220, 220);
+    public static readonly Vector2 FirstPuzzleStartPosition = new(420, -420);
+    public static readonly Vector2 FirstPuzzleStartSize = new(480, 130);
+    public static readonly Vector2 SkipTextPosition = new(-420, -420);
+    public static readonly Vector2 SkipTextSize = new(760, 100);
 
-    // Modal windows and the intro card; a window's heading sits below the picture's coloured band.
+    // Modal windows and the intro card; a window's heading sits below the picture's coloured band. A window sits a
+    // little low, so that its emblem stays below the title of the screen behind it (which would peek out on both sides).
+    public static readonly Vector2 WindowPosition = new(0, -80);
+    public static readonly Vector2 IntroHelpWindowPosition = Vector2.Zero;
+    /// <summary>
+    /// The composer and the store question nearly fill the screen, like pages; the tab behind them recedes almost
+    /// wholly, so that no bits of its words peek around them.
+    /// </summary>
+    public const float PageDim = 0.92f;
     public static readonly Vector2 WindowSize = new(1200, 880);
     public static readonly Vector2 WindowTitlePosition = new(0, 140);
     public static readonly Vector2 WindowTextPosition = new(0, -40);
     public static readonly Vector2 WindowTextSize = new(1000, 360);
     public static readonly Vector2 WindowOkPosition = new(0, -280);
     public static readonly Vector2 SwipeAreaSize = new(560, 300);
+    /// <summary>The gate's refusal, with its words above the window's stitched border.</summary>
+    public static readonly Vector2 AdultNoPosition = new(330, -185);
     public static readonly Vector2 IntroCardSize = new(1600, 1150);
     public static readonly Vector2 CloseSize = new(160, 160);
     public static readonly Vector2 RoundButtonSize = new(200, 200);

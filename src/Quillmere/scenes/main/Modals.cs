@@ -15,6 +15,8 @@ public static class Modals
     {
         // The registry fills "Title" and the text in "Title/Subtitle".
         var help = kit.Modal("Help", "Common/modal_help", out var window);
+        // Over a game's intro card, whose help button's word sits just below a window placed low.
+        window.AnchoredPosition = L.IntroHelpWindowPosition;
         var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
         MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
@@ -56,7 +58,7 @@ public static class Modals
         area.Add<SlideUpScript>();
         area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false, Movement = ScrollMovement.Elastic });
 
-        MainKit.RoundButton(window, "BtnNo", new Vector2(330, -210), L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+        MainKit.RoundButton(window, "BtnNo", L.AdultNoPosition, L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
     }
 
     /// <summary>"QuitModal": leave the open game intro?</summary>

@@ -97,7 +97,7 @@ public static class PuzzleSelectionScreen
         MainKit.Body(window, "Text", "Listen to Skerrow's question.\nThen tap two pieces to swap them, until every piece is home.\nBe quick for a shiny badge!",
             L.PuzzleHelpTextPosition, L.PuzzleHelpTextSize);
         MainKit.RoundButton(window, "BtnOk", L.PuzzleHelpOkPosition, L.RoundButtonSize, "UI/btn_yes", () => kit.Registry.ShowHelpPuzzleModal(false));
-        MainKit.CloseButton(window, () => kit.Registry.ShowHelpPuzzleModal(false));
+        MainKit.CloseButton(window, () => kit.Registry.ShowHelpPuzzleModal(false), L.PuzzleHelpClosePosition);
     }
 
     /// <summary>"HelpPuzzleFirstTime": shown before the very first puzzle; both start buttons play the card that was tapped.</summary>
@@ -113,12 +113,13 @@ public static class PuzzleSelectionScreen
         var skip = Ui.Label(window, "SkipText", "Ready? Tap Play!", L.SkipTextPosition, L.SkipTextSize, L.BodySize, Palette.Berry, FontFace.Title);
         skip.Owner.Add<Pulse>();
         controller.skipText = skip.Owner;
-        MainKit.CloseButton(window, () => kit.Registry.ShowHelpPuzzleFirstTime(false));
+        MainKit.CloseButton(window, () => kit.Registry.ShowHelpPuzzleFirstTime(false), L.PuzzleHelpClosePosition);
     }
 
     private static ScreenObject HelpWindow(MainKit kit, string name, string heading)
     {
-        kit.Modal(name, "Common/modal_help", out var window, L.PuzzleHelpWindowSize);
+        kit.Modal(name, "Common/modal_help", out var window, L.PuzzleHelpWindowSize, L.PuzzleHelpDim);
+        window.AnchoredPosition = L.PuzzleHelpWindowPosition;
         MainKit.Heading(window, "Heading", heading, L.PuzzleHelpTitlePosition, 1300);
         Ui.Picture(window, "Swap", "puzzle/help_swap", L.PuzzleHelpPicturePosition, L.PuzzleHelpPictureSize).RaycastTarget = false;
         return window;

@@ -16,7 +16,7 @@ public static class ShareWindows
     public static void BuildEmailComposer(MainKit kit)
     {
         var launcher = kit.Launcher;
-        var root = kit.Modal("EmailComposer", "Common/modal_email", out var window, L.ComposerSize);
+        var root = kit.Modal("EmailComposer", "Common/modal_email", out var window, L.ComposerSize, L.PageDim);
         MainKit.Heading(window, "Heading", "Invite a friend", L.ComposerHeadingPosition);
         launcher.closeBtn = MainKit.CloseButton(window, launcher.HideCanvas, L.ComposerClosePosition);
 
@@ -56,7 +56,7 @@ public static class ShareWindows
     /// </summary>
     public static void BuildStoreConfirmation(MainKit kit)
     {
-        var root = kit.Modal("ConfirmModal", "Common/modal_store", out var window, L.StoreWindowSize);
+        var root = kit.Modal("ConfirmModal", "Common/modal_store", out var window, L.StoreWindowSize, L.PageDim);
         MainKit.CloseButton(window, () => kit.Registry.ShowConfirmModal(false), L.StoreClosePosition);
 
         var panel = Ui.Node(root, "Panel", L.StorePagerPosition, L.StorePagerSize);
