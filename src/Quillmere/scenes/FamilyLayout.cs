@@ -38,29 +38,29 @@ public static class FamilyLayout
     public static readonly Vector2 HomeAvatarPosition = new(-880, 620);
     public static readonly Vector2 HomeAvatarSize = new(200, 200);
 
-    // The parents' corner: the heading and the dashboard in the window's band, then a row per child (picture, name, the
-    // daily limit, remove) and a last row to add a child.
-    public static readonly Vector2 ParentsWindowSize = new(1900, 1420);
-    public static readonly Vector2 ParentsHeadingPosition = new(-560, 440);
-    public static readonly Vector2 DashboardButtonPosition = new(560, 440);
-    public static readonly Vector2 DashboardButtonSize = new(520, 140);
-    public const float RowTop = 250;
-    public const float RowGap = 140;
-    public static readonly Vector2 RowButtonSize = new(120, 120);
+    // The parents' corner, a page of its own: the heading and the dashboard at the top, then a row per child (picture,
+    // name, the daily limit, remove; every control at least a finger's 140 units) and a last row to add a child.
+    public static readonly Vector2 ParentsWindowSize = new(1900, 1400);
+    public static readonly Vector2 ParentsHeadingPosition = new(-560, 620);
+    public static readonly Vector2 DashboardButtonPosition = new(420, 620);
+    public static readonly Vector2 DashboardButtonSize = new(520, 150);
+    public const float RowTop = 400;
+    public const float RowGap = 165;
+    public static readonly Vector2 RowButtonSize = new(140, 140);
     public const float RowAvatarX = -780;
     public const float RowNameX = -420;
-    public static readonly Vector2 RowNameSize = new(520, 120);
+    public static readonly Vector2 RowNameSize = new(560, 140);
     public const float RowLessX = 40;
     public const float RowLimitX = 290;
-    public static readonly Vector2 RowLimitSize = new(340, 110);
+    public static readonly Vector2 RowLimitSize = new(340, 120);
     public const float RowMoreX = 540;
     public const float RowRemoveX = 770;
     public const float RowFontSize = 52;
-    public static readonly Vector2 AddChildSize = new(520, 120);
+    public static readonly Vector2 AddChildSize = new(560, 150);
     public const float AddChildX = -420;
-    public static readonly Vector2 ParentsMessagePosition = new(0, -565);
-    public static readonly Vector2 ParentsMessageSize = new(1600, 80);
-    public static readonly Vector2 ParentsClosePosition = new(860, 620);
+    public static readonly Vector2 ParentsMessagePosition = new(0, -715);
+    public static readonly Vector2 ParentsMessageSize = new(1600, 60);
+    public static readonly Vector2 ParentsClosePosition = new(900, 640);
     public static readonly Vector2 ConfirmTextPosition = new(0, 120);
     public static readonly Vector2 ConfirmTextSize = new(1400, 200);
     public static readonly Vector2 ConfirmYesPosition = new(-220, -170);

@@ -1,3 +1,5 @@
+using Quillmere.Family;
+using Quillmere.Platform.Storage;
 using Quillmere.Tests.Memory;
 using Quillmere.Tests.Puzzle;
 using Quillmere.Tests.Shell;
@@ -17,7 +19,8 @@ public static class LayoutJourneys
     [
         ("menu", Menu),
         ("menu, the grown-ups' side", GrownUps),
-        // The profiles and the parents' corner: add their journeys here (one line each, a method below).
+        ("a family's side: profiles, the parents' corner, the break", Family),
+        ("the break in a game", BreakInAGame),
         ("memory", Memory),
         ("puzzle", PuzzleGame),
         ("puzzle, a slow game", SlowPuzzle),
@@ -152,6 +155,61 @@ public static class LayoutJourneys
         g.Tap("ConfirmModal/Panel/ScrollPanel/Confirm/BtnYes");
         g.Wait(1.5);
         s.Check("store page");
+    }
+
+    /// <summary>Two children and their parent: the picker, the avatar button, the parents' corner and dashboard, the break and its gate.</summary>
+    private static void Family(LayoutSession s)
+    {
+        using var g = MainMenu.Start(t => s.Size(t.Engine), dir: FamilyFolder("Mia"));
+        s.Game = g;
+        g.Wait(1.5);
+        s.Check("who is playing");
+        g.Tap($"ProfilesUI/Avatars/Avatar_{ProfileRegistry.FirstId}");
+        g.Wait(1.5);
+        s.Check("home, with the children's button");
+
+        g.OpenShare();
+        g.Wait(1);
+        g.Tap("ShareUI/BtnParents");
+        g.Wait(1);
+        s.Check("parents' corner");
+        g.Tap("ParentsUI/Window/BtnDashboard");
+        g.RunUntil(() => !g.Shown("ModalLoading"), limit: 600);
+        g.Wait(0.5);
+        s.Check("parents' dashboard");
+        g.Tap("ParentsDashboard/BtnClose");
+        g.Tap("ParentsUI/Window/BtnClose");
+
+        g.Engine.Prefs.SetInt(FamilyPrefKeys.MinutesPerDay, 1);
+        g.Wait(61);
+        s.Check("break time");
+        g.Tap("BreakTime/Screen/Window/BtnGrownUps");
+        g.Wait(1);
+        s.Check("break time, the gate");
+        g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, 200, 0.2f, 2);
+        g.Wait(1);
+        s.Check("break time, a grown-up's choices");
+    }
+
+    private static void BreakInAGame(LayoutSession s)
+    {
+        using var t = new MemoryTable(beforeLoad: e =>
+        {
+            s.Size(e);
+            e.Prefs.SetInt(FamilyPrefKeys.MinutesPerDay, 1);
+        });
+        s.Game = t.Game;
+        t.Game.Wait(61);
+        s.Check("break time over the memory game");
+    }
+
+    /// <summary>A data folder whose profile registry holds the first child and the given others, as a parent left it.</summary>
+    private static string FamilyFolder(params string[] names)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
+        var registry = new ProfileRegistry(Path.Combine(dir, "config"), new Quillmere.Platform.Diagnostics.Logger(null, null));
+        foreach (var name in names) registry.Add(name);
+        return dir;
     }
 
     private static void Memory(LayoutSession s)

@@ -22,10 +22,15 @@ public static class FamilyScreens
         kit.Profiles = picker;
     }
 
-    /// <summary>"ParentsUI": reached from the Share tab, which only a grown-up past the gate sees.</summary>
+    /// <summary>
+    /// "ParentsUI": reached from the Share tab, which only a grown-up past the gate sees. A page of its own, like the
+    /// dashboard, since six children's rows of finger-sized controls want the whole canvas.
+    /// </summary>
     public static void BuildParents(MainKit kit)
     {
-        var root = kit.Modal(ParentsUI.ScreenName, "Common/modal_store", out var window, L.ParentsWindowSize);
+        var root = Ui.Screen(kit.Scene, ParentsUI.ScreenName);
+        Ui.Backdrop(root, "Background", Palette.Paper);
+        var window = Ui.Fill(root, "Window");
         var parents = new ParentsUI();
         MainKit.Heading(window, "Heading", "Parents", L.ParentsHeadingPosition, 560);
         MainKit.Button(window, "BtnDashboard", L.DashboardButtonPosition, L.DashboardButtonSize, () => kit.Dashboard?.Open(), "UI/button",
