@@ -7,9 +7,9 @@ namespace Quillmere.Family;
 
 /// <summary>
 /// The break: when the child's minutes for the day are used, a friend says it is time for a break over whatever scene
-/// plays, and nothing under it takes a tap; a game's clocks stand still. In the menu a grown-up past the adult gate can
-/// give ten more minutes or lift the limit for the day; in a game the break offers the way to the menu, where that is.
-/// A new day, or a parent's change, takes the break away by itself.
+/// plays, and nothing under it takes a tap; a game's clocks stand still. A grown-up past the adult gate (the menu's, or in
+/// a game the break's own) can give ten more minutes or lift the limit for the day; a game's break also offers the way
+/// to the menu. A new day, or a parent's change, takes the break away by itself.
 /// </summary>
 public sealed class BreakTime : Component
 {
@@ -22,6 +22,8 @@ public sealed class BreakTime : Component
     public ScreenObject? parents;
     /// <summary>The menu's adult gate; none in a game scene.</summary>
     public ScreenObject? gate;
+    /// <summary>In a game scene, the break's own gate, over the break.</summary>
+    public ScreenObject? localGate;
     public SoundPlayer? voice;
     public SoundClip? line;
     /// <summary>A game stops its clocks while the break shows.</summary>
@@ -52,6 +54,13 @@ public sealed class BreakTime : Component
     /// <summary>The grown-ups' control: the adult gate opens over the break.</summary>
     public void AskGrownUp()
     {
+        if (localGate != null)
+        {
+            // In place of the grown-ups' row, which would peek out around the gate's window.
+            askButton?.SetActive(false);
+            localGate.SetActive(true);
+            return;
+        }
         if (gate == null || UIHandler.Instance is not { } registry) return;
         _gateAsked = true;
         registry.ShowConfirmAdultModal(true, () =>
@@ -59,6 +68,20 @@ public sealed class BreakTime : Component
             _gateAsked = false;
             registry.HideConfirmAdultModal();
         });
+    }
+
+    /// <summary>A grown-up passed the break's own gate: their two choices show.</summary>
+    public void GatePassed()
+    {
+        localGate?.SetActive(false);
+        askButton?.SetActive(false);
+        parents?.SetActive(true);
+    }
+
+    public void GateRefused()
+    {
+        localGate?.SetActive(false);
+        askButton?.SetActive(true);
     }
 
     public void GiveMore() => Change(today => today.GiveMore(Time.LocalNow));
@@ -84,6 +107,7 @@ public sealed class BreakTime : Component
     private void Show(DailyPlay today)
     {
         screen?.SetActive(true);
+        localGate?.SetActive(false);
         parents?.SetActive(false);
         askButton?.SetActive(true);
         if (clock != null) clock.Counting = false;

@@ -40,18 +40,28 @@ public static class BreakTimeScreen
             clock = clock, screen = screen, voice = voice, line = Assets.Clip(Clip), freezesGame = !isMenu,
             gate = isMenu ? scene.Roots.FirstOrDefault(r => r.Name == "ConfirmAdultModal") : null,
         };
+        var parents = Ui.Node(window, "Parents", Vector2.Zero, L.BreakWindowSize);
+        Pill(parents, "BtnTenMore", "Ten more minutes", L.BreakMorePosition, controller.GiveMore);
+        Pill(parents, "BtnNoLimitToday", "No limit today", L.BreakLiftPosition, controller.LiftForToday);
+        controller.parents = parents;
         if (isMenu)
         {
             controller.askButton = Pill(window, "BtnGrownUps", "For grown-ups", L.BreakAskPosition, controller.AskGrownUp).Owner;
-            var parents = Ui.Node(window, "Parents", Vector2.Zero, L.BreakWindowSize);
-            Pill(parents, "BtnTenMore", "Ten more minutes", L.BreakMorePosition, controller.GiveMore);
-            Pill(parents, "BtnNoLimitToday", "No limit today", L.BreakLiftPosition, controller.LiftForToday);
-            controller.parents = parents;
             if (controller.gate != null) root.SetSiblingIndex(controller.gate.GetSiblingIndex());
         }
         else
         {
-            MainKit.RoundButton(window, "BtnMenu", L.BreakMenuPosition, L.BreakMenuSize, "UI/btn_home", controller.BackToMenu, "Menu");
+            // A game has no adult confirmation of the menu's: the break has a gate of its own, over its window.
+            var ask = Ui.Node(window, "Ask", Vector2.Zero, L.BreakWindowSize);
+            Pill(ask, "BtnGrownUps", "For grown-ups", L.BreakAskInGamePosition, controller.AskGrownUp);
+            MainKit.RoundButton(ask, "BtnMenu", L.BreakMenuPosition, L.BreakMenuSize, "UI/btn_home", controller.BackToMenu, "Menu");
+            controller.askButton = ask;
+            var gate = Ui.Fill(screen, "Gate");
+            Ui.Backdrop(gate, "Dim", Palette.Shade);
+            var gateWindow = Ui.Picture(gate, "Window", "Common/modal_adult", MainLayout.WindowPosition, MainLayout.WindowSize).Owner;
+            AdultGate.Build(gate, gateWindow, controller.GatePassed, controller.GateRefused);
+            gate.SetActive(false);
+            controller.localGate = gate;
         }
         root.Add(controller);
     }

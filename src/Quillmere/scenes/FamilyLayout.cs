@@ -20,7 +20,9 @@ public static class FamilyLayout
     public static readonly Vector2 BreakPillSize = new(660, 150);
     public static readonly Vector2 BreakMorePosition = new(230, -190);
     public static readonly Vector2 BreakLiftPosition = new(230, -365);
-    public static readonly Vector2 BreakMenuPosition = new(230, -230);
+    // In a game the grown-ups' pill and the way to the menu share the row.
+    public static readonly Vector2 BreakAskInGamePosition = new(100, -250);
+    public static readonly Vector2 BreakMenuPosition = new(560, -250);
     public static readonly Vector2 BreakMenuSize = new(200, 200);
     public const float BreakPillFontSize = 64;
 

@@ -2,7 +2,6 @@ using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Input;
 using Quillmere.Platform.UI;
-using Quillmere.Shell;
 
 namespace Quillmere.Widgets;
 
@@ -20,9 +19,10 @@ public sealed class SlideUpKeys : Component
     internal const string KeyInstruction =
         "Hold Ctrl and Shift, then press Up three times.\nGamepad: hold both shoulder buttons, press Up three times.";
 
-    /// <summary>Set in the scene: the text that tells how to pass, and what it says for the swipe.</summary>
+    /// <summary>Set in the scene: the text that tells how to pass, what it says for the swipe, and what passing does (as the swipe's).</summary>
     public Text? instruction;
     public string swipeInstruction = "";
+    public Action? passed;
 
     private int _count;
     private float _firstAt;
@@ -46,7 +46,7 @@ public sealed class SlideUpKeys : Component
         }
         if (++_count < Presses) return;
         _count = 0;
-        UIHandler.Instance?.HideConfirmAdultModal();
+        SlideUpScript.Pass(passed);
     }
 
     protected override void OnDisable() => _count = 0;

@@ -19,6 +19,9 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
     private const float QuickSwipeTime = 0.3f;
     private const float MinimumDistance = 100f;
 
+    /// <summary>Set in the scene: what passing does; without it, the menu's adult confirmation closes.</summary>
+    public Action? passed;
+
     private ScrollArea? scrollRect;
     private ScreenObject? container;
     private bool isDragging;
@@ -61,9 +64,16 @@ public sealed class SlideUpScript : Component, IBeginDragHandler, IDragHandler, 
         if (scrollRect == null || container == null) return;
         var d = startPosition.Y - container.LocalPosition.Y;
         var h = (int)Owner.Height;
-        var passed = Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h;
-        if (passed) UIHandler.Instance?.HideConfirmAdultModal();
+        var swiped = Time.UnscaledNow - timeStamp < QuickSwipeTime && Math.Abs(d) > MinimumDistance && d < 0 && Math.Abs(d) < h;
+        if (swiped) Pass(passed);
         else ResetTrack();
+    }
+
+    /// <summary>Passing the gate: its owner's action, or else the menu's adult confirmation closes.</summary>
+    internal static void Pass(Action? passed)
+    {
+        if (passed != null) passed();
+        else UIHandler.Instance?.HideConfirmAdultModal();
     }
 
     /// <summary>The track at its start again, at rest: without it a swipe that did not pass leaves it up.</summary>

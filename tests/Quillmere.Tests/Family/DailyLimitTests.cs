@@ -97,7 +97,7 @@ public class DailyLimitTests
     }
 
     [Fact]
-    public void The_break_stops_a_game_its_clock_stands_still_and_only_the_way_to_the_menu_is_reached()
+    public void The_break_stops_a_game_its_clock_stands_still_and_only_the_grown_ups_control_and_the_way_to_the_menu_are_reached()
     {
         var clock = new Clock();
         using var g = Start(clock, 1, "Memory");
@@ -110,13 +110,45 @@ public class DailyLimitTests
         g.Tap(controller.cards[0].Owner.Path);
         Assert.Null(controller.firstCardBtn);
         g.Script("key Right\nkey Right");
-        g.Script($"expect {Window}BtnMenu focused true");
+        g.Script($"expect {Window}Ask/BtnMenu focused true");
 
         g.Script("key Enter\nframes 2");
         Assert.Equal("Main", g.Engine.Scenes.Current!.Name);
         Assert.True(g.Shown(Break));
         Assert.True(g.Shown(Window + "BtnGrownUps"));
         Assert.Equal(1f, g.Engine.Scheduler.TimeScale);
+    }
+
+    [Fact]
+    public void In_a_game_a_grown_up_past_the_breaks_own_gate_gives_ten_more_minutes_and_the_game_goes_on_where_it_was()
+    {
+        var clock = new Clock();
+        using var g = Start(clock, 1, "Memory");
+        g.Wait(61);
+        var controller = g.Get<MemoryGameController>("GameController");
+        var points = controller.point;
+        const string gate = "BreakTime/Screen/Gate/Window/";
+
+        g.Tap(Window + "Ask/BtnGrownUps");
+        Assert.True(g.Shown(gate + "SwipeArea"));
+        g.Tap(gate + "BtnNo");
+        Assert.False(g.Shown(gate + "SwipeArea"));
+        Assert.False(g.Shown(Window + "Parents/BtnTenMore"));
+
+        g.Tap(Window + "Ask/BtnGrownUps");
+        g.Drag(gate + "SwipeArea", 0, 200, 1.5f, 2);
+        Assert.False(g.Shown(Window + "Parents/BtnTenMore"), "a slow swipe does not pass");
+        g.Drag(gate + "SwipeArea", 0, 200, 0.2f, 2);
+        Assert.False(g.Shown(gate + "SwipeArea"));
+        Assert.True(g.Shown(Window + "Parents/BtnTenMore"));
+        Assert.False(g.Shown(Window + "Ask/BtnMenu"));
+
+        g.Tap(Window + "Parents/BtnTenMore");
+        Assert.False(g.Shown(Break));
+        Assert.Equal("Memory", g.Engine.Scenes.Current!.Name);
+        Assert.Equal(1f, g.Engine.Scheduler.TimeScale);
+        g.Wait(2);
+        Assert.True(controller.point < points, "the game's clock runs on");
     }
 
     [Fact]

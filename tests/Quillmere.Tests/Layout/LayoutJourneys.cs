@@ -201,6 +201,12 @@ public static class LayoutJourneys
         s.Game = t.Game;
         t.Game.Wait(61);
         s.Check("break time over the memory game");
+        t.Game.Tap("BreakTime/Screen/Window/Ask/BtnGrownUps");
+        t.Game.Wait(0.5);
+        s.Check("break time over the memory game, its gate");
+        t.Game.Drag("BreakTime/Screen/Gate/Window/SwipeArea", 0, 200, 0.2f, 2);
+        t.Game.Wait(0.5);
+        s.Check("break time over the memory game, a grown-up's choices");
     }
 
     /// <summary>A data folder whose profile registry holds the first child and the given others, as a parent left it.</summary>

@@ -38,27 +38,7 @@ public static class Modals
     {
         var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
-        MainKit.Heading(window, "Heading", "For grown-ups", L.WindowTitlePosition);
-        const string swipe = "Swipe up quickly with two fingers,\nor with the right mouse button on a computer.";
-        var instruction = MainKit.Body(window, "Instruction", swipe, new Vector2(0, 10), new Vector2(1100, 170));
-        root.Add(new SlideUpKeys { instruction = instruction, swipeInstruction = swipe });
-
-        // The swipe is heard by the area; its track, twice the area's height, moves up with two fingers only.
-        var area = Ui.Node(window, "SwipeArea", new Vector2(-190, -250), L.SwipeAreaSize);
-        area.Add<Image>().Color = Palette.Invisible;
-        area.Add<ClipContainer>();
-        var track = new ScreenObject("Track", area);
-        track.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        track.Pivot = new Vector2(0.5f, 1);
-        track.SizeDelta = new Vector2(0, 2 * L.SwipeAreaSize.Y);
-        track.AnchoredPosition = Vector2.Zero;
-        var hint = Ui.Picture(track, "Hint", "Common/adult_swipe_hint", new Vector2(0, -L.SwipeAreaSize.Y / 2), new Vector2(270, 270));
-        hint.RaycastTarget = false;
-        hint.Owner.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-        area.Add<SlideUpScript>();
-        area.Add(new ScrollArea { Content = track, Horizontal = false, Vertical = true, Inertia = false, Movement = ScrollMovement.Elastic });
-
-        MainKit.RoundButton(window, "BtnNo", L.AdultNoPosition, L.RoundButtonSize, "UI/btn_no", adult.NoPressed, "No, thanks");
+        AdultGate.Build(root, window, passed: null, refuse: adult.NoPressed);
     }
 
     /// <summary>"QuitModal": leave the open game intro?</summary>
