@@ -42,7 +42,7 @@ public static class SceneKit
         if (!face) return;
         c.Save();
         c.Translate(x, y);
-        PropDrawer.FaceDots(c, 0, r * 0.1f, r * 0.34f);
+        Layer.Paint(c, PropDrawer.FaceDots(0, r * 0.1f, r * 0.34f));
         c.Restore();
     }
 

@@ -455,7 +455,7 @@ public static class SceneProps
     {
         Ink.Line(c, x, y, x, y - 120 * s, 10 * s, Palette.Outline);
         Ink.Line(c, x, y, x, y - 120 * s, 5 * s, Palette.Leaf);
-        PropDrawer.Leaf(c, x + 20 * s, y - 50 * s, -30, Palette.Leaf, s);
+        Layer.Paint(c, PropDrawer.Leaf(x + 20 * s, y - 50 * s, -30, Palette.Leaf, s));
         Ink.Glow(c, x, y - 140 * s, 70 * s, Palette.Sun, 0.55f);
         using var star = Shapes.Star(x, y - 140 * s, 40 * s, 0.5f);
         Ink.Glossy(c, star, col, 6 * s);

@@ -19,7 +19,7 @@ public static class StoryProps
         Ink.Shape(c, root, Palette.Orange, L);
         for (var i = 0; i < 3; i++) Ink.Line(c, -16 + i * 4, -10 + i * 30, 2 + i * 2, -6 + i * 30, 4, Palette.Alpha(Palette.Outline, 0.45f));
         foreach (var a in new[] { -30f, 0f, 30f })
-            PropDrawer.Leaf(c, MathF.Sin(a * MathF.PI / 180) * 30, -62, a - 90, Palette.Leaf, 1.1f);
+            Layer.Paint(c, PropDrawer.Leaf(MathF.Sin(a * MathF.PI / 180) * 30, -62, a - 90, Palette.Leaf, 1.1f));
     }
 
     public static void Pumpkin(SKCanvas c)
@@ -33,7 +33,7 @@ public static class StoryProps
         }
         using var stalk = Shapes.RoundRect(-9, -70, 18, 30, 6);
         Ink.Shape(c, stalk, Palette.Leaf, L - 2);
-        PropDrawer.Leaf(c, 26, -56, -20, Palette.Leaf);
+        Layer.Paint(c, PropDrawer.Leaf(26, -56, -20, Palette.Leaf));
     }
 
     public static void Banana(SKCanvas c)
@@ -274,8 +274,8 @@ public static class StoryProps
         mouth.Close();
         Ink.Fill(c, mouth, new SKColor(0x3A, 0x2A, 0x4A), new SKColor(0x1E, 0x16, 0x2A));
         Ink.Stroke(c, mouth, L - 1, Palette.Outline);
-        PropDrawer.Leaf(c, -70, -40, -40, Palette.Leaf, 0.9f);
-        PropDrawer.Leaf(c, 64, -52, 30, Palette.Leaf, 0.8f);
+        Layer.Paint(c, PropDrawer.Leaf(-70, -40, -40, Palette.Leaf, 0.9f));
+        Layer.Paint(c, PropDrawer.Leaf(64, -52, 30, Palette.Leaf, 0.8f));
     }
 
     public static void CrookedTowerIcon(SKCanvas c)

@@ -26,7 +26,7 @@ public static class StorySceneDrawer
         [Thing.Rainbow] = Box(PropDrawer.Rainbow), [Thing.Flower] = Box(PropDrawer.Flower), [Thing.AppleTree] = Box(PropDrawer.Tree),
         [Thing.Clock] = Box(c => TriviaArt.AlarmClock(c, 0.55f, false)), [Thing.Note] = Box(c => AccessoryDrawer.Note(c, 0, 0, 3f)),
         [Thing.TopHat] = Box(c => { c.Translate(0, 150); HeadwearDrawer.Draw(c, Cast.Grimvald); }),
-        [Thing.Fish] = Box(PropDrawer.Fish), [Thing.Leaf] = Box(c => PropDrawer.Leaf(c, 0, 0, 0, Palette.Leaf, 3f)),
+        [Thing.Fish] = Box(PropDrawer.Fish), [Thing.Leaf] = Box(c => Layer.Paint(c, PropDrawer.Leaf(0, 0, 0, Palette.Leaf, 3f))),
         [Thing.Cookie] = Box(StoryProps.Cookie),
 
         // Size: the tree's height in pixels.
