@@ -56,10 +56,7 @@ public static class Logo
         using var plate = Shapes.RoundRect(40, 170, w - 80, 230, 115);
         Ink.Shadow(c, plate, 0, 10, 10);
         Ink.Glossy(c, plate, color, 12, 0.4f);
-        c.Save();
-        c.Translate(w / 2f, 110);
-        emblem(c);
-        c.Restore();
+        Placement.At(c, w / 2f, 110, 1, emblem);
         Lettering.Title(c, title, w / 2f, 330, 130, Palette.Sun, w - 150);
     }
 

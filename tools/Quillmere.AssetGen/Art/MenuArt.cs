@@ -65,12 +65,8 @@ public static class MenuArt
         }
         var face = active ? color : Palette.Mix(color, Palette.Stone, 0.6f);
         var rect = ButtonDrawer.Face(c, 18, 14, 204, 212, 58, face, !active);
-        c.Save();
-        c.Translate(rect.MidX, rect.MidY);
-        c.Scale(active ? 1.25f : 1.1f);
         using var g = glyph();
-        ButtonDrawer.Glyph(c, g, 12);
-        c.Restore();
+        Placement.At(c, rect.MidX, rect.MidY, active ? 1.25f : 1.1f, cc => ButtonDrawer.Glyph(cc, g, 12));
         if (active)
         {
             using var s1 = Shapes.Sparkle(rect.Right - 12, rect.Top + 10, 22);

@@ -42,9 +42,6 @@ public static class PanelDrawer
         using var disc = Shapes.Circle(cx, cy, EmblemRadius - 6);
         Ink.Shadow(c, disc, 0, 6, 6);
         Ink.Glossy(c, disc, Palette.Lighten(theme, 0.15f), 10, 0.5f);
-        c.Save();
-        c.Translate(cx, cy);
-        emblem(c);
-        c.Restore();
+        Placement.At(c, cx, cy, 1, emblem);
     }
 }

@@ -132,10 +132,7 @@ public static class PuzzleArt
         using var pill = Shapes.RoundRect(10, 16, 400, 128, 64);
         Ink.Shadow(c, pill, 0, 6, 6);
         Ink.Glossy(c, pill, Palette.Cream, 9, 0.4f);
-        c.Save();
-        c.Translate(82, 80);
-        TriviaArt.AlarmClock(c, 0.42f, false);
-        c.Restore();
+        Placement.At(c, 82, 80, 1, cc => TriviaArt.AlarmClock(cc, 0.42f, false));
     }
 
     private static void CardFrame(SKCanvas c)

@@ -151,11 +151,7 @@ public static class PuzzleScenes
         SceneKit.Character(c, Cast.Pipgorn, carry, 560, 1080, 700);
         // The big purple moonberry pie, held in both hands below his smile.
         var pie = SceneKit.ToScene(new SKPoint(0, 160), 560, 1080, 700);
-        c.Save();
-        c.Translate(pie.X, pie.Y + 30);
-        c.Scale(1.5f);
-        PropDrawer.Pie(c);
-        c.Restore();
+        Placement.At(c, pie.X, pie.Y + 30, 1.5f, PropDrawer.Pie);
     }
 
     private static void KiteHill(SKCanvas c, float w, float h)
@@ -180,18 +176,8 @@ public static class PuzzleScenes
         str.MoveTo(hand);
         str.QuadTo(1000, 600, kitePos.X, kitePos.Y + 60);
         Ink.Stroke(c, str, 5, Palette.Outline);
-        BackgroundArtKite(c, kitePos.X, kitePos.Y, 2.2f);
+        Placement.At(c, kitePos.X, kitePos.Y, 2.2f, PropDrawer.Kite, -15);
         SceneKit.Character(c, Cast.Dashel, Pose.Reach with { RightHand = new SKPoint(130, 40) }, 640, 930, 570);
-    }
-
-    private static void BackgroundArtKite(SKCanvas c, float x, float y, float s)
-    {
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(s);
-        c.RotateDegrees(-15);
-        PropDrawer.Kite(c);
-        c.Restore();
     }
 
     private static void Tower(SKCanvas c, float w, float h)
@@ -346,13 +332,6 @@ public static class PuzzleScenes
         // The key comes out of the shell's mouth and Skerrow pulls it with his beak.
         SceneProps.GoldenKey(c, 830, 930, 1.0f, -75);
         SceneKit.Creature(c, 1000, 850, 1.15f, cc => CreatureDrawer.Skerrow(cc, face: Expression.Grin), flip: true);
-        foreach (var (x, y) in new[] { (160f, 1060f), (1000f, 1100f), (1450f, 1080f) })
-        {
-            c.Save();
-            c.Translate(x, y);
-            c.Scale(0.5f);
-            PropDrawer.Star(c);
-            c.Restore();
-        }
+        foreach (var (x, y) in new[] { (160f, 1060f), (1000f, 1100f), (1450f, 1080f) }) Placement.At(c, x, y, 0.5f, PropDrawer.Star);
     }
 }

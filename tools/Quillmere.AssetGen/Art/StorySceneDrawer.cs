@@ -183,16 +183,7 @@ public static class StorySceneDrawer
     }
 
     /// <summary>A ±90-unit drawing placed at the piece, scaled so the box is the piece's size, turned and mirrored.</summary>
-    private static Action<SKCanvas, Piece> Box(Action<SKCanvas> draw) => (c, p) =>
-    {
-        c.Save();
-        c.Translate(p.X, p.Y);
-        c.RotateDegrees(p.Angle);
-        var s = p.Size / 180f;
-        c.Scale(p.Flip ? -s : s, s);
-        draw(c);
-        c.Restore();
-    };
+    private static Action<SKCanvas, Piece> Box(Action<SKCanvas> draw) => (c, p) => Placement.At(c, p.X, p.Y, p.Size / 180f, draw, p.Angle, p.Flip);
 
     private static void Fence(SKCanvas c, Piece p)
     {
