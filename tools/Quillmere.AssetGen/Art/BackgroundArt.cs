@@ -199,8 +199,7 @@ public static class BackgroundArt
         Ink.Glossy(c, heart, Palette.Rose, 5);
         // Mailbox with letters flying out.
         var mx = 560f;
-        Ink.Line(c, mx, 1300, mx, 1000, 22, Palette.Outline);
-        Ink.Line(c, mx, 1300, mx, 1000, 12, Palette.WoodDark);
+        Ink.Rod(c, mx, 1300, mx, 1000, 22, 12, Palette.WoodDark);
         using var box = Shapes.RoundRect(mx - 120, 880, 240, 140, 60);
         Ink.Glossy(c, box, Palette.Blue, 9);
         using var flag = Shapes.RoundRect(mx + 110, 840, 18, 90, 6);

@@ -71,8 +71,7 @@ public static class CharacterArt
         c.Scale(size / 512f);
         content(c);
         c.Restore();
-        Ink.Stroke(c, disc, 16, Palette.Outline);
-        Ink.Stroke(c, disc, 8, Palette.Lighten(theme, 0.45f));
+        Ink.Rope(c, disc, 16, 8, Palette.Lighten(theme, 0.45f));
     }
 
     private static void Pattern(SKCanvas c, int size, SKColor theme, bool villain)

@@ -155,8 +155,7 @@ public static class FigureDrawer
             Ink.Shape(c, bib, cloth, Line);
             foreach (var s in new[] { -1, 1 })
             {
-                Ink.Line(c, s * 36, 142, s * 46, 96, 12, Palette.Outline);
-                Ink.Line(c, s * 36, 142, s * 46, 96, 6, cloth);
+                Ink.Rod(c, s * 36, 142, s * 46, 96, 12, 6, cloth);
                 using var button = Shapes.Circle(s * 30, 152, 6);
                 Ink.Glossy(c, button, Palette.Gold, 3);
             }

@@ -46,8 +46,7 @@ public static class Logo
             Ink.Line(c, 2, -60 + i * 28, 30, -78 + i * 28, 4, Palette.Alpha(Palette.Outline, 0.45f));
             Ink.Line(c, 2, -60 + i * 28, -26, -78 + i * 28, 4, Palette.Alpha(Palette.Outline, 0.45f));
         }
-        Ink.Line(c, 0, -90, 4, 130, 8, Palette.Outline);
-        Ink.Line(c, 0, -90, 4, 130, 3, Palette.Cream);
+        Ink.Rod(c, 0, -90, 4, 130, 8, 3, Palette.Cream);
         c.Restore();
     }
 

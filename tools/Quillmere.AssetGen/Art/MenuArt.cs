@@ -130,8 +130,7 @@ public static class MenuArt
         glyph();
         using var slash = new SKPath();
         slash.MoveTo(-46, -46); slash.LineTo(46, 46);
-        Ink.Stroke(c, slash, 24, Palette.Outline);
-        Ink.Stroke(c, slash, 12, Palette.Coral);
+        Ink.Rope(c, slash, 24, 12, Palette.Coral);
     }
 
     /// <summary>The captions sign: "CC" in a screen's frame.</summary>

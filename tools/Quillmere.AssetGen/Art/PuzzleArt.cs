@@ -200,8 +200,7 @@ public static class PuzzleArt
             using var arc = new SKPath();
             arc.MoveTo(dir > 0 ? 260 : 640, y);
             arc.QuadTo(450, y - dir * 90, dir > 0 ? 640 : 260, y);
-            Ink.Stroke(c, arc, 20, Palette.Outline);
-            Ink.Stroke(c, arc, 10, Palette.Coral);
+            Ink.Rope(c, arc, 20, 10, Palette.Coral);
             var hx = dir > 0 ? 640f : 260f;
             using var head = Shapes.RoundedPolygon(new[] { Shapes.P(hx - dir * 30, y - 30), Shapes.P(hx + dir * 14, y + 8), Shapes.P(hx - dir * 40, y + 22) }, 6);
             Ink.Shape(c, head, Palette.Coral, 7);

@@ -139,8 +139,7 @@ public static class PuzzleScenes
         using var window = Shapes.Circle(1240, 230, 150);
         Ink.Fill(c, window, Palette.SkyTop, Palette.SkyBottom);
         SceneKit.Moon(c, 1290, 200, 50);
-        Ink.Stroke(c, window, 20, Palette.Outline);
-        Ink.Stroke(c, window, 10, Palette.Wood);
+        Ink.Rope(c, window, 20, 10, Palette.Wood);
         SceneProps.Shelf(c, 80, 300, 560, rnd);
         SceneProps.Shelf(c, 80, 520, 480, rnd);
         using var floor = Shapes.RoundRect(-20, 940, w + 40, 240, 0);

@@ -28,8 +28,7 @@ public static class StoreBadges
     public static void Bag(SKCanvas c)
     {
         using var handle = Shapes.Arc(0, -22, 24, 28, 180, 180);
-        Ink.Stroke(c, handle, 16, Palette.Outline);
-        Ink.Stroke(c, handle, 8, Palette.White);
+        Ink.Rope(c, handle, 16, 8, Palette.White);
         using var bag = Shapes.RoundedPolygon(new[] { Shapes.P(-44, -24), Shapes.P(44, -24), Shapes.P(52, 50), Shapes.P(-52, 50) }, 10);
         ButtonDrawer.Glyph(c, bag, 14);
         using var heart = Shapes.Heart(0, 14, 40);

@@ -109,8 +109,7 @@ public static class StoryProps
         using var tail = new SKPath();
         tail.MoveTo(50, 70);
         tail.CubicTo(110, 60, 100, -10, 80, -20);
-        Ink.Stroke(c, tail, 26, Palette.Outline);
-        Ink.Stroke(c, tail, 14, fur);
+        Ink.Rope(c, tail, 26, 14, fur);
         using var body = Shapes.Ellipse(0, 50, 62, 40);
         Ink.Shape(c, body, fur, L);
         foreach (var s in new[] { -1, 1 })
@@ -414,8 +413,7 @@ public static class StoryProps
     /// <summary>A broomstick lying along the x axis, bristles to the right.</summary>
     public static void Broom(SKCanvas c)
     {
-        Ink.Line(c, -90, 0, 40, 0, 14, Palette.Outline);
-        Ink.Line(c, -90, 0, 40, 0, 8, Palette.Wood);
+        Ink.Rod(c, -90, 0, 40, 0, 14, 8, Palette.Wood);
         using var bristles = Shapes.RoundedPolygon([Shapes.P(30, -12), Shapes.P(92, -34), Shapes.P(96, 34), Shapes.P(30, 12)], 8);
         Ink.Shape(c, bristles, Palette.Sand, L - 1);
         using var tie = Shapes.RoundRect(26, -16, 14, 32, 4);
@@ -439,8 +437,7 @@ public static class StoryProps
     public static void Teacup(SKCanvas c)
     {
         using var handle = Shapes.Arc(72, 0, 24, 26, -90, 180);
-        Ink.Stroke(c, handle, 18, Palette.Outline);
-        Ink.Stroke(c, handle, 9, Palette.Rose);
+        Ink.Rope(c, handle, 18, 9, Palette.Rose);
         using var cup = new SKPath();
         cup.MoveTo(-80, -30);
         cup.LineTo(80, -30);
@@ -522,8 +519,7 @@ public static class StoryProps
         using var tape = new SKPath();
         tape.MoveTo(-80, -10);
         tape.QuadTo(0, 10, 80, -10);
-        Ink.Stroke(c, tape, 14, Palette.Outline);
-        Ink.Stroke(c, tape, 8, Palette.Red);
+        Ink.Rope(c, tape, 14, 8, Palette.Red);
     }
 
     /// <summary>A wooden swing seat hanging on two ropes from y = -90.</summary>

@@ -188,8 +188,7 @@ public static class StorySceneDrawer
     private static void Fence(SKCanvas c, Piece p)
     {
         var left = p.X - p.Size / 2;
-        Ink.Line(c, left, p.Y - 60, left + p.Size, p.Y - 60, 14, Palette.Outline);
-        Ink.Line(c, left, p.Y - 60, left + p.Size, p.Y - 60, 7, Palette.Cream);
+        Ink.Rod(c, left, p.Y - 60, left + p.Size, p.Y - 60, 14, 7, Palette.Cream);
         for (var x = left; x <= left + p.Size; x += 70)
         {
             using var post = Shapes.RoundedPolygon([Shapes.P(x - 16, p.Y), Shapes.P(x - 16, p.Y - 100), Shapes.P(x, p.Y - 118), Shapes.P(x + 16, p.Y - 100), Shapes.P(x + 16, p.Y)], 6);
@@ -201,8 +200,7 @@ public static class StorySceneDrawer
     {
         using var pane = Shapes.Circle(p.X, p.Y, p.Size / 2);
         Ink.Fill(c, pane, Palette.SkyTop, Palette.SkyBottom);
-        Ink.Stroke(c, pane, 20, Palette.Outline);
-        Ink.Stroke(c, pane, 10, Palette.Wood);
+        Ink.Rope(c, pane, 20, 10, Palette.Wood);
         Ink.Line(c, p.X - p.Size / 2, p.Y, p.X + p.Size / 2, p.Y, 8, Palette.Wood);
         Ink.Line(c, p.X, p.Y - p.Size / 2, p.X, p.Y + p.Size / 2, 8, Palette.Wood);
     }
