@@ -287,12 +287,7 @@ public static class PuzzleScenes
         SceneProps.Mountain(c, 1160, 820, 1000, 720, new SKColor(0x94, 0x98, 0xD0), true);
         SceneKit.Hills(c, w, h, 860, 60, Palette.Snow, 91, 3);
         for (var i = 0; i < 6; i++) SceneKit.Pine(c, 80 + i * 280 + (i % 2) * 60, 900 + (i % 2) * 20, 1.1f, Palette.Forest, true);
-        using var path = new SKPath();
-        path.MoveTo(-20, 1040);
-        path.CubicTo(500, 940, 1000, 1000, w + 20, 930);
-        path.LineTo(w + 20, h + 20);
-        path.LineTo(-20, h + 20);
-        path.Close();
+        using var path = SceneKit.Land(w, h, 1040, new SKPoint(500, 940), new SKPoint(1000, 1000), 930);
         Ink.Shape(c, path, Palette.White, 9, 0.05f);
         // Flakes first, so none lands on a face.
         SceneProps.Snowflakes(c, rnd, w, h, 70);
@@ -319,12 +314,7 @@ public static class PuzzleScenes
         SceneKit.Sun(c, 1320, 180, 110);
         SceneKit.Cloud(c, 360, 180, 260);
         SceneKit.Sea(c, w, h, 560, rnd);
-        using var sand = new SKPath();
-        sand.MoveTo(-20, 760);
-        sand.CubicTo(400, 700, 1000, 800, w + 20, 720);
-        sand.LineTo(w + 20, h + 20);
-        sand.LineTo(-20, h + 20);
-        sand.Close();
+        using var sand = SceneKit.Land(w, h, 760, new SKPoint(400, 700), new SKPoint(1000, 800), 720);
         Ink.Shape(c, sand, Palette.Sand, 9);
         SceneProps.Sandcastle(c, 1250, 960, 1.3f);
         SceneProps.SpiralShell(c, 560, 980, 1.6f);

@@ -227,6 +227,21 @@ public static class SceneKit
         Ink.Radial(c, rect, new SKPoint(w / 2, h / 2), Math.Max(w, h) * 0.75f, SKColors.Transparent, Palette.Alpha(Palette.Outline, strength));
     }
 
+    /// <summary>
+    /// Land from the picture's left edge at <paramref name="leftY"/> along one curve (through the control points
+    /// <paramref name="c1"/> and <paramref name="c2"/>) to its right edge at <paramref name="rightY"/>, and down past the bottom.
+    /// </summary>
+    public static SKPath Land(float w, float h, float leftY, SKPoint c1, SKPoint c2, float rightY)
+    {
+        var land = new SKPath();
+        land.MoveTo(-20, leftY);
+        land.CubicTo(c1, c2, new SKPoint(w + 20, rightY));
+        land.LineTo(w + 20, h + 20);
+        land.LineTo(-20, h + 20);
+        land.Close();
+        return land;
+    }
+
     /// <summary>Draws a character figure with its feet at (x, y), <paramref name="height"/> pixels tall.</summary>
     public static void Character(SKCanvas c, CharacterLook look, Pose pose, float x, float y, float height, bool flip = false)
     {

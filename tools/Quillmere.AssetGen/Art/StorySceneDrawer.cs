@@ -117,15 +117,8 @@ public static class StorySceneDrawer
                 break;
             case GroundKind.Beach:
                 SceneKit.Sea(c, Width, Height, y, rnd);
-                using (var sand = new SKPath())
-                {
-                    sand.MoveTo(-20, y + 200);
-                    sand.CubicTo(400, y + 140, 1000, y + 240, Width + 20, y + 160);
-                    sand.LineTo(Width + 20, Height + 20);
-                    sand.LineTo(-20, Height + 20);
-                    sand.Close();
+                using (var sand = SceneKit.Land(Width, Height, y + 200, new SKPoint(400, y + 140), new SKPoint(1000, y + 240), y + 160))
                     Ink.Shape(c, sand, Palette.Sand, 9);
-                }
                 break;
             case GroundKind.Snow:
                 SceneKit.Hills(c, Width, Height, y - 40, 60, Palette.Snow, scene.Seed, 3);
