@@ -14,6 +14,8 @@ public enum Finish { Shape, Glossy, Flat, Fill, Stroke, Rope, Line, Rod, Glow, C
 /// <param name="Amount">a shape's shade, a gloss, a glow's alpha; a rope's or rod's outer width; a placing's angle</param>
 /// <param name="Second">a fill's bottom colour</param>
 /// <param name="From">a line's start, a glow's centre, where placed layers go</param>
+/// <param name="To">a line's end</param>
+/// <param name="Inside">the layers painted within a clip, or placed</param>
 public sealed record Layer(Finish Finish, SKPath? Path, SKColor Colour, float Width = 0, float Amount = 0,
     SKColor Second = default, SKPoint From = default, SKPoint To = default, IReadOnlyList<Layer>? Inside = null)
 {

@@ -83,9 +83,7 @@ public static class MenuArt
         Ink.Fill(c, bar, Palette.White, Palette.Paper);
         Ink.Stroke(c, bar, 12, Palette.Outline);
         using var inner = Shapes.RoundRect(46, 62, 1956, 186, 90);
-        using var dash = SKPathEffect.CreateDash(new[] { 20f, 16f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Palette.Alpha(Palette.Lilac, 0.6f), PathEffect = dash, StrokeCap = SKStrokeCap.Round };
-        c.DrawPath(inner, paint);
+        Ink.Dashed(c, inner, 5, Palette.Alpha(Palette.Lilac, 0.6f), 20, 16);
     }
 
     /// <summary>The best-score crown: big gold points over a wide band that leaves room for the number.</summary>

@@ -20,7 +20,10 @@ public static class Placement
         c.Restore();
     }
 
-    /// <summary>The drawing scaled by <paramref name="scale"/>, then moved by (<paramref name="dx"/>, <paramref name="dy"/>) in its own units: another drawing fitted into a prop's box.</summary>
+    /// <summary>
+    /// The drawing scaled by <paramref name="scale"/>, then moved by (<paramref name="dx"/>, <paramref name="dy"/>) in its
+    /// own units: another drawer's picture fitted into a prop's box.
+    /// </summary>
     public static void Refit(SKCanvas c, float scale, float dx, float dy, Action<SKCanvas> draw)
     {
         c.Save();

@@ -227,7 +227,8 @@ public static class PropDrawer
     {
         Paint(c,
         [
-            Shape(Shapes.RoundedPolygon([Shapes.P(-86, -60), Shapes.P(-30, -72), Shapes.P(30, -60), Shapes.P(86, -72), Shapes.P(86, 62), Shapes.P(30, 74), Shapes.P(-30, 62), Shapes.P(-86, 74)], 6), Palette.Sand, L),
+            Shape(Shapes.RoundedPolygon([Shapes.P(-86, -60), Shapes.P(-30, -72), Shapes.P(30, -60), Shapes.P(86, -72),
+                Shapes.P(86, 62), Shapes.P(30, 74), Shapes.P(-30, 62), Shapes.P(-86, 74)], 6), Palette.Sand, L),
             Line(-30, -70, -30, 64, 3, Palette.Alpha(Palette.WoodDark, 0.5f)),
             Line(30, -62, 30, 72, 3, Palette.Alpha(Palette.WoodDark, 0.5f)),
         ]);

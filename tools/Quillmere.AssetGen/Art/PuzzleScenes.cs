@@ -71,9 +71,7 @@ public static class PuzzleScenes
         using var trail = new SKPath();
         trail.MoveTo(480, 640);
         trail.CubicTo(640, 420, 820, 720, 960, 480);
-        using var dash = SKPathEffect.CreateDash(new[] { 4f, 30f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round, Color = Palette.Sun, PathEffect = dash };
-        c.DrawPath(trail, paint);
+        Ink.Dashed(c, trail, 16, Palette.Sun, 4, 30);
         foreach (var (x, y, r) in new[] { (560f, 500f, 30f), (760f, 600f, 36f), (900f, 460f, 28f), (660f, 420f, 20f) })
         {
             using var s = Shapes.Sparkle(x, y, r);

@@ -42,7 +42,8 @@ public static class SceneProps
             .. Sail(-520, -220, 360),
             // The crow's nest at the top, and its flag: a friendly star, not a skull.
             Shape(Shapes.RoundRect(mastX - 80 * s, nestY - 10 * s, 160 * s, 70 * s, 18 * s), Palette.Wood, L),
-            .. Enumerable.Range(1, 3).Select(i => Line(mastX - 80 * s + i * 40 * s, nestY - 6 * s, mastX - 80 * s + i * 40 * s, nestY + 56 * s, 4, Palette.Alpha(Palette.WoodDark, 0.7f))),
+            .. Enumerable.Range(1, 3).Select(i =>
+                Line(mastX - 80 * s + i * 40 * s, nestY - 6 * s, mastX - 80 * s + i * 40 * s, nestY + 56 * s, 4, Palette.Alpha(Palette.WoodDark, 0.7f))),
             Line(mastX, nestY - 10 * s, mastX, nestY - 150 * s, 10 * s, Palette.Outline),
             Shape(Shapes.Path("M 0 -150 Q 90 -170 170 -140 L 170 -70 Q 90 -100 0 -80 Z", mastX, nestY, s), Palette.Charcoal, L),
             Glossy(Shapes.Star(mastX + 86 * s, nestY - 118 * s, 26 * s, 0.5f), Palette.Sun, 4),
@@ -134,7 +135,8 @@ public static class SceneProps
         Paint(c,
         [
             Shape(tower, new SKColor(0x9A, 0x7C, 0xC8), L),
-            Clip(tower, Enumerable.Range(0, 18).Select(_ => Flat(Shapes.RoundRect(x - 140 * s + (float)rnd.NextDouble() * 240 * s, y - (float)rnd.NextDouble() * 760 * s, 50 * s, 24 * s, 8 * s),
+            Clip(tower, Enumerable.Range(0, 18).Select(_ => Flat(
+                Shapes.RoundRect(x - 140 * s + (float)rnd.NextDouble() * 240 * s, y - (float)rnd.NextDouble() * 760 * s, 50 * s, 24 * s, 8 * s),
                 Palette.Alpha(Palette.Plum, 0.35f)))),
             Shape(Shapes.RoundedPolygon([Shapes.P(x - 150 * s, y - 740 * s), Shapes.P(x + 20 * s, y - 1060 * s), Shapes.P(x + 150 * s, y - 800 * s)], 24 * s), Palette.Plum, L),
             Glossy(Shapes.Circle(x + 20 * s, y - 1066 * s, 18 * s), Palette.Sun, 5),
@@ -234,7 +236,8 @@ public static class SceneProps
             Shape(body, new SKColor(0xE0, 0x86, 0x64), L),
             Clip(body, from row in Enumerable.Range(0, 10)
                 from col in Enumerable.Range(0, 8)
-                select Stroke(Shapes.RoundRect(x - 280 * s + col * 80 * s + (row % 2) * 40 * s, y - 60 * s - row * 56 * s, 70 * s, 46 * s, 8 * s), 3, Palette.Alpha(Palette.WoodDark, 0.35f))),
+                select Stroke(Shapes.RoundRect(x - 280 * s + col * 80 * s + (row % 2) * 40 * s, y - 60 * s - row * 56 * s, 70 * s, 46 * s, 8 * s),
+                    3, Palette.Alpha(Palette.WoodDark, 0.35f))),
             Fill(mouth, new SKColor(0x5A, 0x2E, 0x3A), new SKColor(0x3A, 0x1E, 0x2A)),
             Glow(x, y - 100 * s, 120 * s, Palette.Orange, 0.7f),
             Stroke(mouth, L, Palette.Outline),
