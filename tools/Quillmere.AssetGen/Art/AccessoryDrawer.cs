@@ -66,8 +66,7 @@ public static class AccessoryDrawer
                 {
                     stick.MoveTo(0, 20);
                     stick.QuadTo(-12, -40, 4, -90);
-                    Ink.Stroke(c, stick, 14, Palette.Outline);
-                    Ink.Stroke(c, stick, 8, Palette.WoodDark);
+                    Ink.Rope(c, stick, 14, 8, Palette.WoodDark);
                 }
                 Ink.Glow(c, 4, -108, 44, Palette.Mint, 0.6f);
                 using (var spiral = Spiral(4, -108, 24)) { Ink.Stroke(c, spiral, 9, Palette.Outline); Ink.Stroke(c, spiral, 5, Palette.Mint); }

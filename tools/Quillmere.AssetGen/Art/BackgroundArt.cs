@@ -114,8 +114,8 @@ public static class BackgroundArt
         SceneKit.Clouds(c, rnd, W, 100, 380, 4, 320);
         SceneKit.Hills(c, W, H, 980, 140, new SKColor(0xB6, 0xE8, 0x9A), 4, 3, 6);
         Tent(c, 1024, 1020, 1.0f);
-        Kite(c, 380, 360, 1.3f, Palette.Coral);
-        Kite(c, 1720, 300, 1.0f, Palette.Teal);
+        Kite(c, 380, 360, 1.3f);
+        Kite(c, 1720, 300, 1.0f);
         foreach (var (x, y, col) in new[] { (260f, 700f, Palette.Red), (330f, 640f, Palette.Sun), (200f, 620f, Palette.Blue), (1820f, 720f, Palette.Rose), (1890f, 640f, Palette.Grass) })
             Balloon(c, x, y, col);
         SceneKit.Hills(c, W, H, 1220, 80, Palette.Grass, 5, 5);
@@ -155,15 +155,7 @@ public static class BackgroundArt
         SceneKit.Bunting(c, x + 440 * s, y - 340 * s, x + 900 * s, y - 120 * s, 5, 60);
     }
 
-    public static void Kite(SKCanvas c, float x, float y, float s, SKColor color)
-    {
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(s * 1.6f);
-        c.RotateDegrees(-12);
-        PropDrawer.Kite(c);
-        c.Restore();
-    }
+    public static void Kite(SKCanvas c, float x, float y, float s) => Placement.At(c, x, y, s * 1.6f, PropDrawer.Kite, -12);
 
     public static void Balloon(SKCanvas c, float x, float y, SKColor color)
     {
@@ -207,8 +199,7 @@ public static class BackgroundArt
         Ink.Glossy(c, heart, Palette.Rose, 5);
         // Mailbox with letters flying out.
         var mx = 560f;
-        Ink.Line(c, mx, 1300, mx, 1000, 22, Palette.Outline);
-        Ink.Line(c, mx, 1300, mx, 1000, 12, Palette.WoodDark);
+        Ink.Rod(c, mx, 1300, mx, 1000, 22, 12, Palette.WoodDark);
         using var box = Shapes.RoundRect(mx - 120, 880, 240, 140, 60);
         Ink.Glossy(c, box, Palette.Blue, 9);
         using var flag = Shapes.RoundRect(mx + 110, 840, 18, 90, 6);

@@ -57,7 +57,6 @@ public static class ButtonDrawer
     /// <summary>A line glyph (X, tick, arrow shafts): white strokes with a plum edge.</summary>
     public static void StrokeGlyph(SKCanvas c, SKPath glyph, float width)
     {
-        Ink.Stroke(c, glyph, width + 12, Palette.Outline);
-        Ink.Stroke(c, glyph, width, Palette.White);
+        Ink.Rope(c, glyph, width + 12, width, Palette.White);
     }
 }

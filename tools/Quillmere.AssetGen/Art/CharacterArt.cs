@@ -50,22 +50,11 @@ public static class CharacterArt
     {
         using var floor = Shapes.Ellipse(300, 760, 200, 28);
         Ink.Flat(c, floor, Palette.Alpha(Palette.Outline, 0.18f));
-        c.Save();
-        c.Translate(300, 372);
-        c.Scale(1.24f);
-        FigureDrawer.Draw(c, look, look.Villain ? Pose.Stand with { LookX = 1 } : Pose.Wave);
-        c.Restore();
+        Placement.At(c, 300, 372, 1.24f, cc => FigureDrawer.Draw(cc, look, look.Villain ? Pose.Stand with { LookX = 1 } : Pose.Wave));
     }
 
     /// <summary>Head and shoulders in a 512 × 512 frame, for medallions and cards.</summary>
-    public static void Bust(SKCanvas c, CharacterLook look)
-    {
-        c.Save();
-        c.Translate(256, 300);
-        c.Scale(1.12f);
-        FigureDrawer.Draw(c, look, Pose.Portrait with { Legs = false });
-        c.Restore();
-    }
+    public static void Bust(SKCanvas c, CharacterLook look) => Placement.At(c, 256, 300, 1.12f, cc => FigureDrawer.Draw(cc, look, Pose.Portrait with { Legs = false }));
 
     /// <summary>A round badge: soft coloured disc, a halo of dots, the content clipped inside, a thick rim.</summary>
     public static void Medallion(SKCanvas c, int size, SKColor theme, bool villain, Action<SKCanvas> content)
@@ -82,8 +71,7 @@ public static class CharacterArt
         c.Scale(size / 512f);
         content(c);
         c.Restore();
-        Ink.Stroke(c, disc, 16, Palette.Outline);
-        Ink.Stroke(c, disc, 8, Palette.Lighten(theme, 0.45f));
+        Ink.Rope(c, disc, 16, 8, Palette.Lighten(theme, 0.45f));
     }
 
     private static void Pattern(SKCanvas c, int size, SKColor theme, bool villain)

@@ -24,8 +24,7 @@ public static class Confetti
                     p.MoveTo(8, 30);
                     p.CubicTo(20, 4, 30, 44, 40, 20);
                     p.CubicTo(48, 4, 58, 40, 66, 18);
-                    Ink.Stroke(c, p, 14, Palette.Outline);
-                    Ink.Stroke(c, p, 8, col);
+                    Ink.Rope(c, p, 14, 8, col);
                 }),
             });
         }

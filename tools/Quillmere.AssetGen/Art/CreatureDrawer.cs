@@ -47,8 +47,7 @@ public static class CreatureDrawer
         using var scarf = new SKPath();
         scarf.MoveTo(-60, 44);
         scarf.QuadTo(10, 80, 74, 40);
-        Ink.Stroke(c, scarf, 26, Palette.Outline);
-        Ink.Stroke(c, scarf, 18, Palette.Coral);
+        Ink.Rope(c, scarf, 26, 18, Palette.Coral);
         using var end = Shapes.RoundedPolygon(new[] { Shapes.P(-50, 50), Shapes.P(-86, 108), Shapes.P(-56, 114), Shapes.P(-30, 62) }, 8);
         Ink.Shape(c, end, Palette.Coral, Line - 1);
         using var nearWing = Wing(-20, 10, wingsUp, false);

@@ -194,8 +194,7 @@ public static class FaceDrawer
     {
         using var ring = Shapes.Circle(x, y + 2, 29);
         Ink.Flat(c, ring, Palette.Alpha(Palette.White, 0.18f));
-        Ink.Stroke(c, ring, 9, Palette.Outline);
-        Ink.Stroke(c, ring, 5, Palette.Gold);
+        Ink.Rope(c, ring, 9, 5, Palette.Gold);
         using var chain = new SKPath();
         chain.MoveTo(x + 20, y + 24);
         chain.QuadTo(x + 40, y + 80, x + 10, y + 110);

@@ -74,12 +74,7 @@ public static class FigureDrawer
     private static void Cape(SKCanvas c, CharacterLook look)
     {
         var col = look.CapeColor ?? Palette.Red;
-        using var cape = new SKPath();
-        cape.MoveTo(-62, 100);
-        cape.CubicTo(-110, 180, -140, 260, -128, 300);
-        cape.QuadTo(0, 326, 128, 300);
-        cape.CubicTo(140, 260, 110, 180, 62, 100);
-        cape.Close();
+        using var cape = Shapes.Path("M -62 100 C -110 180 -140 260 -128 300 Q 0 326 128 300 C 140 260 110 180 62 100 Z");
         Ink.Shape(c, cape, col, Line);
     }
 
@@ -105,20 +100,9 @@ public static class FigureDrawer
         var cloth = look.Clothes;
         if (look.Outfit == Outfit.Gown)
         {
-            using var skirt = new SKPath();
-            skirt.MoveTo(-54, 170);
-            skirt.CubicTo(-110, 220, -150, 280, -150, 296);
-            skirt.QuadTo(-100, 318, -50, 304);
-            skirt.QuadTo(0, 322, 50, 304);
-            skirt.QuadTo(100, 318, 150, 296);
-            skirt.CubicTo(150, 280, 110, 220, 54, 170);
-            skirt.Close();
+            using var skirt = Shapes.Path("M -54 170 C -110 220 -150 280 -150 296 Q -100 318 -50 304 Q 0 322 50 304 Q 100 318 150 296 C 150 280 110 220 54 170 Z");
             Ink.Shape(c, skirt, cloth, Line);
-            using var hem = new SKPath();
-            hem.MoveTo(-136, 288);
-            hem.QuadTo(-100, 304, -50, 292);
-            hem.QuadTo(0, 308, 50, 292);
-            hem.QuadTo(100, 304, 136, 288);
+            using var hem = Shapes.Path("M -136 288 Q -100 304 -50 292 Q 0 308 50 292 Q 100 304 136 288");
             Ink.Stroke(c, hem, 9, Palette.Alpha(look.Trim, 0.9f));
             for (var i = 0; i < 5; i++)
             {
@@ -127,12 +111,7 @@ public static class FigureDrawer
             }
         }
 
-        using var torso = new SKPath();
-        torso.MoveTo(-52, 92);
-        torso.CubicTo(-70, 130, -80, 190, -74, 226);
-        torso.QuadTo(0, 246, 74, 226);
-        torso.CubicTo(80, 190, 70, 130, 52, 92);
-        torso.Close();
+        using var torso = Shapes.Path("M -52 92 C -70 130 -80 190 -74 226 Q 0 246 74 226 C 80 190 70 130 52 92 Z");
         if (look.Outfit == Outfit.Gown)
         {
             using var bodice = Shapes.RoundRect(-56, 92, 112, 96, 40);
@@ -146,17 +125,11 @@ public static class FigureDrawer
         Ink.Shape(c, torso, shirt, Line);
         if (look.Outfit == Outfit.Overalls)
         {
-            using var bib = new SKPath();
-            bib.MoveTo(-40, 140);
-            bib.LineTo(40, 140);
-            bib.LineTo(70, 228);
-            bib.QuadTo(0, 244, -70, 228);
-            bib.Close();
+            using var bib = Shapes.Path("M -40 140 L 40 140 L 70 228 Q 0 244 -70 228 Z");
             Ink.Shape(c, bib, cloth, Line);
             foreach (var s in new[] { -1, 1 })
             {
-                Ink.Line(c, s * 36, 142, s * 46, 96, 12, Palette.Outline);
-                Ink.Line(c, s * 36, 142, s * 46, 96, 6, cloth);
+                Ink.Rod(c, s * 36, 142, s * 46, 96, 12, 6, cloth);
                 using var button = Shapes.Circle(s * 30, 152, 6);
                 Ink.Glossy(c, button, Palette.Gold, 3);
             }
@@ -166,11 +139,7 @@ public static class FigureDrawer
         }
 
         // Tunic: a collar in the trim colour and a belt with a buckle.
-        using var collar = new SKPath();
-        collar.MoveTo(-40, 96);
-        collar.QuadTo(0, 150, 40, 96);
-        collar.QuadTo(0, 118, -40, 96);
-        collar.Close();
+        using var collar = Shapes.Path("M -40 96 Q 0 150 40 96 Q 0 118 -40 96 Z");
         Ink.Shape(c, collar, look.Trim, Line - 1.5f);
         using var belt = Shapes.RoundRect(-76, 194, 152, 22, 8);
         Ink.Shape(c, belt, look.Villain ? Palette.Outline : Palette.WoodDark, Line - 1.5f);
@@ -178,9 +147,7 @@ public static class FigureDrawer
         Ink.Glossy(c, buckle, Palette.Gold, 4);
         if (look.Trim != cloth)
         {
-            using var stripe = new SKPath();
-            stripe.MoveTo(-70, 170);
-            stripe.QuadTo(0, 182, 70, 170);
+            using var stripe = Shapes.Path("M -70 170 Q 0 182 70 170");
             Ink.Stroke(c, stripe, 7, Palette.Alpha(look.Trim, 0.7f));
         }
     }

@@ -111,8 +111,7 @@ public static class HeadwearDrawer
         using var band = new SKPath();
         band.MoveTo(-108 * w, -48);
         band.QuadTo(10, -96, 120 * w, -70);
-        Ink.Stroke(c, band, 12, Palette.Outline);
-        Ink.Stroke(c, band, 7, Palette.Gold);
+        Ink.Rope(c, band, 12, 7, Palette.Gold);
     }
 
     private static void Goggles(SKCanvas c, float w, SKColor col)
@@ -120,8 +119,7 @@ public static class HeadwearDrawer
         using var strap = new SKPath();
         strap.MoveTo(-104 * w, -46);
         strap.QuadTo(0, -86, 104 * w, -46);
-        Ink.Stroke(c, strap, 20, Palette.Outline);
-        Ink.Stroke(c, strap, 13, Palette.Charcoal);
+        Ink.Rope(c, strap, 20, 13, Palette.Charcoal);
         foreach (var s in new[] { -1, 1 })
         {
             using var frame = Shapes.Circle(s * 36, -72, 30);
@@ -198,8 +196,7 @@ public static class HeadwearDrawer
         using var band = new SKPath();
         band.MoveTo(-82, -100);
         band.QuadTo(0, -124, 82, -100);
-        Ink.Stroke(c, band, 22, Palette.Outline);
-        Ink.Stroke(c, band, 15, Palette.Mint);
+        Ink.Rope(c, band, 22, 15, Palette.Mint);
         using var star = Shapes.Star(14, -114, 14, 0.5f);
         Ink.Shape(c, star, Palette.Sun, 3.5f);
     }

@@ -63,6 +63,28 @@ public static class Ink
         canvas.DrawLine(x0, y0, x1, y1, paint);
     }
 
+    /// <summary>A stroke of <paramref name="colour"/> over a wider one of the outline colour (ropes, stems, handles).</summary>
+    public static void Rope(SKCanvas canvas, SKPath path, float outer, float inner, SKColor colour)
+    {
+        Stroke(canvas, path, outer, Palette.Outline);
+        Stroke(canvas, path, inner, colour);
+    }
+
+    /// <summary>A straight <see cref="Rope"/>: a line of <paramref name="colour"/> over a wider one of the outline colour.</summary>
+    public static void Rod(SKCanvas canvas, float x0, float y0, float x1, float y1, float outer, float inner, SKColor colour)
+    {
+        Line(canvas, x0, y0, x1, y1, outer, Palette.Outline);
+        Line(canvas, x0, y0, x1, y1, inner, colour);
+    }
+
+    /// <summary>A dashed stroke with round ends: <paramref name="on"/> drawn, <paramref name="off"/> left out, over and over.</summary>
+    public static void Dashed(SKCanvas canvas, SKPath path, float width, SKColor colour, float on, float off)
+    {
+        using var dash = SKPathEffect.CreateDash(new[] { on, off }, 0);
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = colour, PathEffect = dash, StrokeCap = SKStrokeCap.Round };
+        canvas.DrawPath(path, paint);
+    }
+
     /// <summary>A white sheen over the upper part of the shape, clipped to it.</summary>
     public static void Gloss(SKCanvas canvas, SKPath path, float strength)
     {

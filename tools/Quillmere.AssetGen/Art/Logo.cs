@@ -46,8 +46,7 @@ public static class Logo
             Ink.Line(c, 2, -60 + i * 28, 30, -78 + i * 28, 4, Palette.Alpha(Palette.Outline, 0.45f));
             Ink.Line(c, 2, -60 + i * 28, -26, -78 + i * 28, 4, Palette.Alpha(Palette.Outline, 0.45f));
         }
-        Ink.Line(c, 0, -90, 4, 130, 8, Palette.Outline);
-        Ink.Line(c, 0, -90, 4, 130, 3, Palette.Cream);
+        Ink.Rod(c, 0, -90, 4, 130, 8, 3, Palette.Cream);
         c.Restore();
     }
 
@@ -56,10 +55,7 @@ public static class Logo
         using var plate = Shapes.RoundRect(40, 170, w - 80, 230, 115);
         Ink.Shadow(c, plate, 0, 10, 10);
         Ink.Glossy(c, plate, color, 12, 0.4f);
-        c.Save();
-        c.Translate(w / 2f, 110);
-        emblem(c);
-        c.Restore();
+        Placement.At(c, w / 2f, 110, 1, emblem);
         Lettering.Title(c, title, w / 2f, 330, 130, Palette.Sun, w - 150);
     }
 

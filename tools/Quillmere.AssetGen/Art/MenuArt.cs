@@ -65,12 +65,8 @@ public static class MenuArt
         }
         var face = active ? color : Palette.Mix(color, Palette.Stone, 0.6f);
         var rect = ButtonDrawer.Face(c, 18, 14, 204, 212, 58, face, !active);
-        c.Save();
-        c.Translate(rect.MidX, rect.MidY);
-        c.Scale(active ? 1.25f : 1.1f);
         using var g = glyph();
-        ButtonDrawer.Glyph(c, g, 12);
-        c.Restore();
+        Placement.At(c, rect.MidX, rect.MidY, active ? 1.25f : 1.1f, cc => ButtonDrawer.Glyph(cc, g, 12));
         if (active)
         {
             using var s1 = Shapes.Sparkle(rect.Right - 12, rect.Top + 10, 22);
@@ -87,9 +83,7 @@ public static class MenuArt
         Ink.Fill(c, bar, Palette.White, Palette.Paper);
         Ink.Stroke(c, bar, 12, Palette.Outline);
         using var inner = Shapes.RoundRect(46, 62, 1956, 186, 90);
-        using var dash = SKPathEffect.CreateDash(new[] { 20f, 16f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Palette.Alpha(Palette.Lilac, 0.6f), PathEffect = dash, StrokeCap = SKStrokeCap.Round };
-        c.DrawPath(inner, paint);
+        Ink.Dashed(c, inner, 5, Palette.Alpha(Palette.Lilac, 0.6f), 20, 16);
     }
 
     /// <summary>The best-score crown: big gold points over a wide band that leaves room for the number.</summary>
@@ -134,8 +128,7 @@ public static class MenuArt
         glyph();
         using var slash = new SKPath();
         slash.MoveTo(-46, -46); slash.LineTo(46, 46);
-        Ink.Stroke(c, slash, 24, Palette.Outline);
-        Ink.Stroke(c, slash, 12, Palette.Coral);
+        Ink.Rope(c, slash, 24, 12, Palette.Coral);
     }
 
     /// <summary>The captions sign: "CC" in a screen's frame.</summary>

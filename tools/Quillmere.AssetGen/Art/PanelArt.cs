@@ -33,8 +33,7 @@ public static class PanelArt
         Ink.Shape(c, box, Palette.Coral, 7);
         using var lid = Shapes.RoundRect(-54, -36, 108, 26, 8);
         Ink.Shape(c, lid, Palette.Rose, 7);
-        Ink.Line(c, 0, -36, 0, 50, 16, Palette.Outline);
-        Ink.Line(c, 0, -36, 0, 50, 9, Palette.Sun);
+        Ink.Rod(c, 0, -36, 0, 50, 16, 9, Palette.Sun);
         foreach (var s in new[] { -1, 1 })
         {
             using var loop = Shapes.Ellipse(s * 20, -48, 20, 13);

@@ -32,9 +32,7 @@ public static class PanelDrawer
         c.Restore();
         Ink.Stroke(c, card, 12, Palette.Outline);
         using var stitch = Shapes.RoundRect(44, top + 150, w - 88, h - top - 200, 40);
-        using var dash = SKPathEffect.CreateDash(new[] { 18f, 14f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = Palette.Alpha(theme, 0.45f), PathEffect = dash, StrokeCap = SKStrokeCap.Round };
-        c.DrawPath(stitch, paint);
+        Ink.Dashed(c, stitch, 5, Palette.Alpha(theme, 0.45f), 18, 14);
 
         if (emblem == null) return;
         var cx = w / 2;
@@ -42,9 +40,6 @@ public static class PanelDrawer
         using var disc = Shapes.Circle(cx, cy, EmblemRadius - 6);
         Ink.Shadow(c, disc, 0, 6, 6);
         Ink.Glossy(c, disc, Palette.Lighten(theme, 0.15f), 10, 0.5f);
-        c.Save();
-        c.Translate(cx, cy);
-        emblem(c);
-        c.Restore();
+        Placement.At(c, cx, cy, 1, emblem);
     }
 }

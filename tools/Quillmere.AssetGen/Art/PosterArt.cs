@@ -25,8 +25,7 @@ public static class PosterArt
         }
         TitleBlock(c, film.Title);
         using var frame = Shapes.RoundRect(8, 8, W - 16, H - 16, 36);
-        Ink.Stroke(c, frame, 16, Palette.Outline);
-        Ink.Stroke(c, frame, 6, Palette.Gold);
+        Ink.Rope(c, frame, 16, 6, Palette.Gold);
     }
 
     /// <summary>The title in one or two lines across the top, over a soft light band.</summary>
@@ -119,8 +118,7 @@ public static class PosterArt
         SceneKit.Moon(c, 130, 330, 60);
         SceneProps.CrookedTower(c, 460, 760, 0.42f, out _);
         SceneKit.Hills(c, w, h, 760, 40, new SKColor(0x4A, 0x6A, 0x8A), 441, 2);
-        Ink.Line(c, -10, 420, 250, 470, 26, Palette.Outline);
-        Ink.Line(c, -10, 420, 250, 470, 16, Palette.WoodDark);
+        Ink.Rod(c, -10, 420, 250, 470, 26, 16, Palette.WoodDark);
         SceneKit.Creature(c, 180, 400, 0.55f, cc => CreatureDrawer.Skerrow(cc, face: Expression.Grin));
         SceneKit.Character(c, Cast.Grimvald, Pose.Sneak, 300, 860, 420);
         SceneProps.Sack(c, 190, 790, 0.8f);

@@ -132,10 +132,7 @@ public static class PuzzleArt
         using var pill = Shapes.RoundRect(10, 16, 400, 128, 64);
         Ink.Shadow(c, pill, 0, 6, 6);
         Ink.Glossy(c, pill, Palette.Cream, 9, 0.4f);
-        c.Save();
-        c.Translate(82, 80);
-        TriviaArt.AlarmClock(c, 0.42f, false);
-        c.Restore();
+        Placement.At(c, 82, 80, 1, cc => TriviaArt.AlarmClock(cc, 0.42f, false));
     }
 
     private static void CardFrame(SKCanvas c)
@@ -203,8 +200,7 @@ public static class PuzzleArt
             using var arc = new SKPath();
             arc.MoveTo(dir > 0 ? 260 : 640, y);
             arc.QuadTo(450, y - dir * 90, dir > 0 ? 640 : 260, y);
-            Ink.Stroke(c, arc, 20, Palette.Outline);
-            Ink.Stroke(c, arc, 10, Palette.Coral);
+            Ink.Rope(c, arc, 20, 10, Palette.Coral);
             var hx = dir > 0 ? 640f : 260f;
             using var head = Shapes.RoundedPolygon(new[] { Shapes.P(hx - dir * 30, y - 30), Shapes.P(hx + dir * 14, y + 8), Shapes.P(hx - dir * 40, y + 22) }, 6);
             Ink.Shape(c, head, Palette.Coral, 7);

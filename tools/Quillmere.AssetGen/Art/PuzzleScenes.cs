@@ -71,9 +71,7 @@ public static class PuzzleScenes
         using var trail = new SKPath();
         trail.MoveTo(480, 640);
         trail.CubicTo(640, 420, 820, 720, 960, 480);
-        using var dash = SKPathEffect.CreateDash(new[] { 4f, 30f }, 0);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, StrokeCap = SKStrokeCap.Round, Color = Palette.Sun, PathEffect = dash };
-        c.DrawPath(trail, paint);
+        Ink.Dashed(c, trail, 16, Palette.Sun, 4, 30);
         foreach (var (x, y, r) in new[] { (560f, 500f, 30f), (760f, 600f, 36f), (900f, 460f, 28f), (660f, 420f, 20f) })
         {
             using var s = Shapes.Sparkle(x, y, r);
@@ -139,8 +137,7 @@ public static class PuzzleScenes
         using var window = Shapes.Circle(1240, 230, 150);
         Ink.Fill(c, window, Palette.SkyTop, Palette.SkyBottom);
         SceneKit.Moon(c, 1290, 200, 50);
-        Ink.Stroke(c, window, 20, Palette.Outline);
-        Ink.Stroke(c, window, 10, Palette.Wood);
+        Ink.Rope(c, window, 20, 10, Palette.Wood);
         SceneProps.Shelf(c, 80, 300, 560, rnd);
         SceneProps.Shelf(c, 80, 520, 480, rnd);
         using var floor = Shapes.RoundRect(-20, 940, w + 40, 240, 0);
@@ -151,11 +148,7 @@ public static class PuzzleScenes
         SceneKit.Character(c, Cast.Pipgorn, carry, 560, 1080, 700);
         // The big purple moonberry pie, held in both hands below his smile.
         var pie = SceneKit.ToScene(new SKPoint(0, 160), 560, 1080, 700);
-        c.Save();
-        c.Translate(pie.X, pie.Y + 30);
-        c.Scale(1.5f);
-        PropDrawer.Pie(c);
-        c.Restore();
+        Placement.At(c, pie.X, pie.Y + 30, 1.5f, PropDrawer.Pie);
     }
 
     private static void KiteHill(SKCanvas c, float w, float h)
@@ -180,18 +173,8 @@ public static class PuzzleScenes
         str.MoveTo(hand);
         str.QuadTo(1000, 600, kitePos.X, kitePos.Y + 60);
         Ink.Stroke(c, str, 5, Palette.Outline);
-        BackgroundArtKite(c, kitePos.X, kitePos.Y, 2.2f);
+        Placement.At(c, kitePos.X, kitePos.Y, 2.2f, PropDrawer.Kite, -15);
         SceneKit.Character(c, Cast.Dashel, Pose.Reach with { RightHand = new SKPoint(130, 40) }, 640, 930, 570);
-    }
-
-    private static void BackgroundArtKite(SKCanvas c, float x, float y, float s)
-    {
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(s);
-        c.RotateDegrees(-15);
-        PropDrawer.Kite(c);
-        c.Restore();
     }
 
     private static void Tower(SKCanvas c, float w, float h)
@@ -302,12 +285,7 @@ public static class PuzzleScenes
         SceneProps.Mountain(c, 1160, 820, 1000, 720, new SKColor(0x94, 0x98, 0xD0), true);
         SceneKit.Hills(c, w, h, 860, 60, Palette.Snow, 91, 3);
         for (var i = 0; i < 6; i++) SceneKit.Pine(c, 80 + i * 280 + (i % 2) * 60, 900 + (i % 2) * 20, 1.1f, Palette.Forest, true);
-        using var path = new SKPath();
-        path.MoveTo(-20, 1040);
-        path.CubicTo(500, 940, 1000, 1000, w + 20, 930);
-        path.LineTo(w + 20, h + 20);
-        path.LineTo(-20, h + 20);
-        path.Close();
+        using var path = SceneKit.Land(w, h, 1040, new SKPoint(500, 940), new SKPoint(1000, 1000), 930);
         Ink.Shape(c, path, Palette.White, 9, 0.05f);
         // Flakes first, so none lands on a face.
         SceneProps.Snowflakes(c, rnd, w, h, 70);
@@ -334,25 +312,13 @@ public static class PuzzleScenes
         SceneKit.Sun(c, 1320, 180, 110);
         SceneKit.Cloud(c, 360, 180, 260);
         SceneKit.Sea(c, w, h, 560, rnd);
-        using var sand = new SKPath();
-        sand.MoveTo(-20, 760);
-        sand.CubicTo(400, 700, 1000, 800, w + 20, 720);
-        sand.LineTo(w + 20, h + 20);
-        sand.LineTo(-20, h + 20);
-        sand.Close();
+        using var sand = SceneKit.Land(w, h, 760, new SKPoint(400, 700), new SKPoint(1000, 800), 720);
         Ink.Shape(c, sand, Palette.Sand, 9);
         SceneProps.Sandcastle(c, 1250, 960, 1.3f);
         SceneProps.SpiralShell(c, 560, 980, 1.6f);
         // The key comes out of the shell's mouth and Skerrow pulls it with his beak.
         SceneProps.GoldenKey(c, 830, 930, 1.0f, -75);
         SceneKit.Creature(c, 1000, 850, 1.15f, cc => CreatureDrawer.Skerrow(cc, face: Expression.Grin), flip: true);
-        foreach (var (x, y) in new[] { (160f, 1060f), (1000f, 1100f), (1450f, 1080f) })
-        {
-            c.Save();
-            c.Translate(x, y);
-            c.Scale(0.5f);
-            PropDrawer.Star(c);
-            c.Restore();
-        }
+        foreach (var (x, y) in new[] { (160f, 1060f), (1000f, 1100f), (1450f, 1080f) }) Placement.At(c, x, y, 0.5f, PropDrawer.Star);
     }
 }

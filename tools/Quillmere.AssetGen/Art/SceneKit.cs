@@ -40,20 +40,10 @@ public static class SceneKit
         using var disc = Shapes.Circle(x, y, r);
         Ink.Glossy(c, disc, Palette.Sun, r * 0.07f, 0.5f);
         if (!face) return;
-        c.Save();
-        c.Translate(x, y);
-        PropDrawer.FaceDots(c, 0, r * 0.1f, r * 0.34f);
-        c.Restore();
+        Placement.At(c, x, y, 1, cc => Layer.Paint(cc, PropDrawer.FaceDots(0, r * 0.1f, r * 0.34f)));
     }
 
-    public static void Moon(SKCanvas c, float x, float y, float r)
-    {
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(r / 76f);
-        PropDrawer.Moon(c);
-        c.Restore();
-    }
+    public static void Moon(SKCanvas c, float x, float y, float r) => Placement.At(c, x, y, r / 76f, PropDrawer.Moon);
 
     public static void Cloud(SKCanvas c, float x, float y, float w, float alpha = 1f)
     {
@@ -120,14 +110,7 @@ public static class SceneKit
         }
     }
 
-    public static void Tree(SKCanvas c, float x, float y, float s)
-    {
-        c.Save();
-        c.Translate(x, y - 90 * s);
-        c.Scale(s);
-        PropDrawer.Tree(c);
-        c.Restore();
-    }
+    public static void Tree(SKCanvas c, float x, float y, float s) => Placement.At(c, x, y - 90 * s, s, PropDrawer.Tree);
 
     public static void Pine(SKCanvas c, float x, float y, float s, SKColor? color = null, bool snow = false)
     {
@@ -185,14 +168,7 @@ public static class SceneKit
         }
     }
 
-    public static void Castle(SKCanvas c, float x, float y, float s)
-    {
-        c.Save();
-        c.Translate(x, y - 80 * s);
-        c.Scale(s);
-        PropDrawer.Castle(c);
-        c.Restore();
-    }
+    public static void Castle(SKCanvas c, float x, float y, float s) => Placement.At(c, x, y - 80 * s, s, PropDrawer.Castle);
 
     /// <summary>A string of little flags hanging between two points.</summary>
     public static void Bunting(SKCanvas c, float x0, float y0, float x1, float y1, int flags, float size)
@@ -251,15 +227,26 @@ public static class SceneKit
         Ink.Radial(c, rect, new SKPoint(w / 2, h / 2), Math.Max(w, h) * 0.75f, SKColors.Transparent, Palette.Alpha(Palette.Outline, strength));
     }
 
+    /// <summary>
+    /// Land from the picture's left edge at <paramref name="leftY"/> along one curve (through the control points
+    /// <paramref name="c1"/> and <paramref name="c2"/>) to its right edge at <paramref name="rightY"/>, and down past the bottom.
+    /// </summary>
+    public static SKPath Land(float w, float h, float leftY, SKPoint c1, SKPoint c2, float rightY)
+    {
+        var land = new SKPath();
+        land.MoveTo(-20, leftY);
+        land.CubicTo(c1, c2, new SKPoint(w + 20, rightY));
+        land.LineTo(w + 20, h + 20);
+        land.LineTo(-20, h + 20);
+        land.Close();
+        return land;
+    }
+
     /// <summary>Draws a character figure with its feet at (x, y), <paramref name="height"/> pixels tall.</summary>
     public static void Character(SKCanvas c, CharacterLook look, Pose pose, float x, float y, float height, bool flip = false)
     {
         var s = height / 600f;
-        c.Save();
-        c.Translate(x, y - 320 * s);
-        c.Scale(flip ? -s : s, s);
-        FigureDrawer.Draw(c, look, pose);
-        c.Restore();
+        Placement.At(c, x, y - 320 * s, s, cc => FigureDrawer.Draw(cc, look, pose), flip: flip);
     }
 
     /// <summary>Where a point of a figure drawn by <see cref="Character"/> lands in the picture (hands, necks).</summary>
@@ -269,12 +256,5 @@ public static class SceneKit
         return new SKPoint(x + (flip ? -local.X : local.X) * s, y - 320 * s + local.Y * s);
     }
 
-    public static void Creature(SKCanvas c, float x, float y, float s, Action<SKCanvas> draw, bool flip = false)
-    {
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(flip ? -s : s, s);
-        draw(c);
-        c.Restore();
-    }
+    public static void Creature(SKCanvas c, float x, float y, float s, Action<SKCanvas> draw, bool flip = false) => Placement.At(c, x, y, s, draw, flip: flip);
 }

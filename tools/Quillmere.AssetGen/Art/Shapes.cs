@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Quillmere.AssetGen.Art;
@@ -194,4 +195,48 @@ public static class Shapes
     }
 
     public static SKPoint P(float x, float y) => new(x, y);
+
+    /// <summary>
+    /// A path from SVG-style path data in absolute commands (M, L, Q, C, Z, numbers apart by spaces; a command's numbers
+    /// may repeat, M's as lines), each point (px, py) put at (x + px·s, y + py·s).
+    /// </summary>
+    public static SKPath Path(string data, float x = 0, float y = 0, float s = 1)
+    {
+        var p = new SKPath();
+        var tokens = data.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var at = 0;
+        var command = ' ';
+        SKPoint Next()
+        {
+            var px = float.Parse(tokens[at++], CultureInfo.InvariantCulture);
+            var py = float.Parse(tokens[at++], CultureInfo.InvariantCulture);
+            return new SKPoint(x + px * s, y + py * s);
+        }
+        while (at < tokens.Length)
+        {
+            if (char.IsLetter(tokens[at][0])) command = tokens[at++][0];
+            switch (command)
+            {
+                case 'M': p.MoveTo(Next()); command = 'L'; break;
+                case 'L': p.LineTo(Next()); break;
+                case 'Q': p.QuadTo(Next(), Next()); break;
+                case 'C': p.CubicTo(Next(), Next(), Next()); break;
+                case 'Z': p.Close(); command = ' '; break;
+                default: throw new FormatException($"path data '{data}': no command '{command}'");
+            }
+        }
+        return p;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> bumps <paramref name="step"/> wide (negative: leftwards) from the path's last point,
+    /// each a curve through <paramref name="peakY"/> and back to the same height: waves, drips, scalloped hems.
+    /// </summary>
+    public static SKPath Scallops(SKPath path, float step, int count, float peakY, bool close = false)
+    {
+        var (x, y) = (path.LastPoint.X, path.LastPoint.Y);
+        for (var i = 0; i < count; i++) path.QuadTo(x + i * step + step / 2, peakY, x + (i + 1) * step, y);
+        if (close) path.Close();
+        return path;
+    }
 }

@@ -13,22 +13,14 @@ public static class StoreBadges
     public static void Music(SKCanvas c, bool pressed)
     {
         var face = ButtonDrawer.Face(c, 0, 0, Size, Size, 86, Palette.Purple, pressed);
-        c.Save();
-        c.Translate(face.MidX, face.MidY);
-        c.Scale(1.9f);
-        ButtonDrawer.Glyph(c, Glyphs.Note(), 12);
-        c.Restore();
+        Placement.At(c, face.MidX, face.MidY, 1.9f, cc => ButtonDrawer.Glyph(cc, Glyphs.Note(), 12));
         Sparkles(c, face);
     }
 
     public static void Shop(SKCanvas c, bool pressed)
     {
         var face = ButtonDrawer.Face(c, 0, 0, Size, Size, 86, Palette.Orange, pressed);
-        c.Save();
-        c.Translate(face.MidX, face.MidY + 6);
-        c.Scale(1.7f);
-        Bag(c);
-        c.Restore();
+        Placement.At(c, face.MidX, face.MidY + 6, 1.7f, Bag);
         Sparkles(c, face);
     }
 
@@ -36,8 +28,7 @@ public static class StoreBadges
     public static void Bag(SKCanvas c)
     {
         using var handle = Shapes.Arc(0, -22, 24, 28, 180, 180);
-        Ink.Stroke(c, handle, 16, Palette.Outline);
-        Ink.Stroke(c, handle, 8, Palette.White);
+        Ink.Rope(c, handle, 16, 8, Palette.White);
         using var bag = Shapes.RoundedPolygon(new[] { Shapes.P(-44, -24), Shapes.P(44, -24), Shapes.P(52, 50), Shapes.P(-52, 50) }, 10);
         ButtonDrawer.Glyph(c, bag, 14);
         using var heart = Shapes.Heart(0, 14, 40);

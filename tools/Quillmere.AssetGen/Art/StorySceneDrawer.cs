@@ -26,7 +26,7 @@ public static class StorySceneDrawer
         [Thing.Rainbow] = Box(PropDrawer.Rainbow), [Thing.Flower] = Box(PropDrawer.Flower), [Thing.AppleTree] = Box(PropDrawer.Tree),
         [Thing.Clock] = Box(c => TriviaArt.AlarmClock(c, 0.55f, false)), [Thing.Note] = Box(c => AccessoryDrawer.Note(c, 0, 0, 3f)),
         [Thing.TopHat] = Box(c => { c.Translate(0, 150); HeadwearDrawer.Draw(c, Cast.Grimvald); }),
-        [Thing.Fish] = Box(PropDrawer.Fish), [Thing.Leaf] = Box(c => PropDrawer.Leaf(c, 0, 0, 0, Palette.Leaf, 3f)),
+        [Thing.Fish] = Box(PropDrawer.Fish), [Thing.Leaf] = Box(c => Layer.Paint(c, PropDrawer.Leaf(0, 0, 0, Palette.Leaf, 3f))),
         [Thing.Cookie] = Box(StoryProps.Cookie),
 
         // Size: the tree's height in pixels.
@@ -117,15 +117,8 @@ public static class StorySceneDrawer
                 break;
             case GroundKind.Beach:
                 SceneKit.Sea(c, Width, Height, y, rnd);
-                using (var sand = new SKPath())
-                {
-                    sand.MoveTo(-20, y + 200);
-                    sand.CubicTo(400, y + 140, 1000, y + 240, Width + 20, y + 160);
-                    sand.LineTo(Width + 20, Height + 20);
-                    sand.LineTo(-20, Height + 20);
-                    sand.Close();
+                using (var sand = SceneKit.Land(Width, Height, y + 200, new SKPoint(400, y + 140), new SKPoint(1000, y + 240), y + 160))
                     Ink.Shape(c, sand, Palette.Sand, 9);
-                }
                 break;
             case GroundKind.Snow:
                 SceneKit.Hills(c, Width, Height, y - 40, 60, Palette.Snow, scene.Seed, 3);
@@ -183,22 +176,12 @@ public static class StorySceneDrawer
     }
 
     /// <summary>A ±90-unit drawing placed at the piece, scaled so the box is the piece's size, turned and mirrored.</summary>
-    private static Action<SKCanvas, Piece> Box(Action<SKCanvas> draw) => (c, p) =>
-    {
-        c.Save();
-        c.Translate(p.X, p.Y);
-        c.RotateDegrees(p.Angle);
-        var s = p.Size / 180f;
-        c.Scale(p.Flip ? -s : s, s);
-        draw(c);
-        c.Restore();
-    };
+    private static Action<SKCanvas, Piece> Box(Action<SKCanvas> draw) => (c, p) => Placement.At(c, p.X, p.Y, p.Size / 180f, draw, p.Angle, p.Flip);
 
     private static void Fence(SKCanvas c, Piece p)
     {
         var left = p.X - p.Size / 2;
-        Ink.Line(c, left, p.Y - 60, left + p.Size, p.Y - 60, 14, Palette.Outline);
-        Ink.Line(c, left, p.Y - 60, left + p.Size, p.Y - 60, 7, Palette.Cream);
+        Ink.Rod(c, left, p.Y - 60, left + p.Size, p.Y - 60, 14, 7, Palette.Cream);
         for (var x = left; x <= left + p.Size; x += 70)
         {
             using var post = Shapes.RoundedPolygon([Shapes.P(x - 16, p.Y), Shapes.P(x - 16, p.Y - 100), Shapes.P(x, p.Y - 118), Shapes.P(x + 16, p.Y - 100), Shapes.P(x + 16, p.Y)], 6);
@@ -210,8 +193,7 @@ public static class StorySceneDrawer
     {
         using var pane = Shapes.Circle(p.X, p.Y, p.Size / 2);
         Ink.Fill(c, pane, Palette.SkyTop, Palette.SkyBottom);
-        Ink.Stroke(c, pane, 20, Palette.Outline);
-        Ink.Stroke(c, pane, 10, Palette.Wood);
+        Ink.Rope(c, pane, 20, 10, Palette.Wood);
         Ink.Line(c, p.X - p.Size / 2, p.Y, p.X + p.Size / 2, p.Y, 8, Palette.Wood);
         Ink.Line(c, p.X, p.Y - p.Size / 2, p.X, p.Y + p.Size / 2, 8, Palette.Wood);
     }

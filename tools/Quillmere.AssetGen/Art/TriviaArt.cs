@@ -160,7 +160,7 @@ public static class TriviaArt
         using var star = Shapes.Star(0, 16, 210, 0.52f);
         Ink.Shadow(c, star, 0, 10, 10);
         Ink.Glossy(c, star, color, 12, 0.6f);
-        if (face) PropDrawer.FaceDots(c, 0, 30, 60);
+        if (face) Layer.Paint(c, PropDrawer.FaceDots(0, 30, 60));
         Ink.Blush(c, -70, 50, 22, 14, Palette.Cheek);
         Ink.Blush(c, 70, 50, 22, 14, Palette.Cheek);
         foreach (var (x, y, r) in new[] { (-230f, -190f, 34f), (240f, -170f, 26f), (250f, 180f, 30f), (-240f, 200f, 24f) })

@@ -29,8 +29,8 @@ public static class TriviaIcons
     {
         Face(Cast.Tavia), Face(Cast.Maelis), Face(Cast.Pipgorn), Face(Cast.Dashel), Face(Cast.Oriel),
         Face(Cast.Fenwick), Face(Cast.Grimvald), Face(Cast.Vexa),
-        new("Skerrow", AnswerKind.Character, c => { c.Scale(0.64f); c.Translate(11, 9); CreatureDrawer.Skerrow(c); }),
-        new("Drelling", AnswerKind.Character, c => { c.Scale(0.74f); c.Translate(0, 4); CreatureDrawer.Drelling(c); }),
+        new("Skerrow", AnswerKind.Character, PropDrawer.Bird),
+        new("Drelling", AnswerKind.Character, c => Placement.Refit(c, 0.74f, 0, 4, cc => CreatureDrawer.Drelling(cc))),
         Item("Spyglass", Accessory.Spyglass, -130, 10, 40), Item("Star wand", Accessory.StarWand, -145, 25, 25),
         Item("Lantern", Accessory.Lantern, -10, 90, 0), Item("Sword", Accessory.WoodenSword, -142, 26, 35),
         Item("Wrench", Accessory.Wrench, -126, 22, 35), Item("Flute", Accessory.Flute, -128, 22, 40),

@@ -60,11 +60,7 @@ public static class UiArt
         output.PngPair(path, size, size, (c, pressed) =>
         {
             var (centre, r) = ButtonDrawer.Round(c, size, color, pressed);
-            c.Save();
-            c.Translate(centre.X, centre.Y);
-            c.Scale(r / 66f);
-            glyph(c);
-            c.Restore();
+            Placement.At(c, centre.X, centre.Y, r / 66f, glyph);
         });
     }
 
