@@ -34,6 +34,8 @@ public sealed class Chromium : IAsyncLifetime
         _browser = await _playwright.Chromium.LaunchAsync(new BrowserTypeLaunchOptions { ExecutablePath = executable, Headless = true, Args = Arguments });
     }
 
+    private const float ActionTimeoutMs = 120_000;
+
     /// <summary>A fresh context (its own cookies) and a page in it; skips or fails the calling test when there is no browser.</summary>
     public async Task<IPage> NewPageAsync(Uri server)
     {
@@ -44,6 +46,9 @@ public sealed class Chromium : IAsyncLifetime
             throw new SkipException(_missing);
         }
         var context = await _browser.NewContextAsync(new BrowserNewContextOptions { BaseURL = server.ToString(), ViewportSize = new() { Width = 1280, Height = 900 } });
+        // The test command runs every project at once; a page that waits for a busy server needs longer than Playwright's 30 s.
+        context.SetDefaultTimeout(ActionTimeoutMs);
+        context.SetDefaultNavigationTimeout(ActionTimeoutMs);
         return await context.NewPageAsync();
     }
 
