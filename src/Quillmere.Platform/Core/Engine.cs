@@ -13,7 +13,8 @@ namespace Quillmere.Platform.Core;
 
 /// <summary>
 /// The runtime: owns the scheduler, the scenes, input, sound and the device services, and runs frames.
-/// One engine per thread; the app's code reaches it through <see cref="Current"/> and the facades.
+/// Components reach it through <see cref="Component.Engine"/>; the static facades reach the engine that last ran
+/// on the thread, <see cref="Current"/>.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -242,13 +243,19 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Logs a fault in app code; the frame goes on.</summary>
-    public static void ReportFault(string where, Exception e)
+    public void LogFault(string where, Exception e) => Logger.Write(FaultLine(where, e) + Environment.NewLine + e.StackTrace);
+
+    /// <summary>Like <see cref="LogFault"/>, for code that knows no engine (a listener list): the thread's engine's log, else standard error.</summary>
+    public static void ReportFault(string where, Exception e) => ReportFault(_current, where, e);
+
+    /// <summary>Logs the fault in the engine's log, or on standard error when the object that failed is in no engine's scene.</summary>
+    public static void ReportFault(Engine? engine, string where, Exception e)
     {
-        var log = _current?.Logger;
-        var line = $"Error in {where}: {e.GetType().Name}: {e.Message}";
-        if (log != null) log.Write(line + Environment.NewLine + e.StackTrace);
-        else Console.Error.WriteLine(line);
+        if (engine != null) engine.LogFault(where, e);
+        else Console.Error.WriteLine(FaultLine(where, e));
     }
+
+    private static string FaultLine(string where, Exception e) => $"Error in {where}: {e.GetType().Name}: {e.Message}";
 
     public void Dispose()
     {
