@@ -9,7 +9,7 @@ public class TimerControllerTests
     private static (TestGame Game, TimerController Timer) Timer()
     {
         TimerController? timer = null;
-        var g = new TestGame(register: e =>
+        var g = new TestGame(inMemory: true, register: e =>
         {
             e.Scenes.Register("A", s => timer = TimerController.AddTo(s.Create("Timer")));
             e.Scenes.Register("B", s => s.Create("Other"));
