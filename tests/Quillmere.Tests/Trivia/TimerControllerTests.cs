@@ -88,4 +88,15 @@ public class TimerControllerTests
         g.Wait(2);
         Assert.Equal(300, timer.timeInSeconds);
     }
+
+    [Fact]
+    public void Instance_is_the_timer_of_the_engine_that_ran_last()
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        using var other = new TestGame(inMemory: true, register: e => e.Scenes.Register("B", s => s.Create("Other"))).Load("B");
+        Assert.Null(TimerController.Instance);
+        g.Frames(1);
+        Assert.Same(timer, TimerController.Instance);
+    }
 }
