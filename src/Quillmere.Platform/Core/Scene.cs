@@ -18,6 +18,7 @@ public sealed class Scene
 
     /// <summary>The engine that loaded the scene; what its components reach through <see cref="Component.Engine"/>.</summary>
     public Engine? Engine { get; internal set; }
+
     public IReadOnlyList<ScreenObject> Roots => RootList;
     public bool IsLoaded { get; internal set; }
 
@@ -51,6 +52,13 @@ public sealed class Scene
     }
 
     internal void RemoveRoot(ScreenObject o) => RootList.Remove(o);
+
+    /// <summary>Marks the scene left; what it found is let go, so that nothing of it stays held.</summary>
+    internal void Unload()
+    {
+        IsLoaded = false;
+        _found.Clear();
+    }
 
     public IEnumerable<ScreenObject> AllObjects() => RootList.ToList().SelectMany(r => r.SelfAndDescendants());
 

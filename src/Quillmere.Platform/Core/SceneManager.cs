@@ -92,7 +92,7 @@ public sealed class SceneManager
         if (Current != null)
         {
             foreach (var root in Current.Roots.ToList()) root.DestroyNow();
-            Current.IsLoaded = false;
+            Current.Unload();
             foreach (var clip in _engine.Assets.ReleaseAll()) _engine.Audio.Release(clip);
             _engine.Pictures.Clear();
         }
