@@ -65,19 +65,12 @@ public class EngineServicesTests
         Assert.Contains("folders", e.Message);
     }
 
-    private static (TestGame Game, Probe Probe) Stage()
-    {
-        Probe? probe = null;
-        var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
-        return (g, probe!);
-    }
-
     [Fact]
     public void A_component_runs_on_its_own_engine_whichever_engine_ran_last_on_the_thread()
     {
-        var (a, probeA) = Stage();
+        var (a, probeA) = TimingTests.Game();
         using var _ = a;
-        var (b, _) = Stage();
+        var (b, _) = TimingTests.Game();
         using var __ = b;
         Assert.Same(b.Engine, Engine.Current);
         Assert.Same(a.Engine, probeA.Engine);

@@ -5,7 +5,8 @@ namespace Quillmere.Tests.EngineCore;
 
 public class TimingTests
 {
-    private static (TestGame Game, Probe Probe) Game()
+    /// <summary>A game in memory whose one scene holds a probe.</summary>
+    internal static (TestGame Game, Probe Probe) Game()
     {
         Probe? probe = null;
         var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
