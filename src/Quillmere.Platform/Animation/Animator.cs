@@ -73,7 +73,7 @@ public sealed class Animator : Component
         }
         else
         {
-            var dt = Engine.Current.Scheduler.DeltaTime;
+            var dt = Engine.Scheduler.DeltaTime;
             target.Elapsed += dt;
             var d = target.Motion.Duration;
             _blend = d <= 0 ? 1f : Math.Min(1f, _blend + dt / d);

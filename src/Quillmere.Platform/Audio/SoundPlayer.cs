@@ -26,7 +26,7 @@ public sealed class SoundPlayer : Component
         set { _mute = value; ApplyVolume(); }
     }
 
-    private static AudioBackend Backend => Engine.Current.Audio;
+    private AudioBackend Backend => Engine.Audio;
 
     private float Effective(float scale = 1f) => _mute ? 0f : _volume * scale;
 
@@ -77,7 +77,7 @@ public sealed class SoundPlayer : Component
 
     private void ApplyVolume()
     {
-        if (Owner == null || Engine.CurrentOrNull == null) return;
+        if (Owner?.Engine == null) return;
         if (_main != null) Backend.SetVolume(_main, Effective());
     }
 

@@ -37,6 +37,12 @@ public abstract class Component
 
     public string Name => Owner.Name;
 
+    /// <summary>
+    /// The engine of the scene the component's object is in: the services it reaches are its own engine's,
+    /// whichever engine ran last on the thread.
+    /// </summary>
+    public Engine Engine => Owner.EngineOrFail;
+
     protected internal virtual void OnCreate() { }
     protected internal virtual void OnStart() { }
     protected internal virtual void OnEnable() { }
@@ -50,38 +56,40 @@ public abstract class Component
     public T? GetInChildren<T>(bool includeHidden = false) where T : class => Owner.GetInChildren<T>(includeHidden);
     public T? GetInParents<T>() where T : class => Owner.GetInParents<T>();
 
-    /// <summary>Finds a shown object of the loaded scene by name or path.</summary>
-    protected static ScreenObject? Find(string nameOrPath) => Engine.Current.Scenes.Find(nameOrPath);
+    /// <summary>
+    /// Finds a shown object of the loaded scene by name or path. Static, for the controllers' static lookups, so it
+    /// asks the engine that runs on the thread (the one running the caller's frame).
+    /// </summary>
+    protected static ScreenObject? Find(string nameOrPath) => SceneLoader.Find(nameOrPath);
 
     /// <summary>Removes the component at the end of the frame.</summary>
     public void Destroy()
     {
-        var engine = Engine.CurrentOrNull;
-        if (engine != null && engine.IsRunningFrame) engine.QueueDestroy(this);
+        if (Owner?.Engine is { IsRunningFrame: true } engine) engine.QueueDestroy(this);
         else Lifecycle.DestroyComponent(this);
     }
 
     // ---- timing ------------------------------------------------------------------------------
 
     /// <summary>Starts a timed sequence owned by this component; it runs at once up to its first wait.</summary>
-    public Sequence? StartSequence(IEnumerator routine) => Engine.Current.Scheduler.Start(this, routine);
+    public Sequence? StartSequence(IEnumerator routine) => Engine.Scheduler.Start(this, routine);
 
     public void StopSequence(Sequence? sequence) => sequence?.Stop();
 
-    public void StopAllSequences() => Engine.Current.Scheduler.StopAll(this);
+    public void StopAllSequences() => Engine.Scheduler.StopAll(this);
 
     /// <summary>Calls the named method (no arguments) after a delay, then every period.</summary>
     public void InvokeRepeating(string method, float delay, float period) =>
-        Engine.Current.Scheduler.Repeat(this, method, delay, period);
+        Engine.Scheduler.Repeat(this, method, delay, period);
 
     /// <summary>Calls the named method once after a delay.</summary>
-    public void Invoke(string method, float delay) => Engine.Current.Scheduler.Repeat(this, method, delay, 0);
+    public void Invoke(string method, float delay) => Engine.Scheduler.Repeat(this, method, delay, 0);
 
-    public void CancelInvoke(string method) => Engine.Current.Scheduler.Cancel(this, method);
+    public void CancelInvoke(string method) => Engine.Scheduler.Cancel(this, method);
 
-    public void CancelInvoke() => Engine.Current.Scheduler.Cancel(this, null);
+    public void CancelInvoke() => Engine.Scheduler.Cancel(this, null);
 
-    public bool IsInvoking(string method) => Engine.Current.Scheduler.IsRepeating(this, method);
+    public bool IsInvoking(string method) => Engine.Scheduler.IsRepeating(this, method);
 
     /// <summary>Calls a method of this component by name, as tweens and repeating calls do.</summary>
     public void CallByName(string method, object? argument = null)

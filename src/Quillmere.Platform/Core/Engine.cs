@@ -12,8 +12,9 @@ using Quillmere.Platform.Tweens;
 namespace Quillmere.Platform.Core;
 
 /// <summary>
-/// The runtime: owns the scheduler, the scenes, input, sound and the device services, and runs frames.
-/// One engine per thread; the app's code reaches it through <see cref="Current"/> and the facades.
+/// The runtime: owns the scheduler, the scenes, input and the services it is given (<see cref="EngineServices"/>),
+/// and runs frames. Components reach it through <see cref="Component.Engine"/>; the static facades reach the
+/// engine that last ran on the thread, <see cref="Current"/>.
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -22,28 +23,29 @@ public sealed class Engine : IDisposable
     private readonly List<object> _destroyQueue = [];
     private readonly List<Component> _frameComponents = [];
 
-    public Engine(EngineOptions options)
+    /// <summary>An engine with the app's services on disk, in the folders of the options.</summary>
+    public Engine(EngineOptions options) : this(options, EngineServices.InFolders(options)) { }
+
+    public Engine(EngineOptions options, EngineServices services)
     {
         Options = options;
-        Directory.CreateDirectory(options.DataDir);
-        Directory.CreateDirectory(options.ConfigDir);
-        Logger = new Logger(Path.Combine(options.DataDir, Logger.FileName), options.EchoLog ? Console.Error : null);
+        Logger = services.Logger;
         Scheduler = new Scheduler(this);
         Scenes = new SceneManager(this);
         Input = new InputSystem(this);
         TweenRunner = new TweenRunner(Scheduler);
-        Audio = new SilentAudioBackend(() => Scheduler.UnscaledTime);
-        Profiles = new ProfileRegistry(options.ConfigDir, Logger);
-        Data = new DataFolder(options.DataDir);
-        MainThread = new MainThreadQueue();
-        Http = new HttpService(MainThread, Logger, options.RequestTimeout, options.DownloadTimeout);
-        Analytics = new AnalyticsLog(Path.Combine(options.DataDir, AnalyticsLog.FileName), Logger, () => (Profiles.Current.Id, options.LocalClock()));
+        Audio = services.Audio(() => Scheduler.UnscaledTime);
+        Profiles = services.Profiles;
+        Data = services.Data;
+        MainThread = services.MainThread;
+        Http = services.Http;
+        Analytics = services.Analytics;
         CustomEvents = new EngineAnalytics(Analytics);
         AnalyticsClient = new AnalyticsClient(Analytics);
-        Random = new SharedRandom();
+        Random = services.Random;
         if (options.Seed is { } seed) Random.Seed(seed);
-        Browser = new BrowserLauncher(Logger, recordOnly: options.Headless);
-        Assets = new AssetStore(options.AssetsRoot, Logger);
+        Browser = services.Browser;
+        Assets = services.Assets;
         Pictures = new PicturePreparation();
         _current = this;
     }
@@ -242,13 +244,19 @@ public sealed class Engine : IDisposable
     }
 
     /// <summary>Logs a fault in app code; the frame goes on.</summary>
-    public static void ReportFault(string where, Exception e)
+    public void LogFault(string where, Exception e) => Logger.Write(FaultLine(where, e) + Environment.NewLine + e.StackTrace);
+
+    /// <summary>Like <see cref="LogFault"/>, for code that knows no engine (a listener list): the thread's engine's log, else standard error.</summary>
+    public static void ReportFault(string where, Exception e) => ReportFault(_current, where, e);
+
+    /// <summary>Logs the fault in the engine's log, or on standard error when the object that failed is in no engine's scene.</summary>
+    public static void ReportFault(Engine? engine, string where, Exception e)
     {
-        var log = _current?.Logger;
-        var line = $"Error in {where}: {e.GetType().Name}: {e.Message}";
-        if (log != null) log.Write(line + Environment.NewLine + e.StackTrace);
-        else Console.Error.WriteLine(line);
+        if (engine != null) engine.LogFault(where, e);
+        else Console.Error.WriteLine(FaultLine(where, e));
     }
+
+    private static string FaultLine(string where, Exception e) => $"Error in {where}: {e.GetType().Name}: {e.Message}";
 
     public void Dispose()
     {

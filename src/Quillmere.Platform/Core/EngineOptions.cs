@@ -1,16 +1,16 @@
 namespace Quillmere.Platform.Core;
 
-/// <summary>How an engine is set up: folders, clock and the content server's base address.</summary>
+/// <summary>How an engine is set up: folders, clock and the content server's base address. The services are given apart (<see cref="EngineServices"/>).</summary>
 public sealed record EngineOptions
 {
     /// <summary>Packaged resources; by default the "assets" folder beside the program.</summary>
     public string AssetsRoot { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    /// <summary>The data folder: caches, downloads, log and analytics.</summary>
-    public required string DataDir { get; init; }
+    /// <summary>The data folder: caches, downloads, log and analytics (none for services kept in memory).</summary>
+    public string DataDir { get; init; } = "";
 
-    /// <summary>The folder of the preferences file.</summary>
-    public required string ConfigDir { get; init; }
+    /// <summary>The folder of the profiles and their preferences (none for services kept in memory).</summary>
+    public string ConfigDir { get; init; } = "";
 
     /// <summary>No window: every frame advances the clock by <see cref="FixedStep"/>.</summary>
     public bool Headless { get; init; } = true;
@@ -36,12 +36,14 @@ public sealed record EngineOptions
     /// <summary>Echo log lines to standard error.</summary>
     public bool EchoLog { get; init; } = true;
 
-    /// <summary>Folders for tests: everything inside one temporary folder, quiet log.</summary>
-    public static EngineOptions InFolder(string dir, string? assetsRoot = null) => new()
+    /// <summary>For tests: the packaged resources (the app's own, or another folder's), a quiet log, no folders.</summary>
+    public static EngineOptions ForTests(string? assetsRoot = null) => new()
     {
-        DataDir = Path.Combine(dir, "data"),
-        ConfigDir = Path.Combine(dir, "config"),
         AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets"),
         EchoLog = false,
     };
+
+    /// <summary>Folders for tests: everything inside one temporary folder, quiet log.</summary>
+    public static EngineOptions InFolder(string dir, string? assetsRoot = null) =>
+        ForTests(assetsRoot) with { DataDir = Path.Combine(dir, "data"), ConfigDir = Path.Combine(dir, "config") };
 }

@@ -64,7 +64,7 @@ internal static class Lifecycle
 
     private static void Disable(Component c)
     {
-        Engine.CurrentOrNull?.Scheduler.StopAll(c);
+        c.Owner.Engine?.Scheduler.StopAll(c);
         if (!c.EnabledHookCalled) return;
         c.EnabledHookCalled = false;
         Call(c, Hook.OnDisable);
@@ -77,7 +77,7 @@ internal static class Lifecycle
         Disable(c);
         if (c.Created) Call(c, Hook.OnDestroy);
         c.IsDestroyed = true;
-        Engine.CurrentOrNull?.Scheduler.Forget(c);
+        c.Owner.Engine?.Scheduler.Forget(c);
         c.Owner.RemoveComponent(c);
     }
 
@@ -103,7 +103,7 @@ internal static class Lifecycle
     }
 
     public static void ReportHookFault(Component c, string what, Exception e) =>
-        Engine.ReportFault($"{c.GetType().Name}.{what} on '{c.Owner?.Path}'", e);
+        Engine.ReportFault(c.Owner?.Engine, $"{c.GetType().Name}.{what} on '{c.Owner?.Path}'", e);
 
     /// <summary>True when every object from this one up to <paramref name="top"/> has its own shown flag set.</summary>
     private static bool ActiveSelfChainTo(this ScreenObject o, ScreenObject top)

@@ -9,9 +9,16 @@ public sealed class Scene
 
     internal readonly List<ScreenObject> RootList = [];
 
+    // The component of each type that FindComponent found, kept while it stays in the scene.
+    private readonly Dictionary<Type, Component> _found = [];
+
     public Scene(string name) => Name = name;
 
     public string Name { get; }
+
+    /// <summary>The engine that loaded the scene; what its components reach through <see cref="Component.Engine"/>.</summary>
+    public Engine? Engine { get; internal set; }
+
     public IReadOnlyList<ScreenObject> Roots => RootList;
     public bool IsLoaded { get; internal set; }
 
@@ -46,7 +53,33 @@ public sealed class Scene
 
     internal void RemoveRoot(ScreenObject o) => RootList.Remove(o);
 
+    /// <summary>Marks the scene left; what it found is let go, so that nothing of it stays held.</summary>
+    internal void Unload()
+    {
+        IsLoaded = false;
+        _found.Clear();
+    }
+
     public IEnumerable<ScreenObject> AllObjects() => RootList.ToList().SelectMany(r => r.SelfAndDescendants());
+
+    /// <summary>
+    /// The first component of the type on any object of the scene, hidden ones included (a screen registry, a
+    /// clock): found once and kept while it stays in this scene, so that a controller may ask for it every frame.
+    /// </summary>
+    public T? FindComponent<T>() where T : Component
+    {
+        if (_found.TryGetValue(typeof(T), out var known) && !known.IsDestroyed && !known.Owner.IsDestroyed && known.Owner.Scene == this)
+            return (T)known;
+        _found.Remove(typeof(T));
+        foreach (var root in RootList.ToList())
+            foreach (var o in root.SelfAndDescendants())
+                if (o.Get<T>() is { } found)
+                {
+                    _found[typeof(T)] = found;
+                    return found;
+                }
+        return null;
+    }
 
     /// <summary>
     /// A shown object by name (anywhere, first in hierarchy order) or by slash-separated path from a root.

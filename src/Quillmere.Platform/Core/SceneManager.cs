@@ -13,7 +13,7 @@ public sealed class SceneManager
     internal SceneManager(Engine engine)
     {
         _engine = engine;
-        Persistent = new Scene("(persistent)") { IsLoaded = true };
+        Persistent = new Scene("(persistent)") { IsLoaded = true, Engine = engine };
     }
 
     public Scene? Current { get; private set; }
@@ -60,6 +60,10 @@ public sealed class SceneManager
     public ScreenObject? FindAny(string nameOrPath) =>
         Current?.FindAny(nameOrPath) ?? Persistent.FindAny(nameOrPath);
 
+    /// <summary>The first component of the type in the loaded scene, else among the persistent objects (<see cref="Scene.FindComponent{T}"/>).</summary>
+    public T? FindComponent<T>() where T : Component =>
+        Current?.FindComponent<T>() ?? Persistent.FindComponent<T>();
+
     /// <summary>All objects in draw order: the scene's, then the persistent ones on top.</summary>
     public IEnumerable<ScreenObject> Roots =>
         (Current?.Roots ?? []).Concat(Persistent.Roots);
@@ -88,15 +92,15 @@ public sealed class SceneManager
         if (Current != null)
         {
             foreach (var root in Current.Roots.ToList()) root.DestroyNow();
-            Current.IsLoaded = false;
+            Current.Unload();
             foreach (var clip in _engine.Assets.ReleaseAll()) _engine.Audio.Release(clip);
             _engine.Pictures.Clear();
         }
-        var scene = new Scene(name) { SoundsBefore = _engine.Audio.History.Count };
+        var scene = new Scene(name) { SoundsBefore = _engine.Audio.History.Count, Engine = _engine };
         Current = scene;
         // A builder that fails leaves the part it built: the game goes on and the log says why.
         try { _builders[name](scene); }
-        catch (Exception e) { Engine.ReportFault($"the builder of scene '{name}'", e); }
+        catch (Exception e) { _engine.LogFault($"the builder of scene '{name}'", e); }
         scene.LoadedAt = _engine.Scheduler.Time;
         scene.IsLoaded = true;
         _engine.Logger.Write($"Scene '{name}' loaded.");

@@ -26,6 +26,11 @@ public sealed partial class ScreenObject
     /// <summary>The scene this object lives in (through its root), or null when detached.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>The engine of the object's scene, or null when the object is in none.</summary>
+    public Engine? Engine => Scene?.Engine;
+
+    internal Engine EngineOrFail => Engine ?? throw new InvalidOperationException($"'{Path}' is in no engine's scene.");
+
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Drawn-only opacity that multiplies the subtree (animations fade with it).</summary>
@@ -214,8 +219,7 @@ public sealed partial class ScreenObject
     public void Destroy()
     {
         if (IsDestroyed) return;
-        var engine = Engine.CurrentOrNull;
-        if (engine != null && engine.IsRunningFrame) engine.QueueDestroy(this);
+        if (Engine is { IsRunningFrame: true } engine) engine.QueueDestroy(this);
         else DestroyNow();
     }
 

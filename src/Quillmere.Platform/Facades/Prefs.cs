@@ -12,6 +12,5 @@ public static class Prefs
     public static void SetFloat(string key, float value) => Engine.Current.Prefs.SetFloat(key, value);
     public static void SetString(string key, string value) => Engine.Current.Prefs.SetString(key, value);
     public static bool HasKey(string key) => Engine.Current.Prefs.HasKey(key);
-    public static void DeleteKey(string key) => Engine.Current.Prefs.DeleteKey(key);
     public static void Save() => Engine.Current.Prefs.Save();
 }

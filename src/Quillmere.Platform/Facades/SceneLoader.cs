@@ -6,7 +6,6 @@ namespace Quillmere.Platform;
 public static class SceneLoader
 {
     public static void Load(string name) => Engine.Current.Scenes.Load(name);
-    public static Scene? Current => Engine.Current.Scenes.Current;
     public static ScreenObject? Find(string nameOrPath) => Engine.Current.Scenes.Find(nameOrPath);
     public static void KeepAcrossLoads(ScreenObject o) => Engine.Current.Scenes.KeepAcrossLoads(o);
 }

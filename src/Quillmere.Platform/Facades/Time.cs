@@ -9,7 +9,6 @@ public static class Time
     public static float UnscaledDeltaTime => Engine.Current.Scheduler.UnscaledDeltaTime;
     public static float Now => (float)Engine.Current.Scheduler.Time;
     public static float UnscaledNow => (float)Engine.Current.Scheduler.UnscaledTime;
-    public static long FrameCount => Engine.Current.Scheduler.FrameCount;
 
     public static float TimeScale
     {

@@ -37,7 +37,7 @@ public static class AppLauncher
         }
 
         var headless = options.Headless || window == null;
-        using var engine = new Engine(new EngineOptions
+        var settings = new EngineOptions
         {
             DataDir = options.ResolveDataDir(),
             ConfigDir = options.ResolveConfigDir(),
@@ -46,7 +46,8 @@ public static class AppLauncher
             FixedStep = 1f / options.Fps,
             Seed = options.Seed,
             BaseUrl = options.BaseUrl,
-        });
+        };
+        using var engine = new Engine(settings, EngineServices.InFolders(settings));
         registerScenes(engine, options);
         if (!engine.Scenes.Has(options.Scene))
         {

@@ -53,7 +53,7 @@ public static class SceneDump
         "rotation" => V3(o.LocalEulerAngles),
         "size" => Arr([o.Size.X, o.Size.Y]),
         // The focus ring is drawn around it.
-        "focused" => Engine.CurrentOrNull?.Input.Navigation is { RingShown: true, Current: { } c } && c.Owner == o,
+        "focused" => o.Engine?.Input.Navigation is { RingShown: true, Current: { } c } && c.Owner == o,
         _ => throw new ArgumentException($"no such property '{field}'"),
     };
 

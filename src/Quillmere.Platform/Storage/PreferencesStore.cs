@@ -12,7 +12,8 @@ namespace Quillmere.Platform.Storage;
 /// <c>{"ints":{},"floats":{},"texts":{}}</c>. A key holds one value of one type: setting
 /// a value of another type replaces it. Saves are atomic and happen only after a change.
 /// A damaged file is kept aside (<see cref="DamagedFile"/>) with one log line, and the values
-/// that could be read are kept. Used from the main thread only.
+/// that could be read are kept. A store without a file (<see cref="InMemory"/>) keeps its values for the run.
+/// Used from the main thread only.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -48,7 +49,13 @@ public sealed class PreferencesStore
         Load();
     }
 
-    public string FilePath { get; }
+    private PreferencesStore(Logger log) => _log = log;
+
+    /// <summary>A store that starts empty and is never written.</summary>
+    public static PreferencesStore InMemory(Logger log) => new(log);
+
+    /// <summary>The store's file; null for a store kept in memory.</summary>
+    public string? FilePath { get; }
 
     /// <summary>True when values changed since the last load or save.</summary>
     public bool IsDirty { get; private set; }
@@ -101,6 +108,7 @@ public sealed class PreferencesStore
     private bool TryWrite(out string? failure)
     {
         failure = null;
+        if (FilePath == null) return true;
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Render());
@@ -163,16 +171,17 @@ public sealed class PreferencesStore
 
     private void Load()
     {
+        var path = FilePath!;
         string? damage;
         var skipped = new List<string>();
         try
         {
-            if (Directory.Exists(FilePath)) damage = "has a folder in its place";
-            else if (!File.Exists(FilePath)) return;
-            else if (new FileInfo(FilePath).Length > MaxFileBytes) damage = $"is larger than {MaxFileBytes} bytes";
+            if (Directory.Exists(path)) damage = "has a folder in its place";
+            else if (!File.Exists(path)) return;
+            else if (new FileInfo(path).Length > MaxFileBytes) damage = $"is larger than {MaxFileBytes} bytes";
             else
             {
-                var bytes = File.ReadAllBytes(FilePath);
+                var bytes = File.ReadAllBytes(path);
                 using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
                 ReadDocument(document.RootElement, skipped);
                 damage = skipped.Count == 0 ? null : $"has values that cannot be read ({string.Join("; ", skipped)})";
@@ -237,23 +246,24 @@ public sealed class PreferencesStore
     /// </summary>
     private void KeepAside(string damage)
     {
+        var path = FilePath!;
         if (_values.Count == 0)
         {
-            var moved = DamagedFile.MoveAside(FilePath, out var failure);
+            var moved = DamagedFile.MoveAside(path, out var failure);
             _log.Write(moved != null
-                ? $"Preferences file {FilePath} {damage}; moved it to {moved} and started with empty preferences."
-                : $"Preferences file {FilePath} {damage} and could not be moved aside ({failure}); starting with empty preferences.");
+                ? $"Preferences file {path} {damage}; moved it to {moved} and started with empty preferences."
+                : $"Preferences file {path} {damage} and could not be moved aside ({failure}); starting with empty preferences.");
             return;
         }
-        var copy = DamagedFile.CopyAside(FilePath, out var copyFailure);
+        var copy = DamagedFile.CopyAside(path, out var copyFailure);
         if (copy == null)
         {
-            _log.Write($"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read, but could not copy it aside ({copyFailure}), so it is left as it is until the next change.");
+            _log.Write($"Preferences file {path} {damage}; kept the {_values.Count} values that could be read, but could not copy it aside ({copyFailure}), so it is left as it is until the next change.");
             return;
         }
         var saved = TryWrite(out var writeFailure);
         _log.Write(saved
-            ? $"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read and copied the damaged file to {copy}."
-            : $"Preferences file {FilePath} {damage}; kept the {_values.Count} values that could be read (copied the damaged file to {copy}), but could not write them back ({writeFailure}).");
+            ? $"Preferences file {path} {damage}; kept the {_values.Count} values that could be read and copied the damaged file to {copy}."
+            : $"Preferences file {path} {damage}; kept the {_values.Count} values that could be read (copied the damaged file to {copy}), but could not write them back ({writeFailure}).");
     }
 }

@@ -9,7 +9,8 @@ namespace Quillmere.Platform.Storage;
 /// Each child has a preferences store of their own: the first child's is "prefs.json" of the config folder itself, so
 /// the folder of a single child's app is the first profile as it is (an older version started on it still finds that
 /// child's progress); every other child's lies in "profiles/ID/prefs.json". Without a registry file there is one
-/// child, named <see cref="DefaultName"/>. Used from the main thread; <see cref="Current"/> may be read from any.
+/// child, named <see cref="DefaultName"/>. A registry kept in memory (<see cref="InMemory"/>) starts so and writes
+/// nothing. Used from the main thread; <see cref="Current"/> may be read from any.
 /// </summary>
 public sealed class ProfileRegistry
 {
@@ -23,7 +24,7 @@ public sealed class ProfileRegistry
     /// <summary>A registry this large is not one of ours.</summary>
     private const long MaxFileBytes = 64 * 1024;
 
-    private readonly string _configDir;
+    private readonly string? _configDir;
     private readonly Logger _log;
     private readonly List<Profile> _profiles = [];
     private readonly Dictionary<int, PreferencesStore> _stores = [];
@@ -38,7 +39,18 @@ public sealed class ProfileRegistry
         if (!File.Exists(FilePath)) Save();
     }
 
-    public string FilePath { get; }
+    private ProfileRegistry(Logger log)
+    {
+        _log = log;
+        _profiles.Add(new Profile(FirstId, DefaultName, 0));
+        _current = _profiles[0];
+    }
+
+    /// <summary>A registry of the first child alone, whose changes and preferences last for the run.</summary>
+    public static ProfileRegistry InMemory(Logger log) => new(log);
+
+    /// <summary>The registry's file; null for a registry kept in memory.</summary>
+    public string? FilePath { get; }
 
     /// <summary>Every child, in the order they were added; the first is always there.</summary>
     public IReadOnlyList<Profile> Profiles => _profiles;
@@ -66,13 +78,17 @@ public sealed class ProfileRegistry
         _profiles.FirstOrDefault(p => string.Equals(p.Name, name, StringComparison.CurrentCultureIgnoreCase));
 
     /// <summary>The folder of a child's preferences store.</summary>
-    public string FolderOf(int id) => id == FirstId ? _configDir : Path.Combine(_configDir, FolderName, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public string FolderOf(int id)
+    {
+        var config = _configDir ?? throw new InvalidOperationException("The profiles are kept in memory, in no folder.");
+        return id == FirstId ? config : Path.Combine(config, FolderName, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     /// <summary>A child's preferences, loaded on first use and kept; the current child's are <see cref="Prefs"/>.</summary>
     public PreferencesStore PrefsOf(int id)
     {
         if (_stores.TryGetValue(id, out var store)) return store;
-        store = new PreferencesStore(Path.Combine(FolderOf(id), PreferencesStore.FileName), _log);
+        store = _configDir == null ? PreferencesStore.InMemory(_log) : new PreferencesStore(Path.Combine(FolderOf(id), PreferencesStore.FileName), _log);
         _stores[id] = store;
         return store;
     }
@@ -147,6 +163,7 @@ public sealed class ProfileRegistry
         _profiles.Remove(p);
         _stores.Remove(id);
         Save();
+        if (_configDir == null) return true;
         var folder = FolderOf(id);
         try
         {
@@ -170,15 +187,16 @@ public sealed class ProfileRegistry
     /// <summary>The registry's children and the current one; a damaged file is kept aside and the first child plays alone.</summary>
     private Profile Load()
     {
+        var path = FilePath!;
         var first = new Profile(FirstId, DefaultName, 0);
         var damage = Read(out var currentId);
         if (damage != null)
         {
             _profiles.Clear();
-            var moved = DamagedFile.MoveAside(FilePath, out var failure);
+            var moved = DamagedFile.MoveAside(path, out var failure);
             _log.Write(moved != null
-                ? $"Profiles file {FilePath} {damage}; moved it to {moved}. The first profile plays; the others' preferences are kept in {FolderName}/."
-                : $"Profiles file {FilePath} {damage} and could not be moved aside ({failure}); the first profile plays.");
+                ? $"Profiles file {path} {damage}; moved it to {moved}. The first profile plays; the others' preferences are kept in {FolderName}/."
+                : $"Profiles file {path} {damage} and could not be moved aside ({failure}); the first profile plays.");
         }
         if (_profiles.All(p => p.Id != FirstId)) _profiles.Insert(0, first);
         return Find(currentId) ?? _profiles[0];
@@ -188,12 +206,13 @@ public sealed class ProfileRegistry
     private string? Read(out int currentId)
     {
         currentId = FirstId;
+        var path = FilePath!;
         try
         {
-            if (Directory.Exists(FilePath)) return "has a folder in its place";
-            if (!File.Exists(FilePath)) return null;
-            if (new FileInfo(FilePath).Length > MaxFileBytes) return $"is larger than {MaxFileBytes} bytes";
-            if (JsonText.Parse(File.ReadAllText(FilePath)) is not JsonObject root || root["profiles"] is not JsonArray list)
+            if (Directory.Exists(path)) return "has a folder in its place";
+            if (!File.Exists(path)) return null;
+            if (new FileInfo(path).Length > MaxFileBytes) return $"is larger than {MaxFileBytes} bytes";
+            if (JsonText.Parse(File.ReadAllText(path)) is not JsonObject root || root["profiles"] is not JsonArray list)
                 return "is not a profiles file";
             foreach (var entry in list)
             {
@@ -215,6 +234,7 @@ public sealed class ProfileRegistry
 
     private void Save()
     {
+        if (FilePath == null) return;
         var list = new JsonArray();
         foreach (var p in _profiles) list.Add(new JsonObject { ["id"] = p.Id, ["name"] = p.Name, ["avatar"] = p.Avatar });
         var root = new JsonObject { ["current"] = Current?.Id ?? FirstId, ["profiles"] = list };

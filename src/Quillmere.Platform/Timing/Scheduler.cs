@@ -104,7 +104,7 @@ public sealed class Scheduler
                 try { c.Owner.CallByName(c.Method); }
                 catch (Exception e)
                 {
-                    Core.Engine.ReportFault($"{c.Owner.GetType().Name}.{c.Method}", e);
+                    _engine.LogFault($"{c.Owner.GetType().Name}.{c.Method}", e);
                     c.Cancelled = true;
                 }
             }

@@ -106,7 +106,7 @@ public sealed class Sequence
 
     private void Fail(string what, Exception e)
     {
-        Engine.ReportFault($"{what} of {Owner.GetType().Name} on '{Owner.Owner?.Path}'", e);
+        Engine.ReportFault(Owner.Owner?.Engine, $"{what} of {Owner.GetType().Name} on '{Owner.Owner?.Path}'", e);
         IsDone = true;
     }
 }

@@ -93,7 +93,7 @@ public sealed class Tween
         if (_onComplete != null)
         {
             try { _onComplete(); }
-            catch (Exception e) { Engine.ReportFault("tween completion", e); }
+            catch (Exception e) { Engine.ReportFault(Target.Engine, "tween completion", e); }
         }
     }
 
@@ -101,16 +101,15 @@ public sealed class Tween
     {
         TweenMotion.To => Vector3.Lerp(_start, _end, t),
         TweenMotion.By => _start + _end * t,
-        TweenMotion.Shake => _start + RandomOffset(_end, t),
+        TweenMotion.Shake => _start + RandomOffset(Target.EngineOrFail.Random, _end, t),
         _ => new Vector3(_start.X + (_end.X - _start.X) * t, 0, 0),
     };
 
     /// <summary>A random offset within ± amount × (1 − t); none at the end.</summary>
-    private static Vector3 RandomOffset(Vector3 amount, float t)
+    private static Vector3 RandomOffset(Device.SharedRandom rng, Vector3 amount, float t)
     {
         if (t >= 1f) return Vector3.Zero;
         var k = 1f - t;
-        var rng = Engine.Current.Random;
         return new Vector3(rng.Range(-amount.X, amount.X), rng.Range(-amount.Y, amount.Y), rng.Range(-amount.Z, amount.Z)) * k;
     }
 
@@ -144,6 +143,6 @@ public sealed class Tween
     {
         if (target == null || method == null || target.IsDestroyed) return;
         try { target.CallByName(method, argument); }
-        catch (Exception e) { Engine.ReportFault($"{target.GetType().Name}.{method}", e); }
+        catch (Exception e) { Engine.ReportFault(target.Owner?.Engine, $"{target.GetType().Name}.{method}", e); }
     }
 }

@@ -47,9 +47,9 @@ public static class Tweens
             .WithEase(Eases.Linear));
 
     /// <summary>Stops every tween of the object, leaving it where it is.</summary>
-    public static void KillAll(ScreenObject o) => Engine.Current.TweenRunner.KillAll(o);
+    public static void KillAll(ScreenObject o) => o.Engine?.TweenRunner.KillAll(o);
 
-    public static bool IsTweening(ScreenObject o) => Engine.Current.TweenRunner.IsRunning(o);
+    public static bool IsTweening(ScreenObject o) => o.Engine?.TweenRunner.IsRunning(o) == true;
 
     /// <summary>Sets the start value now and tweens back to the value the object had.</summary>
     private static Tween From(ScreenObject o, TweenedValue value, Vector3 start, float time)
@@ -64,7 +64,7 @@ public static class Tweens
 
     private static Tween Run(Tween t)
     {
-        Engine.Current.TweenRunner.Add(t);
+        t.Target.EngineOrFail.TweenRunner.Add(t);
         return t;
     }
 }

@@ -43,7 +43,7 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
         var delta = Mask(e.Delta) / Scale();
         if (Movement == ScrollMovement.Elastic && Overshoot() != Vector2.Zero) delta *= 0.5f;
         MoveBy(delta);
-        var dt = Math.Max(Engine.Current.Scheduler.UnscaledDeltaTime, 1e-4f);
+        var dt = Math.Max(Engine.Scheduler.UnscaledDeltaTime, 1e-4f);
         Velocity = Vector2.Lerp(Velocity, delta / dt, Math.Clamp(dt * 10f, 0f, 1f));
     }
 
@@ -55,7 +55,7 @@ public sealed class ScrollArea : Component, IBeginDragHandler, IDragHandler, IEn
     protected internal override void OnUpdate()
     {
         if (_dragging || Content == null) return;
-        var dt = Engine.Current.Scheduler.UnscaledDeltaTime;
+        var dt = Engine.Scheduler.UnscaledDeltaTime;
         if (Movement == ScrollMovement.Elastic && Overshoot() is var over && over != Vector2.Zero)
         {
             // Spring back towards the edge; the glide stops on the axis that overshot.

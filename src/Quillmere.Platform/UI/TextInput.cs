@@ -41,15 +41,15 @@ public sealed class TextInput : Selectable, IPointerClickHandler
 
     protected internal override void OnDisable()
     {
-        if (IsFocused) Engine.Current.Input.Focus(null);
+        if (IsFocused) Engine.Input.Focus(null);
     }
 
     public void OnPointerClick(PointerEvent e)
     {
-        if (Interactable) Engine.Current.Input.Focus(this);
+        if (Interactable) Engine.Input.Focus(this);
     }
 
-    public void Focus() => Engine.Current.Input.Focus(this);
+    public void Focus() => Engine.Input.Focus(this);
 
     internal void SetFocused(bool focused)
     {
@@ -73,7 +73,7 @@ public sealed class TextInput : Selectable, IPointerClickHandler
     internal void Submit()
     {
         var text = _text;
-        Engine.Current.Input.Focus(null);
+        Engine.Input.Focus(null);
         OnSubmit.Invoke(text);
     }
 

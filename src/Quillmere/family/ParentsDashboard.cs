@@ -55,7 +55,7 @@ public sealed class ParentsDashboard : Component
     {
         Owner.SetActive(true);
         UIHandler.Instance?.ShowModalLoading(true);
-        var engine = Engine.Current;
+        var engine = Engine;
         var children = engine.Profiles.Profiles.ToList();
         var log = engine.Analytics.FilePath;
         var fonts = Path.Combine(engine.Options.AssetsRoot, "fonts");
@@ -87,7 +87,7 @@ public sealed class ParentsDashboard : Component
     protected override void OnUpdate()
     {
         // Headless runs and play scripts wait for the drawing, as they wait for a request: so they repeat exactly.
-        if (_drawing != null && Engine.Current.Options.DeterministicClock) ((IAsyncResult)_drawing).AsyncWaitHandle.WaitOne();
+        if (_drawing != null && Engine.Options.DeterministicClock) ((IAsyncResult)_drawing).AsyncWaitHandle.WaitOne();
         if (_drawing is not { IsCompleted: true } drawing) return;
         _drawing = null;
         UIHandler.Instance?.ShowModalLoading(false);
@@ -104,7 +104,7 @@ public sealed class ParentsDashboard : Component
             p.ScoresTexture = Texture.FromPixels("QuizChart " + p.Child.Name, p.Scores.Width, p.Scores.Height, p.Scores.Rgba);
         }
         arrows?.SetActive(_pages.Count > 1);
-        Show(Math.Clamp(_pages.FindIndex(p => p.Child.Id == Engine.Current.Profiles.Current.Id), 0, Math.Max(0, _pages.Count - 1)));
+        Show(Math.Clamp(_pages.FindIndex(p => p.Child.Id == Engine.Profiles.Current.Id), 0, Math.Max(0, _pages.Count - 1)));
     }
 
     private void Show(int index)

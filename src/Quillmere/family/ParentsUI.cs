@@ -29,7 +29,7 @@ public sealed class ParentsUI : Component
 
     private int _removing;
 
-    private static ProfileRegistry Registry => Engine.Current.Profiles;
+    private ProfileRegistry Registry => Engine.Profiles;
 
     protected override void OnEnable()
     {
@@ -121,7 +121,7 @@ public sealed class ParentsUI : Component
     }
 
     /// <summary>The next picture after this child's that no other child has.</summary>
-    private static int NextFree(Profile p)
+    private int NextFree(Profile p)
     {
         var taken = Registry.Profiles.Where(o => o.Id != p.Id).Select(o => o.Avatar).ToHashSet();
         for (var step = 1; step <= Avatars.Pictures.Length; step++)

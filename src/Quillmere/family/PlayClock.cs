@@ -25,7 +25,7 @@ public sealed class PlayClock : Component
 
     protected override void OnCreate()
     {
-        Today = new DailyPlay(Engine.Current.Prefs);
+        Today = new DailyPlay(Engine.Prefs);
         // A timed call each second keeps frames coming at rest, so that the break comes when the minutes are used.
         if (Today.LimitMinutes > 0) InvokeRepeating(nameof(Wake), 1, 1);
     }

@@ -14,7 +14,7 @@ public sealed class ProfileButton : Component
 
     protected override void OnEnable()
     {
-        var profiles = Engine.Current.Profiles;
+        var profiles = Engine.Profiles;
         var shown = profiles.Profiles.Count >= 2;
         button?.Owner.SetActive(shown);
         if (shown && button != null) button.Picture = Platform.Assets.Picture(Avatars.Picture(profiles.Current.Avatar));

@@ -26,7 +26,7 @@ public sealed class ProfilesUI : Component
 
     protected override void OnCreate()
     {
-        var profiles = Engine.Current.Profiles;
+        var profiles = Engine.Profiles;
         var first = !profiles.ChosenThisRun;
         // Once a run: a child a parent adds later does not bring the picker back by itself.
         profiles.ChosenThisRun = true;
@@ -47,7 +47,7 @@ public sealed class ProfilesUI : Component
     /// <summary>The chosen child plays: the menu is loaded again, as theirs.</summary>
     public void Pick(int id)
     {
-        if (!Engine.Current.Profiles.Switch(id)) return;
+        if (!Engine.Profiles.Switch(id)) return;
         Prefs.Save();
         SceneLoader.Load(MenuReturn.SceneName);
     }
@@ -56,7 +56,7 @@ public sealed class ProfilesUI : Component
     {
         if (avatars == null) return;
         foreach (var old in avatars.Children.ToList()) old.Destroy();
-        var list = Engine.Current.Profiles.Profiles;
+        var list = Engine.Profiles.Profiles;
         for (var i = 0; i < list.Count; i++) Cell(list[i], i, list.Count);
     }
 

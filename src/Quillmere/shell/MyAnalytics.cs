@@ -17,13 +17,13 @@ public sealed class MyAnalytics : Singleton<MyAnalytics>
 
     public AnalyticsApp? App => Volatile.Read(ref app);
 
-    private AnalyticsClient ReadyClient => Client ??= new AnalyticsClient(Engine.Current.Analytics);
+    private AnalyticsClient ReadyClient => Client ??= new AnalyticsClient(Engine.Analytics);
 
     protected override void OnStart()
     {
         Log.Write("Analytics: checking the client's dependencies.");
         var client = ReadyClient;
-        var log = Engine.Current.Logger;
+        var log = Engine.Logger;
         // Completes on a worker thread: it only keeps the handle or writes the error line.
         client.CheckAndFixDependenciesAsync().ContinueWith(t =>
         {

@@ -17,8 +17,6 @@ public sealed partial class UIHandler : Component
 {
     private const string ReviewPluginLine = "Rate PLUGIN DISABLED. Not compatible with ARM64";
 
-    [ThreadStatic] private static UIHandler? instance;
-
     private readonly List<ScreenObject?> _canvas = [];
     private ScreenObject? _comingSoon;
     private ScreenObject? _confirmAdultModal;
@@ -50,17 +48,8 @@ public sealed partial class UIHandler : Component
     /// <summary>The analytics identifier of the tab last chosen in the tab bar; empty until then.</summary>
     public string MenuID { get; set; } = "";
 
-    public static UIHandler? Instance
-    {
-        get
-        {
-            var scene = Engine.Current.Scenes.Current;
-            if (instance is { IsDestroyed: false } && instance.Owner.Scene == scene && scene is { IsLoaded: true })
-                return instance;
-            instance = scene?.AllObjects().Select(o => o.Get<UIHandler>()).FirstOrDefault(h => h != null);
-            return instance;
-        }
-    }
+    /// <summary>The registry of the loaded scene (of the engine that runs on this thread); none outside "Main".</summary>
+    public static UIHandler? Instance => Engine.Current.Scenes.Current?.FindComponent<UIHandler>();
 
     protected override void OnCreate()
     {
@@ -95,12 +84,6 @@ public sealed partial class UIHandler : Component
 
         OnLoadShowMoviesOrCharacters();
         UpdateReviewCounters();
-    }
-
-    /// <summary>A registry whose scene is gone lets go of the cache, so that nothing of that scene stays held.</summary>
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     private IEnumerable<ScreenObject?> Modals =>

@@ -15,8 +15,6 @@ public sealed class TimerController : Component
     public const int ResetSeconds = 300;
     public const string TimeUpText = "Time's Up!";
 
-    [ThreadStatic] private static TimerController? instance;
-
     public int timeInSeconds = StartSeconds;
     private bool _hasStarted;
 
@@ -29,19 +27,8 @@ public sealed class TimerController : Component
 
     public static TimerController AddTo(ScreenObject owner) => owner.Add(new TimerController());
 
-    /// <summary>The cached timer, or else the first one among the loaded objects; none when there is none.</summary>
-    public static TimerController? Instance
-    {
-        get
-        {
-            var scenes = Engine.Current.Scenes;
-            if (instance is { IsDestroyed: false } && !instance.Owner.IsDestroyed
-                && (instance.Owner.Scene == scenes.Persistent || instance.Owner.Scene == scenes.Current)) return instance;
-            instance = scenes.Roots.SelectMany(r => r.SelfAndDescendants())
-                .Select(o => o.Get<TimerController>()).FirstOrDefault(t => t != null);
-            return instance;
-        }
-    }
+    /// <summary>The timer of the loaded scene, else the one kept across loads (of the engine that runs on this thread); none when there is none.</summary>
+    public static TimerController? Instance => Engine.Current.Scenes.FindComponent<TimerController>();
 
     public string GetTime => GetTimeByMinute();
 

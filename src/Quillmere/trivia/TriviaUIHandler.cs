@@ -8,8 +8,6 @@ namespace Quillmere.Trivia;
 /// <summary>The trivia scene's two full screens, the play screen and the game-over screen; one shows at a time.</summary>
 public sealed class TriviaUIHandler : Component
 {
-    [ThreadStatic] private static TriviaUIHandler? instance;
-
     /// <summary>Set in the scene, indexed by <see cref="TriviaScreenUI"/>.</summary>
     public List<ScreenObject?> _canvas = [];
 
@@ -20,17 +18,8 @@ public sealed class TriviaUIHandler : Component
 
     public TriviaScreenUI ScreenShowing => _screenShowing;
 
-    public static TriviaUIHandler? Instance
-    {
-        get
-        {
-            var scenes = Engine.Current.Scenes;
-            if (instance is { IsDestroyed: false } && instance.Owner.Scene is { IsLoaded: true } scene && scene == scenes.Current) return instance;
-            instance = scenes.Roots.SelectMany(r => r.SelfAndDescendants())
-                .Select(o => o.Get<TriviaUIHandler>()).FirstOrDefault(h => h != null);
-            return instance;
-        }
-    }
+    /// <summary>The registry of the loaded scene (of the engine that runs on this thread); none outside "Trivia".</summary>
+    public static TriviaUIHandler? Instance => Engine.Current.Scenes.FindComponent<TriviaUIHandler>();
 
     protected override void OnCreate()
     {

@@ -23,7 +23,7 @@ public sealed class CaptionBar : Component
 
     protected override void OnUpdate()
     {
-        var caption = CaptionsOn ? Engine.Current.Audio.Caption : null;
+        var caption = CaptionsOn ? Engine.Audio.Caption : null;
         if (!ReferenceEquals(caption, _shown)) Show(caption);
     }
 

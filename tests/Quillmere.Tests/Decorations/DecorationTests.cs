@@ -13,7 +13,7 @@ public class DecorationTests
 
     /// <summary>A logo screen with two stars at half size and the given controller on the screen.</summary>
     private static TestGame Logo(string screen, string prefix, Func<Component> controller) =>
-        new TestGame(register: e => e.Scenes.Register("T", s =>
+        new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var root = s.Create(screen);
             var logo = new ScreenObject("Logo", root);
@@ -88,7 +88,7 @@ public class DecorationTests
     /// <summary>A fade over an overlay, created but without a frame run yet, so the test sets each frame's length.</summary>
     private static (TestGame Game, FadeInOut Fade, Image Overlay) Fade()
     {
-        var g = new TestGame(register: e => e.Scenes.Register("T", s =>
+        var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var root = s.Create("Fade");
             var overlay = new ScreenObject("Overlay", root).Add<Image>();
@@ -144,7 +144,7 @@ public class DecorationTests
     [Fact]
     public void Two_animator_triggers_leave_both_flags_as_they_were()
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s =>
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var logo = s.Create("Logo").Add<Animator>();
             var close = s.Create("Close").Add<Animator>();

@@ -7,7 +7,7 @@ namespace Quillmere.Tests.EngineCore;
 
 public class AnimatorTests
 {
-    private static TestGame Game(Action<Animator> states) => new TestGame(register: e => e.Scenes.Register("T", s =>
+    private static TestGame Game(Action<Animator> states) => new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         states(s.Create("Card").Add<Animator>()))).Load("T");
 
     [Fact]
@@ -52,7 +52,7 @@ public class AnimatorTests
     [InlineData(true, 0.25f)]
     public void A_fade_is_relative_to_the_opacity_the_object_was_given(bool faded, float expected)
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s =>
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var card = s.Create("Card");
             card.Opacity = 0.5f;

@@ -12,7 +12,7 @@ public class DrawListTests
     private const float UnitsPerPixel = 2f;
 
     /// <summary>A mover over a background, a panel above part of it, and a clip that hides what lies outside it.</summary>
-    private static TestGame Stage() => new TestGame(register: e => e.Scenes.Register("T", s =>
+    private static TestGame Stage() => new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
     {
         var back = s.Create("Back");
         back.Stretch();

@@ -10,7 +10,7 @@ namespace Quillmere.Tests.EngineCore;
 /// <summary>When a frame can look different, and when the game is at rest and the window may sleep.</summary>
 public class FrameChangeTests
 {
-    private static TestGame Still() => new TestGame(register: e => e.Scenes.Register("T", s =>
+    private static TestGame Still() => new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
     {
         var pad = s.Create("Pad");
         pad.SizeDelta = new(600, 600);

@@ -16,7 +16,7 @@ public class HttpFrameTests
             return LoopbackServer.Reply.Text(200, "hi");
         });
         Probe? probe = null;
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
         var before = g.Engine.Scheduler.Time;
         var request = g.Engine.Http.Get(server.Url("/"));
         bool? handledInFrame = null;

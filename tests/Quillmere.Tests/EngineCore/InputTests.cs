@@ -9,7 +9,7 @@ public class InputTests
 {
     private static TestGame Board(Action<Scene> extra)
     {
-        return new TestGame(register: e => e.Scenes.Register("T", s =>
+        return new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var pad = s.Create("Pad");
             pad.SizeDelta = new(600, 600);

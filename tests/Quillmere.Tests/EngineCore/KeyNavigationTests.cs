@@ -15,7 +15,7 @@ public class KeyNavigationTests
     // A 3 × 2 grid of buttons "B0".."B5" (row by row, left to right), a small one "Top" above it, and a
     // modal "Modal" with "Yes" and "No" that is closed at first.
     private static TestGame Board(List<string> presses, Action<Scene>? extra = null) =>
-        new TestGame(register: e => e.Scenes.Register("T", s =>
+        new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var grid = s.Create("Grid");
             grid.Stretch();
@@ -202,7 +202,7 @@ public class KeyNavigationTests
     public void While_paused_no_time_passes_and_nothing_runs_then_the_game_goes_on_where_it_was()
     {
         Probe? probe = null;
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
         var log = new List<string>();
         probe!.StartSequence(probe.Steps(log));
         probe.InvokeRepeating(nameof(Probe.Tick), 0.5f, 0.5f);

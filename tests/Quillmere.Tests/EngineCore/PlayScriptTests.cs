@@ -61,7 +61,7 @@ public class PlayScriptTests
     [InlineData("until Root/Late colour red", 2, "no such property 'colour'")]
     public void Until_waits_for_an_object_that_comes_later_and_a_missing_one_fails_the_expectation(string line, int exitCode, string message)
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("Later", s => s.Create("Root").Add<Spawner>()));
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("Later", s => s.Create("Root").Add<Spawner>()));
         var (code, _, errors) = g.TryScript("scene Later\n" + line);
         Assert.True(code == exitCode, errors);
         Assert.Contains(message, errors);
@@ -192,7 +192,7 @@ public class PlayScriptTests
     public void The_key_command_reports_the_back_key_for_one_frame()
     {
         var seen = new List<bool>();
-        using var g = new TestGame(register: e => e.Scenes.Register("K", s => s.Create("W").Add(new BackWatcher(seen))));
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("K", s => s.Create("W").Add(new BackWatcher(seen))));
         g.Script("scene K\nkey Escape\nframes 1");
         Assert.Equal([false, true, false], seen);
     }

@@ -8,7 +8,7 @@ namespace Quillmere.Tests.EngineCore;
 public class SceneGraphTests
 {
     private static TestGame Game(Action<Scene> build) =>
-        new TestGame(register: e => e.Scenes.Register("T", build)).Load("T");
+        new TestGame(inMemory: true, register: e => e.Scenes.Register("T", build)).Load("T");
 
     [Fact]
     public void Find_skips_hidden_objects_and_objects_under_hidden_parents_but_child_lookup_does_not()
@@ -284,7 +284,7 @@ public class SceneGraphTests
     public void An_object_kept_across_loads_by_its_builder_gets_its_hooks()
     {
         Probe? kept = null;
-        using var g = new TestGame(register: e => e.Scenes.Register("One", s =>
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("One", s =>
         {
             var o = s.Create("Music");
             kept = o.Add<Probe>();
@@ -297,7 +297,7 @@ public class SceneGraphTests
     public void A_scene_load_happens_at_the_end_of_the_frame_and_kept_objects_survive()
     {
         Probe? kept = null, dropped = null;
-        using var g = new TestGame(register: e =>
+        using var g = new TestGame(inMemory: true, register: e =>
         {
             e.Scenes.Register("One", s =>
             {

@@ -5,10 +5,11 @@ namespace Quillmere.Tests.EngineCore;
 
 public class TimingTests
 {
-    private static (TestGame Game, Probe Probe) Game()
+    /// <summary>A game in memory whose one scene holds a probe.</summary>
+    internal static (TestGame Game, Probe Probe) Game()
     {
         Probe? probe = null;
-        var g = new TestGame(register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
+        var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => probe = s.Create("P").Add<Probe>())).Load("T");
         return (g, probe!);
     }
 
@@ -90,7 +91,7 @@ public class TimingTests
     [Fact]
     public void A_faulty_hook_is_logged_and_the_frame_goes_on()
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s =>
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             s.Create("Bad").Add<Faulty>();
             s.Create("Good").Add<Probe>();

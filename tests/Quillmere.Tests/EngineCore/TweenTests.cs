@@ -39,7 +39,7 @@ public class TweenTests
     }
 
     private static TestGame Game(float unitsPerWorld = 1) =>
-        new TestGame(register: e => e.Scenes.Register("T", s =>
+        new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             s.LayoutUnitsPerWorldUnit = unitsPerWorld;
             s.Create("O").Add<Listener>();
@@ -140,7 +140,7 @@ public class TweenTests
     [Fact]
     public void A_tween_made_as_another_ends_starts_from_that_tweens_end()
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("T", s => s.Create("O").Add<Chain>())).Load("T");
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s => s.Create("O").Add<Chain>())).Load("T");
         g.Wait(3);
         Assert.Equal(new Vector3(0, 180, 0), g.Get<Chain>("O").RestAfterShake);
     }

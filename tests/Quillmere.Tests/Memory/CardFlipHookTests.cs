@@ -15,7 +15,7 @@ public class CardFlipHookTests
         Animator animator = null!;
         ScreenObject card = null!;
         Picture face = null!;
-        var game = new TestGame(register: e => e.Scenes.Register("Hooks", s =>
+        var game = new TestGame(inMemory: true, register: e => e.Scenes.Register("Hooks", s =>
         {
             card = s.Create("Card");
             card.Add<Image>().Picture = Quillmere.Platform.Assets.Picture(MemoryResources.CardSheet);

@@ -9,6 +9,9 @@ public sealed class DataFolderTests : IDisposable
 
     public DataFolderTests() => _folder = new DataFolder(Path.Combine(_dir.Path, "data"));
 
+    /// <summary>The folder on disk, or one kept in memory, which must behave alike but for paths.</summary>
+    private DataFolder Folder(bool inMemory) => inMemory ? DataFolder.InMemory() : _folder;
+
     public void Dispose() => _dir.Dispose();
 
     [Theory]
@@ -38,41 +41,62 @@ public sealed class DataFolderTests : IDisposable
     public void Names_that_could_leave_the_folder_are_refused(string name)
     {
         Assert.Throws<ArgumentException>(() => _folder.PathOf(name));
-        Assert.Throws<ArgumentException>(() => _folder.Exists(name));
-        Assert.Throws<ArgumentException>(() => _folder.WriteAllBytes(name, [1]));
         Assert.False(_folder.TryPathOf(name, out _));
+        foreach (var folder in new[] { _folder, DataFolder.InMemory() })
+        {
+            Assert.Throws<ArgumentException>(() => folder.Exists(name));
+            Assert.Throws<ArgumentException>(() => folder.WriteAllBytes(name, [1]));
+            Assert.Throws<ArgumentException>(() => folder.Create(name));
+        }
     }
 
     [Fact]
-    public void Create_truncates_and_append_adds_at_the_end()
+    public void A_folder_in_memory_has_no_paths()
     {
-        Assert.False(_folder.Exists("/a.dat"));
-        using (var s = _folder.Create("/a.dat")) s.Write([1, 2, 3, 4]);
-        using (var s = _folder.Create("/a.dat")) s.Write([9]);
-        Assert.Equal([9], _folder.ReadAllBytes("/a.dat"));
-
-        using (var s = _folder.OpenAppend("/a.dat")) s.Write([8, 7]);
-        Assert.Equal([9, 8, 7], _folder.ReadAllBytes("a.dat"));
-
-        using (var s = _folder.OpenRead("/a.dat")) Assert.Equal(9, s.ReadByte());
-        Assert.True(_folder.Exists("a.dat"));
+        var folder = DataFolder.InMemory();
+        Assert.Throws<InvalidOperationException>(() => folder.Root);
+        Assert.Throws<InvalidOperationException>(() => folder.PathOf("a.dat"));
     }
 
-    [Fact]
-    public void WriteAllBytes_replaces_and_Delete_removes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Create_truncates_and_append_adds_at_the_end(bool inMemory)
     {
-        _folder.WriteAllBytes("pic.jpg", [1, 2]);
-        _folder.WriteAllBytes("pic.jpg", [3]);
-        Assert.Equal([3], _folder.ReadAllBytes("pic.jpg"));
-        _folder.Delete("pic.jpg");
-        Assert.False(_folder.Exists("pic.jpg"));
-        _folder.Delete("pic.jpg"); // missing is fine
+        var folder = Folder(inMemory);
+        Assert.False(folder.Exists("/a.dat"));
+        using (var s = folder.Create("/a.dat")) s.Write([1, 2, 3, 4]);
+        using (var s = folder.Create("/a.dat")) s.Write([9]);
+        Assert.Equal([9], folder.ReadAllBytes("/a.dat"));
+
+        using (var s = folder.OpenAppend("/a.dat")) s.Write([8, 7]);
+        Assert.Equal([9, 8, 7], folder.ReadAllBytes("a.dat"));
+
+        using (var s = folder.OpenRead("/a.dat")) Assert.Equal(9, s.ReadByte());
+        Assert.True(folder.Exists("a.dat"));
     }
 
-    [Fact]
-    public void Reading_a_missing_file_throws_file_not_found()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WriteAllBytes_replaces_and_Delete_removes(bool inMemory)
     {
-        Assert.Throws<FileNotFoundException>(() => _folder.ReadAllBytes("missing.dat"));
-        Assert.Throws<FileNotFoundException>(() => _folder.OpenRead("missing.dat"));
+        var folder = Folder(inMemory);
+        folder.WriteAllBytes("pic.jpg", [1, 2]);
+        folder.WriteAllBytes("pic.jpg", [3]);
+        Assert.Equal([3], folder.ReadAllBytes("pic.jpg"));
+        folder.Delete("pic.jpg");
+        Assert.False(folder.Exists("pic.jpg"));
+        folder.Delete("pic.jpg"); // missing is fine
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reading_a_missing_file_throws_file_not_found(bool inMemory)
+    {
+        var folder = Folder(inMemory);
+        Assert.Throws<FileNotFoundException>(() => folder.ReadAllBytes("missing.dat"));
+        Assert.Throws<FileNotFoundException>(() => folder.OpenRead("missing.dat"));
     }
 }

@@ -29,7 +29,7 @@ public class AnalyticsFrontTests
     [Fact]
     public void Returning_from_a_game_leaves_one_instance_that_kept_its_object()
     {
-        using var g = new TestGame(register: e =>
+        using var g = new TestGame(inMemory: true, register: e =>
         {
             Scenes.SceneCatalog.Register(e);
             e.Scenes.Register("Away", _ => { });
@@ -52,7 +52,7 @@ public class AnalyticsFrontTests
         SpinWait.SpinUntil(() => MyAnalytics.Instance.App != null, WorkerLimit);
         Assert.Equal(AnalyticsApp.DefaultName, MyAnalytics.Instance.App?.Name);
 
-        using var failing = new TestGame(register: e => e.Scenes.Register("T", s =>
+        using var failing = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
             s.Create("MyAnalytics").Add(new MyAnalytics
             {
                 Client = new AnalyticsClient(e.Analytics, DependencyStatus.UnavailableMissing),
@@ -66,7 +66,7 @@ public class AnalyticsFrontTests
     [Fact]
     public void Without_any_scene_object_the_instance_is_made_on_an_object_of_its_own()
     {
-        using var g = new TestGame(register: e => e.Scenes.Register("T", _ => { })).Load("T");
+        using var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", _ => { })).Load("T");
         MyAnalytics.Instance.LogEvent("PlayClick", "Game", "Memory Game", 1);
         Assert.Single(g.Client("PlayClick_Game"));
         Assert.Equal(1, Instances(g.Engine));

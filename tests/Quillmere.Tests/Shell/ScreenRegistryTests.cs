@@ -139,4 +139,25 @@ public class ScreenRegistryTests
         Assert.Contains("tap_button", g.Engine.Audio.History);
         Assert.Contains("2_characters", g.Engine.Audio.History);
     }
+
+    [Fact]
+    public void Instance_is_the_registry_of_the_loaded_scene_of_the_engine_that_ran_last()
+    {
+        using var a = MainMenu.Start();
+        var first = UIHandler.Instance;
+        Assert.Same(a.Registry(), first);
+        a.Engine.Scenes.Load("Memory");
+        a.Frames(1);
+        Assert.Null(UIHandler.Instance);
+        a.Engine.Scenes.Load("Main");
+        a.Frames(1);
+        var again = UIHandler.Instance;
+        Assert.NotSame(first, again);
+        Assert.Same(a.Registry(), again);
+
+        using var b = MainMenu.Start();
+        Assert.Same(b.Registry(), UIHandler.Instance);
+        a.Frames(1);
+        Assert.Same(again, UIHandler.Instance);
+    }
 }

@@ -6,8 +6,9 @@ using Quillmere.Scenes;
 namespace Quillmere.Tests.Support;
 
 /// <summary>
-/// The app headless in a temporary folder, with its real scenes and assets, a fixed seed and the fixed
-/// frame step. Pointer and key actions go through the play-script driver, as a player's would.
+/// The app headless in a temporary folder (or with its services in memory, in none), with its real scenes and
+/// assets, a fixed seed and the fixed frame step. Pointer and key actions go through the play-script driver, as a
+/// player's would.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
@@ -17,18 +18,24 @@ public sealed class TestGame : IDisposable
     /// <param name="baseUrl">The content server this game talks to (a loopback server of the test).</param>
     /// <param name="assetsRoot">Another assets folder (a copy with something missing); the app's own when null.</param>
     /// <param name="clock">The local date and time the app sees (the day play counts for); the computer's when null.</param>
+    /// <param name="inMemory">The log, the preferences, the analytics and the data folder's files in memory, and no folder at all.</param>
     public TestGame(int seed = 1, Action<Engine>? register = null, string? dir = null, string? baseUrl = null, string? assetsRoot = null,
-        Func<DateTime>? clock = null)
+        Func<DateTime>? clock = null, bool inMemory = false)
     {
-        Dir = dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
-        var options = EngineOptions.InFolder(Dir, assetsRoot) with { Seed = seed };
+        _dir = inMemory ? null : dir ?? Path.Combine(Path.GetTempPath(), "quillmere-test-" + Guid.NewGuid().ToString("N"));
+        var options = (_dir == null ? EngineOptions.ForTests(assetsRoot) : EngineOptions.InFolder(_dir, assetsRoot)) with { Seed = seed };
         if (clock != null) options = options with { LocalClock = clock };
-        Engine = new Engine(baseUrl == null ? options : options with { BaseUrl = baseUrl });
+        if (baseUrl != null) options = options with { BaseUrl = baseUrl };
+        Engine = new Engine(options, _dir == null ? EngineServices.InMemory(options) : EngineServices.InFolders(options));
         (register ?? SceneCatalog.Register)(Engine);
     }
 
     public Engine Engine { get; }
-    public string Dir { get; }
+
+    private readonly string? _dir;
+
+    /// <summary>The game's temporary folder; a game whose services are in memory has none.</summary>
+    public string Dir => _dir ?? throw new InvalidOperationException("This game keeps its services in memory, in no folder.");
 
     /// <summary>Loads a scene and runs its first frame.</summary>
     public TestGame Load(string scene)
@@ -96,7 +103,8 @@ public sealed class TestGame : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        try { Directory.Delete(Dir, recursive: true); }
+        if (_dir == null) return;
+        try { Directory.Delete(_dir, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
     }

@@ -9,7 +9,7 @@ public class TimerControllerTests
     private static (TestGame Game, TimerController Timer) Timer()
     {
         TimerController? timer = null;
-        var g = new TestGame(register: e =>
+        var g = new TestGame(inMemory: true, register: e =>
         {
             e.Scenes.Register("A", s => timer = TimerController.AddTo(s.Create("Timer")));
             e.Scenes.Register("B", s => s.Create("Other"));
@@ -87,5 +87,16 @@ public class TimerControllerTests
         Assert.Equal((300, false), (timer.timeInSeconds, timer.HasStarted));
         g.Wait(2);
         Assert.Equal(300, timer.timeInSeconds);
+    }
+
+    [Fact]
+    public void Instance_is_the_timer_of_the_engine_that_ran_last()
+    {
+        var (g, timer) = Timer();
+        using var _ = g;
+        using var other = new TestGame(inMemory: true, register: e => e.Scenes.Register("B", s => s.Create("Other"))).Load("B");
+        Assert.Null(TimerController.Instance);
+        g.Frames(1);
+        Assert.Same(timer, TimerController.Instance);
     }
 }

@@ -15,7 +15,7 @@ public class ModalManagerTests
     private static TestGame Pager(int pages, bool horizontal = true, bool vertical = false, int? icons = null,
         bool iconImages = true)
     {
-        return new TestGame(register: e => e.Scenes.Register("T", s =>
+        return new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var view = s.Create("View");
             view.SizeDelta = new Vector2(PageWidth, PageHeight);

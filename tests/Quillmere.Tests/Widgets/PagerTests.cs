@@ -12,7 +12,7 @@ public class PagerTests
 {
     /// <summary>A 1000-unit pager with arrow buttons below it, and a given number of pages.</summary>
     private static TestGame Pager(int pages) =>
-        new TestGame(register: e => e.Scenes.Register("T", s =>
+        new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
             var view = s.Create("View");
             view.SizeDelta = new Vector2(1000, 600);

@@ -11,7 +11,7 @@ public class SmallWidgetTests
 {
     private static TestGame Scene(Action<Scene> build, (int, int)? screen = null)
     {
-        var g = new TestGame(register: e => e.Scenes.Register("T", build));
+        var g = new TestGame(inMemory: true, register: e => e.Scenes.Register("T", build));
         if (screen is { } size) g.Engine.ScreenSize = size;
         return g.Load("T");
     }
