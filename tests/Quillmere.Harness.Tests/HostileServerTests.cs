@@ -112,7 +112,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
         public required string HostilePath { get; init; }
         public required string Tag { get; init; }
         public required Engine Engine { get; init; }
-        public required HostileServer Server { get; init; }
+        public required FakeContentServer Server { get; init; }
 
         /// <summary>A file of the app's data folder, by the name the app gives it ("/triviaQuestion1.dat").</summary>
         public string DataFile(string name) => Engine.Data.PathOf(name);
@@ -123,7 +123,8 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             using var folder = new HarnessFolder("quillmere-hostile");
             var appDir = Path.Combine(folder.Root, "app");
             var screen = request.Screen;
-            var server = new HostileServer(request.HostilePath, answer, screen.Documents, tag);
+            var server = screen.Serve(tag);
+            server.Misbehave(request.HostilePath, answer);
             var engine = new Engine(EngineOptions.InFolder(appDir) with
             {
                 BaseUrl = server.BaseUrl,
@@ -153,7 +154,7 @@ public sealed class HostileServerTests(ITestOutputHelper output)
             finally
             {
                 engine.Dispose();
-                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+                server.Dispose();
             }
             return run;
         }

@@ -26,7 +26,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
     private const int IterationsPerStart = 4000;  // more than a start lives before its kill
 
     /// <summary>A content server for the quiz, whose every start rewrites both trivia caches.</summary>
-    private static readonly HostileServer Server = new("/none", Hostile.Friendly, new TriviaStartScreen().Documents, "");
+    private static readonly FakeContentServer Server = new TriviaStartScreen().Serve();
 
     private static int Kills =>
         int.TryParse(Environment.GetEnvironmentVariable("QUILLMERE_POWER_CUTS"), out var n) && n > 0 ? n : 20;
@@ -41,7 +41,7 @@ public sealed class PowerCutTests(ITestOutputHelper output)
             .Select(lane => Task.Run(() => RunLane(kills / Lanes + (lane < kills % Lanes ? 1 : 0), new Random(seed + lane))))
             .ToArray();
         var results = await Task.WhenAll(lanes);
-        await Server.DisposeAsync();
+        Server.Dispose();
         var survived = results.Sum(r => r.Kills);
         output.WriteLine($"kills survived: {survived}; saves confirmed before a kill: {results.Sum(r => r.Confirmed)}; " +
                          $"kills during a save: {results.Sum(r => r.DuringLoop)}; nothing lost");

@@ -14,6 +14,14 @@ public abstract class AppScreen
     /// <summary>The friendly answers by path; "BASE" stands for the server's address.</summary>
     public abstract IReadOnlyDictionary<string, string> Documents { get; }
 
+    /// <summary>A content server that answers this screen's requests well, until it is told to misbehave.</summary>
+    public FakeContentServer Serve(string tag = "")
+    {
+        var server = new FakeContentServer(tag) { AnyMedia = AppMedia.For };
+        foreach (var (path, document) in Documents) server.Documents[path] = document;
+        return server;
+    }
+
     /// <summary>The scene the script starts in.</summary>
     public virtual string Scene => "Main";
 

@@ -14,7 +14,6 @@ public class InviteMessageScreen : AppScreen
 
     public override IReadOnlyDictionary<string, string> Documents { get; } = new Dictionary<string, string>
     {
-        ["/"] = "ok",
         ["/api/settings/email-quote"] = $$$"""{"results": {"quote": "{{{Quote}}}"}}""",
         ["/api/email/send-invite"] = """{"results": {"status": "written"}}""",
     };

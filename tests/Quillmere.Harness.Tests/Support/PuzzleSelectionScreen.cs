@@ -41,7 +41,7 @@ public sealed class PuzzleSelectionScreen : AppScreen
     {
         Directory.CreateDirectory(run.DataDir);
         RecordFile.RewriteAll(run.DataFile(FileName.PUZZLE_QUESTIONS), Forms(run.DataDir));
-        File.WriteAllBytes(Path.Combine(run.DataDir, "pic-5.jpg"), HostileServer.MediaBytes);
+        File.WriteAllBytes(Path.Combine(run.DataDir, "pic-5.jpg"), AppMedia.Picture);
     }
 
     /// <summary>
@@ -62,7 +62,7 @@ public sealed class PuzzleSelectionScreen : AppScreen
         if (run.Engine.Scenes.FindAny($"PuzzleGameSelectionUI/Selection/Container/Puzzle_{seeded - 1}") == null)
             run.Failures.Add("the selection does not show the cached puzzles");
         foreach (var name in new[] { "pic-6.jpg", "q-6.ogg" })
-            if (File.Exists(Path.Combine(run.DataDir, name)) && new FileInfo(Path.Combine(run.DataDir, name)).Length != HostileServer.MediaBytes.Length)
+            if (File.Exists(Path.Combine(run.DataDir, name)) && new FileInfo(Path.Combine(run.DataDir, name)).Length != AppMedia.Picture.Length)
                 run.Failures.Add($"{name} is in the data folder but not whole");
     }
 
@@ -70,7 +70,7 @@ public sealed class PuzzleSelectionScreen : AppScreen
     public override void CheckFriendly(HostileServerTests.CaseRun run)
     {
         Assert.Equal([0f, 0f, 5f, 6f], Ids(run));
-        Assert.Equal(HostileServer.MediaBytes, File.ReadAllBytes(Path.Combine(run.DataDir, "pic-6.jpg")));
+        Assert.Equal(AppMedia.Picture, File.ReadAllBytes(Path.Combine(run.DataDir, "pic-6.jpg")));
     }
 
     /// <summary>The question of the puzzle with that id in the content the app carries.</summary>

@@ -7,7 +7,7 @@ public sealed class StoreLinkScreen : AppScreen
 {
     public override string Name => "store link";
 
-    public override IReadOnlyDictionary<string, string> Documents { get; } = new Dictionary<string, string> { ["/"] = "ok" };
+    public override IReadOnlyDictionary<string, string> Documents { get; } = new Dictionary<string, string>();
 
     public override string Script =>
         "wait 1\ntap Panel/MenuPanel/BtnShare\ndrag ConfirmAdultModal/Window/SwipeArea 0 200 0.2 2\ntap ShareUI/Films/Film1\n" +

@@ -19,7 +19,6 @@ public sealed class TriviaStartScreen : AppScreen
 
     public override IReadOnlyDictionary<string, string> Documents { get; } = new Dictionary<string, string>
     {
-        ["/"] = "ok",
         ["/api/trivia"] = $$$"""
             {"results": [{"question": "Who sails the pirate ship", "audio_url": "BASE/media/{{{AudioName}}}", "audio_filename": "{{{AudioName}}}",
               "answers": [{"answer": "Tavia", "is_correct": "1", "audio_url": "", "audio_filename": ""},
@@ -50,7 +49,7 @@ public sealed class TriviaStartScreen : AppScreen
         CheckPlayed(run);
         Assert.Equal(["Who sails the pirate ship"], RecordBytes.ReadStrictly<QuestionObj>(QuestionsPath(run)).Select(q => q.question));
         Assert.Equal(4, RecordBytes.ReadStrictly<TriviaSetting>(SettingPath(run)).Single().timer);
-        Assert.Equal(HostileServer.MediaFor(AudioName), File.ReadAllBytes(Path.Combine(run.DataDir, AudioName)));
+        Assert.Equal(AppMedia.For(AudioName), File.ReadAllBytes(Path.Combine(run.DataDir, AudioName)));
     }
 
     /// <summary>A failed fetch leaves the caches whole and as they were; the quiz plays them.</summary>
@@ -80,7 +79,7 @@ public sealed class TriviaStartScreen : AppScreen
     private static void CheckPlayed(HostileServerTests.CaseRun run)
     {
         var audio = Path.Combine(run.DataDir, AudioName);
-        if (File.Exists(audio) && !File.ReadAllBytes(audio).AsSpan().SequenceEqual(HostileServer.MediaFor(AudioName)))
+        if (File.Exists(audio) && !File.ReadAllBytes(audio).AsSpan().SequenceEqual(AppMedia.For(AudioName)))
             run.Failures.Add("the spoken question is in the data folder but not whole");
         if (!Shown(run.Engine, "MainGameUI")) run.Failures.Add("the quiz did not start");
     }
