@@ -5,13 +5,13 @@ using Quillmere.Platform;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.Tweens;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 
 namespace Quillmere.Puzzle;
 
 /// <summary>The game over: the badge from the clock, kept with the puzzle, the next puzzle unlocked, then the presentation and the fetch.</summary>
 public sealed partial class PuzzleMatchingController
 {
-    private const string PuzzleSceneName = "Puzzle";
     internal const float GameOverVolume = 0.8f;
     internal static readonly System.Numerics.Vector3 BoardOffscreen = new(337, 1461, 0);
     internal const float BoardDropTime = 0.5f;
@@ -50,12 +50,12 @@ public sealed partial class PuzzleMatchingController
             Log.Write($"The puzzle cache could not be written ({e.Message}); the badge is kept until the app closes.");
         }
 
-        buttonReplay?.OnClick.Add(() => SceneLoader.Load(PuzzleSceneName));
+        buttonReplay?.OnClick.Add(() => SceneLoader.Load(SceneCatalog.Puzzle));
         buttonNext?.OnClick.Add(() =>
         {
             if (IsLast(i) || !listQuestions[i + 1].GetIsUnlock()) return;
             Prefs.SetInt(PuzzlePrefKeys.ImageIndex, i + 1);
-            SceneLoader.Load(PuzzleSceneName);
+            SceneLoader.Load(SceneCatalog.Puzzle);
         });
         buttonReplay?.Owner.SetActive(false);
         buttonNext?.Owner.SetActive(false);

@@ -5,6 +5,7 @@ using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 
@@ -19,7 +20,6 @@ public sealed class PuzzleUI : Component
 {
     internal const float SkipTextDelay = 3f;
     internal const float SkipTextTime = 8.2f;
-    private const string PuzzleSceneName = "Puzzle";
     private const string CardPrefix = "Selection/Container/Puzzle_";
 
     /// <summary>Set in the scene: the first-play help's hint text and its two buttons that start the chosen puzzle.</summary>
@@ -126,7 +126,7 @@ public sealed class PuzzleUI : Component
     public void CheckPlaying(int imageIndex)
     {
         Prefs.SetInt(PuzzlePrefKeys.ImageIndex, imageIndex);
-        SceneLoader.Load(PuzzleSceneName);
+        SceneLoader.Load(SceneCatalog.Puzzle);
     }
 
     /// <summary>The first-play help's hint, shown for a while once the child has had time to look.</summary>
