@@ -186,6 +186,6 @@ public class EndOfGameTests
     [InlineData(60, 3725, "1h 2m 5s")]
     public void The_time_counts_up_part_by_part_each_stopping_at_its_value(int step, int seconds, string shown)
     {
-        Assert.Equal(shown, PuzzleMatchingController.CountUp(step, seconds / 3600, seconds / 60 % 60, seconds % 60));
+        Assert.Equal(shown, PuzzleClock.CountUp(step, seconds / 3600, seconds / 60 % 60, seconds % 60));
     }
 }

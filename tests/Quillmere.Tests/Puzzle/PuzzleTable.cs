@@ -83,7 +83,7 @@ internal sealed class PuzzleTable : IDisposable
         SparklesBefore = Sounds.Count(s => s == "dust effect");
         Controller.time = shown;
         Game.Wait(1);
-        Assert.Equal(PuzzleMatchingController.ClockText(shown), Text("Game/Elements/Timer/Text"));
+        Assert.Equal(PuzzleClock.Text(shown), Text("Game/Elements/Timer/Text"));
         Tap(a);
         Tap(b);
         // The last move's own sparkle and the win's.

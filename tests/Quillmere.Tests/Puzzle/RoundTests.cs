@@ -44,7 +44,7 @@ public class RoundTests
     [InlineData(360000, "100:00:00")]
     public void The_clock_shows_two_digit_seconds_then_minutes_then_hours(int seconds, string shown)
     {
-        Assert.Equal(shown, PuzzleMatchingController.ClockText(seconds));
+        Assert.Equal(shown, PuzzleClock.Text(seconds));
     }
 
     [Fact]
