@@ -507,8 +507,9 @@ public sealed class PuzzleMatchingController : Component
         yield return Wait.Seconds(MessageRest);
         yield return Wait.Seconds(BeforeTime);
         Find(P.GameOverTimerLabel)?.Get<Text>()?.Content = "Your time:";
-        for (var k = PuzzleBadges.Count; k >= b; k--)
+        for (var k = PuzzleBadges.Count; k >= 1; k--)
         {
+            if (!PuzzleBadges.Lights(b, k)) continue;
             sfx?.PlayOneShot(effectSFX, 1f);
             activeMarkers[k - 1]?.SetActive(true);
             yield return Wait.Seconds(MarkerLightTime);
