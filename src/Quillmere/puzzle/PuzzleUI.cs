@@ -71,7 +71,7 @@ public sealed class PuzzleUI : Component
                 var card = template.Clone(container, P.CardName(i));
                 var picture = PuzzlePictures.Of(listQuestions[i], i);
                 foreach (var image in card.GetAllInChildren<Image>(includeHidden: true))
-                    if (image.Owner.Name.Contains("Image", StringComparison.Ordinal) || image.Owner.Name.Contains("LOCKED", StringComparison.Ordinal))
+                    if (image.Owner.Name.Contains(P.CardPicture, StringComparison.Ordinal) || image.Owner.Name.Contains(P.CardLock, StringComparison.Ordinal))
                         image.Picture = picture;
             }
         SelectImage();

@@ -22,6 +22,7 @@ public static class PuzzleSelectionScreen
     /// </summary>
     public static class Paths
     {
+        /// <summary>The screen itself, which the main scene's screen registry opens by this name.</summary>
         public const string Screen = "PuzzleGameSelectionUI";
         public const string Selection = "Selection";
         public const string Container = Selection + "/Container";
