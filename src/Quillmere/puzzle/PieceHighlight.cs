@@ -18,7 +18,7 @@ public sealed class PieceHighlight : Component
     private const float WobbleRate = 6f;
     private const float SettleTime = 0.35f;
     private const float SettleGrowth = 0.07f;
-    private const float ShineTime = 0.5f;
+    internal const float ShineTime = 0.5f;
     private const float ShinePeak = 0.6f;
 
     /// <summary>A wrong piece's picture is drawn in this tint, its backing in the red of a miss.</summary>

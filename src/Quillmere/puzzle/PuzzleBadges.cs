@@ -21,6 +21,21 @@ public static class PuzzleBadges
         return Count;
     }
 
+    /// <summary>
+    /// Whether a badge just earned is stored over the one the puzzle has (none, a lower one or the same); only then
+    /// can it unlock the next puzzle.
+    /// </summary>
+    public static bool Replaces(int stored, int earned) => stored == 0 || stored >= earned;
+
+    /// <summary>Badges 1 to 3 open the next puzzle; the lowest does not.</summary>
+    public static bool Unlocks(int badge) => badge <= LowestUnlocking;
+
+    /// <summary>Marker <paramref name="marker"/> (1 … 4) is lit for a badge: badge 1 lights all four, badge 4 only the fourth.</summary>
+    public static bool Lights(int badge, int marker) => badge != 0 && marker >= badge;
+
+    /// <summary>A card encourages a better try while its puzzle has no badge or one that opens nothing.</summary>
+    public static bool Encourages(int badge) => badge == 0 || badge > LowestUnlocking;
+
     /// <summary>The badge's title: the puzzle's badge message.</summary>
     public static string Title(Question q, int badge) => q.BadgeMessage(Math.Clamp(badge, 1, Count));
 

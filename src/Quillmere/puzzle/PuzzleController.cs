@@ -5,6 +5,7 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
+using P = Quillmere.Scenes.PuzzleScene.Paths;
 
 namespace Quillmere.Puzzle;
 
@@ -14,7 +15,6 @@ namespace Quillmere.Puzzle;
 /// </summary>
 public sealed class PuzzleController : Component
 {
-
     private SoundPlayer? source;
     private SoundClip? tapButtionAudio;
     private Button? closeButton;
@@ -34,12 +34,12 @@ public sealed class PuzzleController : Component
     public void SetUI()
     {
         source = Owner.Add<SoundPlayer>();
-        closeModal = Find("ModalUI");
-        loadingModal = Find("ModalLoading");
-        confettiParticle = Find("Confetti - Star PS");
-        closeButton = Find("Panel/btnClose")?.Get<Button>();
-        noButton = Find("ModalUI/Window/btnNo")?.Get<Button>();
-        yesButton = Find("ModalUI/Window/btnYes")?.Get<Button>();
+        closeModal = Find(P.ExitConfirmation);
+        loadingModal = Find(P.Loading);
+        confettiParticle = Find(P.Confetti);
+        closeButton = Find(P.Close)?.Get<Button>();
+        noButton = Find(P.No)?.Get<Button>();
+        yesButton = Find(P.Yes)?.Get<Button>();
         tapButtionAudio = Assets.Clip(PuzzleResources.TapButton);
         ShowModal(closeModal, false);
         ShowModal(loadingModal, false);
@@ -69,12 +69,12 @@ public sealed class PuzzleController : Component
     /// <summary>The scene's button tap, for the shell's own buttons and the game's.</summary>
     public void PlayTap() => PlaySFX(tapButtionAudio);
 
-    /// <summary>Back to the menu's puzzle selection, also for the game-over screen's menu button.</summary>
-    public void OnLoadPlaytime() => StartSequence(WaitBeforeExit());
-
     public IEnumerator WaitBeforeExit()
     {
         ShowModal(loadingModal, true);
         yield return MenuReturn.ToScreen(HandOff.PuzzleSelection);
     }
+
+    /// <summary>Back to the menu's puzzle selection, also for the game-over screen's menu button.</summary>
+    public void OnLoadPlaytime() => StartSequence(WaitBeforeExit());
 }

@@ -33,4 +33,17 @@ public sealed class PuzzlePiece : Component
         Owner.AnchoredPosition = new Vector2(xPos * pieceWidth - xMax * pieceWidth * 0.5f, yPos * pieceHeight - yMax * pieceHeight * 0.5f);
         _button?.OnClick.Add(() => StartSequence(controller.CheckMatch(Owner)));
     }
+
+    /// <summary>A locked piece lies flat in the picture and no longer takes taps.</summary>
+    public void Lock()
+    {
+        if (_button != null) _button.Interactable = false;
+        Owner.Get<Shadow>()?.Destroy();
+    }
+
+    /// <summary>The piece's picture seen through (a little, while the piece is selected) or not.</summary>
+    public void SetPictureAlpha(float alpha)
+    {
+        if (_image != null) _image.Color = _image.Color.WithAlpha(alpha);
+    }
 }

@@ -5,8 +5,10 @@ using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.Main.PuzzleSelectionScreen.Paths;
 
 namespace Quillmere.Puzzle;
 
@@ -19,8 +21,6 @@ public sealed class PuzzleUI : Component
 {
     internal const float SkipTextDelay = 3f;
     internal const float SkipTextTime = 8.2f;
-    private const string PuzzleSceneName = "Puzzle";
-    private const string CardPrefix = "Selection/Container/Puzzle_";
 
     /// <summary>Set in the scene: the first-play help's hint text and its two buttons that start the chosen puzzle.</summary>
     public ScreenObject? skipText;
@@ -34,8 +34,8 @@ public sealed class PuzzleUI : Component
     /// <summary>The start step: the series is read (or created) and, when it ends in an unlocked puzzle, grown first.</summary>
     protected override void OnCreate()
     {
-        container = Owner.Child("Selection")?.Get<ScrollArea>()?.Content;
-        btnHelp = Owner.Child("Selection/btnHelp")?.Get<Button>();
+        container = Owner.Child(P.Selection)?.Get<ScrollArea>()?.Content;
+        btnHelp = Owner.Child(P.Help)?.Get<Button>();
         skipText?.SetActive(false);
 
         Registry?.ShowModalLoading(true);
@@ -58,20 +58,20 @@ public sealed class PuzzleUI : Component
     /// <summary>Cards for the fetched puzzles (copies of card 1 with their own pictures), then their taps, locks and badges.</summary>
     public void GenerateItems()
     {
-        var selection = Owner.Child("Selection");
+        var selection = Owner.Child(P.Selection);
         selection?.Add(new ScrollRectScript
         {
-            nextButton = Owner.Child("Selection/arrowRight"),
-            prevButton = Owner.Child("Selection/arrowLeft"),
+            nextButton = Owner.Child(P.ArrowRight),
+            prevButton = Owner.Child(P.ArrowLeft),
         });
-        var template = Owner.Child(CardPrefix + Index(1));
+        var template = Owner.Child(P.Card(1));
         if (container != null && template != null)
             for (var i = PuzzlePictures.BuiltInCount; i < listQuestions.Count; i++)
             {
-                var card = template.Clone(container, "Puzzle_" + Index(i));
+                var card = template.Clone(container, P.CardName(i));
                 var picture = PuzzlePictures.Of(listQuestions[i], i);
                 foreach (var image in card.GetAllInChildren<Image>(includeHidden: true))
-                    if (image.Owner.Name.Contains("Image", StringComparison.Ordinal) || image.Owner.Name.Contains("LOCKED", StringComparison.Ordinal))
+                    if (image.Owner.Name.Contains(P.CardPicture, StringComparison.Ordinal) || image.Owner.Name.Contains(P.CardLock, StringComparison.Ordinal))
                         image.Picture = picture;
             }
         SelectImage();
@@ -84,8 +84,8 @@ public sealed class PuzzleUI : Component
         for (var i = 0; i < listQuestions.Count; i++)
         {
             var index = i;
-            Card(i, "/Image")?.Get<Button>()?.OnClick.Add(() => Choose(index));
-            Card(i, "/LOCKED")?.Get<Button>()?.OnClick.Add(() => Registry?.ShowUnlockLevel(true));
+            Card(i, P.CardPicture)?.Get<Button>()?.OnClick.Add(() => Choose(index));
+            Card(i, P.CardLock)?.Get<Button>()?.OnClick.Add(() => Registry?.ShowUnlockLevel(true));
         }
     }
 
@@ -95,30 +95,31 @@ public sealed class PuzzleUI : Component
         for (var i = 0; i < listQuestions.Count; i++)
         {
             var record = listQuestions[i];
-            var p = Card(i, "/ACHIEVEMENTS");
+            var p = Card(i, P.CardBadges);
             if (p == null) continue;
-            var withBadge = p.Child("with_badge");
-            var comment = p.Child("Comment");
+            var withBadge = p.Child(P.WithBadge);
+            var comment = p.Child(P.Comment);
             var b = record.BadgeValue;
-            for (var k = 4; k >= 1; k--)
+            for (var k = PuzzleBadges.Count; k >= 1; k--)
             {
-                p.Child(Index(k) + "/Active")?.SetActive(false);
-                withBadge?.Child(Index(k))?.SetActive(false);
+                p.Child(P.LitMarker(k))?.SetActive(false);
+                withBadge?.Child(P.BadgePicture(k))?.SetActive(false);
             }
             if (record.GetIsUnlock())
             {
-                Card(i, "/LOCKED")?.SetActive(false);
+                Card(i, P.CardLock)?.SetActive(false);
                 if (b != 0) p.SetActive(true);
                 if (b == 0) withBadge?.SetActive(false);
                 else
                 {
-                    withBadge?.Child(Index(b))?.SetActive(true);
+                    withBadge?.Child(P.BadgePicture(b))?.SetActive(true);
                     withBadge?.SetActive(true);
-                    for (var k = 4; k >= b; k--) p.Child(Index(k) + "/Active")?.SetActive(true);
+                    for (var k = PuzzleBadges.Count; k >= 1; k--)
+                        if (PuzzleBadges.Lights(b, k)) p.Child(P.LitMarker(k))?.SetActive(true);
                 }
             }
             else withBadge?.SetActive(false);
-            comment?.SetActive(b > 3 || b == 0);
+            comment?.SetActive(PuzzleBadges.Encourages(b));
         }
     }
 
@@ -126,7 +127,7 @@ public sealed class PuzzleUI : Component
     public void CheckPlaying(int imageIndex)
     {
         Prefs.SetInt(PuzzlePrefKeys.ImageIndex, imageIndex);
-        SceneLoader.Load(PuzzleSceneName);
+        SceneLoader.Load(SceneCatalog.Puzzle);
     }
 
     /// <summary>The first-play help's hint, shown for a while once the child has had time to look.</summary>
@@ -149,7 +150,7 @@ public sealed class PuzzleUI : Component
     /// <summary>A tap on an unlocked card: straight into the puzzle, or through the first-play help the first time.</summary>
     private void Choose(int i)
     {
-        Log.Write("You clicked here " + Card(i, "/Image")?.Get<Image>()?.Picture);
+        Log.Write("You clicked here " + Card(i, P.CardPicture)?.Get<Image>()?.Picture);
         if (Prefs.GetInt(PuzzlePrefKeys.IsFirstTime) != 0)
         {
             CheckPlaying(i);
@@ -165,7 +166,7 @@ public sealed class PuzzleUI : Component
         Registry?.HelpPuzzleModal("first_time_player");
     }
 
-    private ScreenObject? Card(int i, string part) => Owner.Child(CardPrefix + Index(i) + part);
+    private ScreenObject? Card(int i, string part) => Owner.Child(P.Card(i) + "/" + part);
 
     private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 

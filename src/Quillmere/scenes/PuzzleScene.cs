@@ -17,60 +17,136 @@ namespace Quillmere.Scenes;
 /// </summary>
 public static class PuzzleScene
 {
+    /// <summary>
+    /// Where the controllers find what is built here: paths from the scene's roots, where a first segment that is no
+    /// root is looked for by name ("Game/…" finds the play area under "MainGameUI"). A path marked as a child's is
+    /// looked up below the object named with it. The builder names each object by its path's last segment.
+    /// </summary>
+    public static class Paths
+    {
+        public const string GameController = "GameController";
+        public const string Shell = "PuzzleController";
+
+        public const string MainGame = "MainGameUI";
+        /// <summary>The play area, parent of the pieces; its elements are found by name from "Game".</summary>
+        public const string Play = "Game";
+        public const string Elements = Play + "/Elements";
+        /// <summary>The clock's panel, a child of <see cref="MainGame"/>.</summary>
+        public const string BoardTimer = Elements + "/Timer";
+        public const string Clock = BoardTimer + "/Text";
+        public const string Hint = Elements + "/Hint";
+        public const string HintBadge = Hint + "/BadgeNum";
+        public const string HintNumber = HintBadge + "/HintNumber";
+        /// <summary>The monitor's layer, a child of <see cref="MainGame"/>, which its enlarged view is put in.</summary>
+        public const string Monitor = "Monitor";
+        /// <summary>The board monitor, a child of <see cref="MainGame"/>.</summary>
+        public const string MonitorBoard = Monitor + "/Board";
+        /// <summary>The monitor's picture, a child of <see cref="MonitorBoard"/>.</summary>
+        public const string MonitorPicture = "Image";
+        public const string ImagePreview = MainGame + "/ImagePreview";
+        /// <summary>The answer after the win, a child of <see cref="MainGame"/>; its words are its child <see cref="AnswerText"/>.</summary>
+        public const string Answer = "Answer";
+        public const string AnswerText = "Text";
+
+        public const string Panel = "Panel";
+        public const string Close = Panel + "/btnClose";
+
+        public const string Welcome = "Welcome Screen";
+        public const string WelcomeContent = Welcome + "/Obj";
+        /// <summary>Skerrow's speech bubble; the question is its child <see cref="QuestionText"/>.</summary>
+        public const string QuestionBubble = WelcomeContent + "/Container";
+        public const string QuestionText = "Question";
+
+        public const string Sparkle = "Star_Particle";
+
+        public const string GameOver = "GameOverUI";
+        public const string Title = GameOver + "/Title";
+        public const string Message = GameOver + "/Message";
+        public const string BadgePictures = GameOver + "/BG";
+        public const string BadgeGlow = BadgePictures + "/badge";
+        public const string BadgeBoard = GameOver + "/Board";
+        public const string ProgressBar = BadgeBoard + "/Progress bar";
+        public const string GameOverTimer = BadgeBoard + "/Timer";
+        public const string GameOverTimerLabel = GameOverTimer + "/Text";
+        public const string GameOverTimerText = GameOverTimer + "/Time";
+        public const string Home = GameOver + "/btnHome";
+        public const string Replay = GameOver + "/btnReplay";
+        public const string Next = GameOver + "/btnNext";
+        public const string NextLoading = GameOver + "/Loading";
+
+        /// <summary>Badge <paramref name="k"/>'s picture holder (1 best … 4 lowest).</summary>
+        public static string BadgePicture(int k) => BadgePictures + "/" + Digit(k);
+        /// <summary>Badge <paramref name="k"/>'s slot on the badge board, with its unlit and lit marker.</summary>
+        public static string Marker(int k) => BadgeBoard + "/" + Digit(k);
+        public static string InactiveMarker(int k) => Marker(k) + "/Inactive";
+        public static string ActiveMarker(int k) => Marker(k) + "/Active";
+        public static string ProgressSegment(int k) => ProgressBar + "/" + Digit(k);
+
+        public const string ExitConfirmation = "ModalUI";
+        public const string ExitWindow = ExitConfirmation + "/Window";
+        public const string Yes = ExitWindow + "/btnYes";
+        public const string No = ExitWindow + "/btnNo";
+        public const string Loading = "ModalLoading";
+        public const string Confetti = "Confetti - Star PS";
+    }
+
+    /// <summary>The name of the object at a path: its last segment.</summary>
+    public static string Leaf(string path) => path[(path.LastIndexOf('/') + 1)..];
+
     public static void Build(Scene scene)
     {
         scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
         scene.Background = Palette.Coral;
-        var game = scene.Create("GameController").Add(new PuzzleMatchingController { boardArea = L.BoardArea });
-        var shell = scene.Create("PuzzleController").Add<PuzzleController>();
+        var game = scene.Create(Paths.GameController).Add(new PuzzleMatchingController { boardArea = L.BoardArea });
+        var shell = scene.Create(Paths.Shell).Add<PuzzleController>();
         Ui.Scenery(Ui.Screen(scene, "Background"), "Picture", "puzzle/background", Palette.Coral).RaycastTarget = false;
         BuildGame(scene, shell);
         BuildPanel(scene);
         BuildWelcome(scene);
         BuildSparkle(scene);
         BuildGameOver(scene, shell);
-        var confetti = Ui.Screen(scene, "Confetti - Star PS");
+        var confetti = Ui.Screen(scene, Paths.Confetti);
         confetti.Add(new ConfettiRain { pieces = [.. Assets.Sheet("puzzle/star_particle")], count = L.ConfettiCount, scale = L.ConfettiScale });
         BuildExitConfirmation(scene);
-        GameScreens.Loading(scene, "ModalLoading");
+        GameScreens.Loading(scene, Paths.Loading);
         game._puzzlePiecePrefab = BuildPieceTemplate(scene);
     }
 
     /// <summary>"MainGameUI": the play area "Game" (board, clock, hint), the monitor, the hint's preview and the answer.</summary>
     private static void BuildGame(Scene scene, PuzzleController shell)
     {
-        var main = Ui.Screen(scene, "MainGameUI");
-        var play = Ui.Node(main, "Game", L.BoardCentre, L.BoardArea);
+        var main = Ui.Screen(scene, Paths.MainGame);
+        var play = Ui.Node(main, Paths.Play, L.BoardCentre, L.BoardArea);
         var panel = Ui.Picture(play, "BoardPanel", null, Vector2.Zero, L.BoardArea + L.BoardPanelPadding, Palette.Paper.WithAlpha(L.BoardPanelAlpha), preserveAspect: false);
         panel.CornerRadius = L.BoardPanelCorner;
         panel.RaycastTarget = false;
 
-        var elements = Ui.Node(play, "Elements", Vector2.Zero, Vector2.Zero);
-        var clock = Ui.Picture(elements, "Timer", "puzzle/clock_panel", L.ClockPosition, L.ClockSize);
+        var elements = Ui.Node(play, Leaf(Paths.Elements), Vector2.Zero, Vector2.Zero);
+        var clock = Ui.Picture(elements, Leaf(Paths.BoardTimer), "puzzle/clock_panel", L.ClockPosition, L.ClockSize);
         clock.RaycastTarget = false;
-        Ui.Label(clock.Owner, "Text", "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
-        var hint = Ui.Button(elements, "Hint", L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
+        Ui.Label(clock.Owner, Leaf(Paths.Clock), "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
+        var hint = Ui.Button(elements, Leaf(Paths.Hint), L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
         hint.Owner.Add(new TapSound { sound = shell.PlayTap });
-        var count = Ui.Picture(hint.Owner, "BadgeNum", "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
+        var count = Ui.Picture(hint.Owner, Leaf(Paths.HintBadge), "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
         count.RaycastTarget = false;
-        var number = Ui.Label(count.Owner, "HintNumber", "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
+        var number = Ui.Label(count.Owner, Leaf(Paths.HintNumber), "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
         number.RaycastTarget = false;
 
-        var monitorLayer = Ui.Fill(main, "Monitor");
-        var monitor = Ui.Button(monitorLayer, "Board", L.MonitorPosition, L.MonitorSize, null, picture: "puzzle/monitor_frame");
+        var monitorLayer = Ui.Fill(main, Paths.Monitor);
+        var monitor = Ui.Button(monitorLayer, Leaf(Paths.MonitorBoard), L.MonitorPosition, L.MonitorSize, null, picture: "puzzle/monitor_frame");
         monitor.Owner.LocalScale = new Vector3(L.MonitorRestScale, L.MonitorRestScale, 1);
         monitor.Owner.Get<Shadow>()?.Destroy();
-        Ui.Picture(monitor.Owner, "Image", null, L.MonitorScreenPosition, L.MonitorScreenSize).RaycastTarget = false;
+        Ui.Picture(monitor.Owner, Paths.MonitorPicture, null, L.MonitorScreenPosition, L.MonitorScreenSize).RaycastTarget = false;
 
-        var preview = Ui.Picture(main, "ImagePreview", null, L.BoardCentre, L.BoardArea, preserveAspect: false);
+        var preview = Ui.Picture(main, Leaf(Paths.ImagePreview), null, L.BoardCentre, L.BoardArea, preserveAspect: false);
         preview.RaycastTarget = false;
 
-        var answer = Ui.Picture(main, "Answer", null, L.AnswerPosition, L.AnswerSize, Palette.Paper, preserveAspect: false);
+        var answer = Ui.Picture(main, Paths.Answer, null, L.AnswerPosition, L.AnswerSize, Palette.Paper, preserveAspect: false);
         answer.CornerRadius = L.AnswerSize.Y / 2;
         answer.RaycastTarget = false;
         answer.Owner.Add<Shadow>();
         answer.Owner.Add<PopInWhenShown>();
-        Ui.Label(answer.Owner, "Text", "", Vector2.Zero, L.AnswerSize, L.AnswerFontSize, Palette.Berry, FontFace.Title);
+        Ui.Label(answer.Owner, Paths.AnswerText, "", Vector2.Zero, L.AnswerSize, L.AnswerFontSize, Palette.Berry, FontFace.Title);
     }
 
     /// <summary>
@@ -128,26 +204,26 @@ public static class PuzzleScene
 
     /// <summary>"Panel": the close button, whose taps the shell binds.</summary>
     private static void BuildPanel(Scene scene) =>
-        Ui.Button(Ui.Screen(scene, "Panel"), "btnClose", L.CloseButtonPosition, L.CloseButtonSize, null, picture: "UI/btn_home");
+        Ui.Button(Ui.Screen(scene, Paths.Panel), Leaf(Paths.Close), L.CloseButtonPosition, L.CloseButtonSize, null, picture: "UI/btn_home");
 
     /// <summary>"Welcome Screen": Skerrow asks the puzzle's question from a speech bubble.</summary>
     private static void BuildWelcome(Scene scene)
     {
-        var welcome = Ui.Screen(scene, "Welcome Screen");
-        var obj = Ui.Fill(welcome, "Obj");
+        var welcome = Ui.Screen(scene, Paths.Welcome);
+        var obj = Ui.Fill(welcome, Leaf(Paths.WelcomeContent));
         var skerrow = Ui.Picture(obj, "Skerrow", "Characters/Skerrow", L.SkerrowPosition, L.SkerrowSize);
         skerrow.RaycastTarget = false;
         skerrow.Owner.Add<Pulse>();
-        var bubble = Ui.Picture(obj, "Container", "puzzle/speech_bubble", L.BubblePosition, L.BubbleSize);
+        var bubble = Ui.Picture(obj, Leaf(Paths.QuestionBubble), "puzzle/speech_bubble", L.BubblePosition, L.BubbleSize);
         bubble.RaycastTarget = false;
         bubble.Owner.Add<PopInWhenShown>();
-        Ui.Label(bubble.Owner, "Question", "", L.QuestionPosition, L.QuestionSize, L.QuestionFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(bubble.Owner, Paths.QuestionText, "", L.QuestionPosition, L.QuestionSize, L.QuestionFontSize, Palette.Ink, FontFace.Title);
     }
 
     /// <summary>"Star_Particle": the sparkle's template over the board; the game shows copies of it.</summary>
     private static void BuildSparkle(Scene scene)
     {
-        var sparkle = scene.Create("Star_Particle");
+        var sparkle = scene.Create(Paths.Sparkle);
         sparkle.SizeDelta = L.BoardArea;
         sparkle.AnchoredPosition = L.BoardCentre;
         sparkle.Add(new SparkleBurst { star = Assets.Picture("puzzle/star_particle"), count = L.SparkleStars, starSize = L.SparkleStarSize });
@@ -156,44 +232,46 @@ public static class PuzzleScene
     /// <summary>"GameOverUI": the title and message, the badge with its glow, the badge board with markers and time, and the buttons.</summary>
     private static void BuildGameOver(Scene scene, PuzzleController shell)
     {
-        var over = Ui.Screen(scene, "GameOverUI");
+        var over = Ui.Screen(scene, Paths.GameOver);
         // Darker than a modal's shade: the finished board, its answer and the top bar recede behind the badge.
         Ui.Backdrop(over, "Shade", Palette.Shade.WithAlpha(L.GameOverShadeAlpha));
-        var bg = Ui.Node(over, "BG", L.BadgeCentre, L.BadgePictureSize);
-        var glow = Ui.Picture(bg, "badge", "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
+        var bg = Ui.Node(over, Leaf(Paths.BadgePictures), L.BadgeCentre, L.BadgePictureSize);
+        var glow = Ui.Picture(bg, Leaf(Paths.BadgeGlow), "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
         glow.RaycastTarget = false;
         glow.Owner.Add(new Spin { speed = -30f });
-        for (var k = 1; k <= 4; k++)
+        for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var holder = Ui.Picture(bg, Digit(k), null, Vector2.Zero, L.BadgePictureSize);
+            var holder = Ui.Picture(bg, Leaf(Paths.BadgePicture(k)), null, Vector2.Zero, L.BadgePictureSize);
             holder.RaycastTarget = false;
             holder.Owner.Add<PopInWhenShown>();
         }
 
-        var title = Ui.Label(over, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Color.White, FontFace.Title);
+        var title = Ui.Label(over, Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Color.White, FontFace.Title);
         title.OutlineWidth = L.TitleOutline;
         title.OutlineColor = Palette.Ink;
         title.Owner.Add<PopInWhenShown>();
-        var message = Ui.Label(over, "Message", "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
+        var message = Ui.Label(over, Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
         message.OutlineWidth = GameLayout.TextOutline;
         message.OutlineColor = Palette.Ink;
 
-        var board = Ui.Picture(over, "Board", "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
+        var board = Ui.Picture(over, Leaf(Paths.BadgeBoard), "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
         var markers = Assets.Sheet(PuzzleResources.MarkerSheet);
-        for (var k = 1; k <= 4; k++)
+        var (unlitMarkers, litMarkers) = (new ScreenObject[PuzzleBadges.Count], new ScreenObject[PuzzleBadges.Count]);
+        for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var slot = Ui.Node(board, Digit(k), L.MarkerPosition(k), L.MarkerSize);
-            var unlit = Ui.Picture(slot, "Inactive", null, Vector2.Zero, L.MarkerSize);
+            var slot = Ui.Node(board, Leaf(Paths.Marker(k)), L.MarkerPosition(k), L.MarkerSize);
+            var unlit = Ui.Picture(slot, Leaf(Paths.InactiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
             unlit.Picture = markers.ElementAtOrDefault(3 + k);
-            var lit = Ui.Picture(slot, "Active", null, Vector2.Zero, L.MarkerSize);
+            var lit = Ui.Picture(slot, Leaf(Paths.ActiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
             lit.Picture = markers.ElementAtOrDefault(k - 1);
             lit.Owner.Add(new PopInWhenShown { fromScale = 1.6f, time = 0.3f });
+            (unlitMarkers[k - 1], litMarkers[k - 1]) = (unlit.Owner, lit.Owner);
         }
-        var bar = Ui.Node(board, "Progress bar", L.ProgressBarPosition, L.ProgressBarSize);
-        for (var k = 1; k <= 4; k++) Ui.Node(bar, Digit(k), Vector2.Zero, L.ProgressBarSize);
-        var time = Ui.Node(board, "Timer", L.BoardTimerPosition, L.BoardTimerTextSize);
-        Ui.Label(time, "Text", "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
-        var shown = Ui.Label(time, "Time", "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
+        var bar = Ui.Node(board, Leaf(Paths.ProgressBar), L.ProgressBarPosition, L.ProgressBarSize);
+        for (var k = 1; k <= PuzzleBadges.Count; k++) Ui.Node(bar, Leaf(Paths.ProgressSegment(k)), Vector2.Zero, L.ProgressBarSize);
+        var time = Ui.Node(board, Leaf(Paths.GameOverTimer), L.BoardTimerPosition, L.BoardTimerTextSize);
+        Ui.Label(time, Leaf(Paths.GameOverTimerLabel), "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
+        var shown = Ui.Label(time, Leaf(Paths.GameOverTimerText), "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
         var waiting = Ui.Node(board, "Waiting", L.BoardTimerPosition + L.BoardTimerTimePosition, L.BoardTimerTimeSize);
         var dots = Enumerable.Range(0, L.WaitingDots).Select(i =>
         {
@@ -204,18 +282,18 @@ public static class PuzzleScene
         }).ToArray();
         board.Add(new BoardWaiting
         {
-            unlit = [.. Enumerable.Range(1, 4).Select(k => board.Child(Digit(k) + "/Inactive")!)],
-            lit = [.. Enumerable.Range(1, 4).Select(k => board.Child(Digit(k) + "/Active")!)],
+            unlit = unlitMarkers,
+            lit = litMarkers,
             time = shown,
             dots = dots,
         });
 
         var row = new[]
         {
-            CaptionedButton(over, "btnHome", "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime),
-            CaptionedButton(over, "btnReplay", "UI/btn_replay", L.ReplayPosition, "Again", shell, null),
-            CaptionedButton(over, "btnNext", "UI/btn_next", L.NextPosition, "Next", shell, null),
-            Ui.Picture(over, "Loading", "UI/spinner", L.NextPosition, L.NextLoadingSize).Owner,
+            CaptionedButton(over, Leaf(Paths.Home), "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime),
+            CaptionedButton(over, Leaf(Paths.Replay), "UI/btn_replay", L.ReplayPosition, "Again", shell, null),
+            CaptionedButton(over, Leaf(Paths.Next), "UI/btn_next", L.NextPosition, "Next", shell, null),
+            Ui.Picture(over, Leaf(Paths.NextLoading), "UI/spinner", L.NextPosition, L.NextLoadingSize).Owner,
         };
         row[^1].Get<Image>()!.RaycastTarget = false;
         row[^1].Add<Spin>();
@@ -235,9 +313,9 @@ public static class PuzzleScene
     /// <summary>"ModalUI": the leave question, whose buttons the shell binds.</summary>
     private static void BuildExitConfirmation(Scene scene)
     {
-        GameScreens.LeaveQuestion(scene, "ModalUI", "Window", out var window);
-        GameScreens.Caption(Ui.Button(window, "btnYes", GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
-        GameScreens.Caption(Ui.Button(window, "btnNo", GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
+        GameScreens.LeaveQuestion(scene, Paths.ExitConfirmation, Leaf(Paths.ExitWindow), out var window);
+        GameScreens.Caption(Ui.Button(window, Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
+        GameScreens.Caption(Ui.Button(window, Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
     }
 
     private static string Digit(int k) => k.ToString(System.Globalization.CultureInfo.InvariantCulture);

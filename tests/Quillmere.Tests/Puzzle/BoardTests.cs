@@ -4,6 +4,7 @@ using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Support;
+using C = Quillmere.Puzzle.PuzzleMatchingController;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -87,117 +88,93 @@ public class BoardTests
         Assert.Equal(9, t.Controller.countMatch);
     }
 
-    [Fact]
-    public void A_piece_is_home_only_on_its_own_cell_not_on_another_cell_in_the_same_direction_from_the_centre()
+    /// <summary>
+    /// A move by how many of its pieces land home: both, the first only, none, and none although the first goes to a
+    /// cell that lies the same way from the board's centre as its own.
+    /// </summary>
+    [Theory]
+    [InlineData("both", true, true)]
+    [InlineData("one", true, false)]
+    [InlineData("none", false, false)]
+    [InlineData("same direction", false, false)]
+    public void A_move_locks_the_pieces_that_land_home_plays_a_correct_sound_for_any_a_wrong_one_for_none_and_sparkles_for_both(
+        string move, bool firstHome, bool secondHome)
     {
         using var t = new PuzzleTable();
-        // Pieces 3, 4 and 5 form the right column, whose lower two cells lie straight below the board's centre.
-        PutHome(t, [0, 1, 2, 4]);
-        Swap(t, 3, 5);
+        var (a, b) = Arrange(t, move);
         t.Game.NewLogLines();
-        t.Tap(3);
-        t.Tap(4);
-        Assert.Equal(["NOT MATCH FIRST", "NOT MATCH SECOND", "Match counter: 0"],
+        t.Tap(a);
+        t.Tap(b);
+
+        var home = (firstHome ? 1 : 0) + (secondHome ? 1 : 0);
+        Assert.Equal([(firstHome ? "" : "NOT ") + "MATCH FIRST", (secondHome ? "" : "NOT ") + "MATCH SECOND", "Match counter: " + home],
             t.Game.NewLogLines().Where(l => l.Contains("MATCH") || l.StartsWith("Match counter")));
-        Assert.False(t.IsLocked(3));
-        Assert.Contains(t.Sounds[^1], new[] { "wrong_1", "wrong_2", "wrong_3" });
+        Assert.Equal((firstHome, secondHome), (t.IsLocked(a), t.IsLocked(b)));
+        Assert.StartsWith(home > 0 ? "correct_" : "wrong_", t.Sounds[^1]);
+        Assert.Equal(home == 2, t.Sounds.Contains("dust effect"));
+        Assert.Equal(home == 2 ? 2 : 1, t.Engine.Scenes.Current!.Roots.Count(r => r.Name == "Star_Particle"));
     }
 
     [Fact]
-    public void Both_pieces_home_lock_flat_play_a_correct_sound_and_sparkle_once()
+    public void Both_pieces_home_lock_flat_settle_with_a_shine_and_sparkle_for_2_5_s()
     {
         using var t = new PuzzleTable();
-        PutHome(t, [0, 1, 2, 3]);
-        Swap(t, 4, 5);
-        t.Tap(4);
-        Assert.Equal(0.8f, PictureOf(t, 4).Color.A);
+        var (a, b) = Arrange(t, "both");
+        t.Tap(a);
+        Assert.Equal(0.8f, PictureOf(t, a).Color.A);
         Assert.Equal("Card flip", t.Sounds[^1]);
-        t.Tap(5);
-        Assert.Equal([1f, 1f], new[] { PictureOf(t, 4).Color.A, PictureOf(t, 5).Color.A });
-        Assert.Equal([t.Piece(4), t.Piece(5)], t.Piece(4).Parent!.Children.TakeLast(2));
-        Assert.True(t.IsLocked(4) && t.IsLocked(5));
-        Assert.Null(t.Piece(4).Get<Shadow>());
-        Assert.Contains(t.Sounds[^1], new[] { "correct_1", "correct_2", "correct_3" });
-        Assert.Equal("dust effect", t.Sounds[^2]);
-        Assert.Equal(2, t.Engine.Scenes.Current!.Roots.Count(r => r.Name == "Star_Particle"));
+        t.Tap(b);
+        var tapped = t.Game.Now();
+        Assert.Equal([1f, 1f], new[] { PictureOf(t, a).Color.A, PictureOf(t, b).Color.A });
+        Assert.Equal([t.Piece(a), t.Piece(b)], t.Piece(a).Parent!.Children.TakeLast(2));
+        Assert.Null(t.Piece(a).Get<Shadow>());
         Assert.Equal(0, t.Controller.matchCounter);
 
         // Loose pieces show their light edges; a landed one settles with a shine, and its edges go.
-        Assert.True(t.Piece(4).Child("Edges")!.ActiveSelf);
-        t.Game.Frames(61);
-        Assert.False(t.Piece(4).Child("Edges")!.ActiveSelf);
-        t.Game.Frames(6);
-        Assert.True(t.Piece(4).Child("Shine")!.ActiveSelf);
-        Assert.InRange(t.Game.Get<Image>(t.Piece(4).Path + "/Shine").Color.A, 0.1f, 0.6f);
-        Assert.InRange(t.Piece(4).Child("Cell")!.LocalScale.X, 1.001f, 1.08f);
-        t.Game.Frames(40);
-        Assert.False(t.Piece(4).Child("Shine")!.ActiveSelf);
-        Assert.Equal(1f, t.Piece(4).Child("Cell")!.LocalScale.X);
+        Assert.True(t.Piece(a).Child("Edges")!.ActiveSelf);
+        t.Game.Wait(C.MoveTime + t.Game.Frame());
+        Assert.False(t.Piece(a).Child("Edges")!.ActiveSelf);
+        t.Game.Wait(PieceHighlight.ShineTime / 5);
+        Assert.True(t.Piece(a).Child("Shine")!.ActiveSelf);
+        Assert.InRange(t.Game.Get<Image>(t.Piece(a).Path + "/Shine").Color.A, 0.1f, 0.6f);
+        Assert.InRange(t.Piece(a).Child("Cell")!.LocalScale.X, 1.001f, 1.08f);
+        t.Game.Wait(PieceHighlight.ShineTime);
+        Assert.False(t.Piece(a).Child("Shine")!.ActiveSelf);
+        Assert.Equal(1f, t.Piece(a).Child("Cell")!.LocalScale.X);
 
-        // The sparkle lasts 2.5 s from the tap.
-        t.Game.Frames(149 - 107);
+        t.Game.WaitTill(tapped + C.SparkleTime - t.Game.Frame());
         Assert.Equal(2, t.Engine.Scenes.Current!.Roots.Count(r => r.Name == "Star_Particle"));
-        t.Game.Frames(1);
+        t.Game.Wait(t.Game.Frame());
         Assert.Single(t.Engine.Scenes.Current!.Roots, r => r.Name == "Star_Particle");
-        Assert.True(t.IsAtHome(4) && t.IsAtHome(5));
+        Assert.True(t.IsAtHome(a) && t.IsAtHome(b));
     }
 
     [Fact]
-    public void One_piece_home_plays_a_correct_sound_without_sparkle_and_none_home_a_wrong_sound_with_a_shake()
+    public void A_wrong_move_shakes_the_pieces_a_little_and_wobbles_their_pictures_wide_and_red_for_the_half_second_of_the_shake()
     {
         using var t = new PuzzleTable();
-        PutHome(t, [0, 1, 2]);
-        Rotate(t, 3, 4, 5);
-        t.Tap(3);
-        t.Tap(t.StandingOn(3));
-        Assert.Contains(t.Sounds[^1], new[] { "correct_1", "correct_2", "correct_3" });
-        Assert.DoesNotContain("dust effect", t.Sounds);
-        Assert.Single(t.Engine.Scenes.Current!.Roots, r => r.Name == "Star_Particle");
-        t.RunUntil(() => t.Controller.secondClick == null);
-
-        PutHome(t, [4, 5]);
-        Swap(t, 0, 1);
-        Swap(t, 2, 3);
-        t.Tap(0);
-        t.Tap(2);
-        Assert.Contains(t.Sounds[^1], new[] { "wrong_1", "wrong_2", "wrong_3" });
+        var (a, b) = Arrange(t, "none");
+        t.Tap(a);
+        t.Tap(b);
         var rest = t.Home(3);
-        t.Game.Frames(60);
-        Assert.True(Vector2.Distance(PuzzleTable.At(t.Piece(0)), rest) < 0.01f);
-        var wobble = 0f;
-        for (var f = 0; f < 29; f++)
+        t.Game.Wait(C.MoveTime);
+        Assert.True(Vector2.Distance(PuzzleTable.At(t.Piece(a)), rest) < 0.01f);
+        var (wobble, widest, reddest) = (0f, 0f, 1f);
+        t.Game.Watch(C.ShakeTime - t.Game.Frame(), () =>
         {
-            t.Game.Frames(1);
-            wobble = Math.Max(wobble, Vector2.Distance(PuzzleTable.At(t.Piece(0)), rest));
-        }
+            wobble = Math.Max(wobble, Vector2.Distance(PuzzleTable.At(t.Piece(a)), rest));
+            widest = Math.Max(widest, Math.Abs(t.Piece(a).Child("Cell")!.AnchoredPosition.X));
+            reddest = Math.Min(reddest, PictureOf(t, a).Color.G);
+        });
         Assert.InRange(wobble, 0.01f, 4f);
-        t.Game.Frames(1);
-        Assert.Equal(rest, PuzzleTable.At(t.Piece(0)));
-    }
-
-    [Fact]
-    public void A_wrong_move_wobbles_the_pieces_pictures_wide_and_flushes_them_red_for_the_half_second_of_the_shake()
-    {
-        using var t = new PuzzleTable();
-        PutHome(t, [4, 5]);
-        Swap(t, 0, 1);
-        Swap(t, 2, 3);
-        t.Tap(0);
-        t.Tap(2);
-        t.Game.Frames(61);
-        var (widest, reddest) = (0f, 1f);
-        for (var f = 0; f < 29; f++)
-        {
-            t.Game.Frames(1);
-            widest = Math.Max(widest, Math.Abs(t.Piece(0).Child("Cell")!.AnchoredPosition.X));
-            reddest = Math.Min(reddest, PictureOf(t, 0).Color.G);
-        }
         Assert.InRange(widest, 15f, 40f);
         Assert.InRange(reddest, 0.5f, 0.8f);
-        t.Game.Frames(2);
-        Assert.Equal(Vector2.Zero, t.Piece(0).Child("Cell")!.AnchoredPosition);
-        Assert.Equal(Color.White, PictureOf(t, 0).Color);
-        Assert.True(t.Piece(0).Child("Edges")!.ActiveSelf);
+        t.Game.Wait(t.Game.Frame());
+        Assert.Equal(rest, PuzzleTable.At(t.Piece(a)));
+        t.Game.Wait(2 * t.Game.Frame());
+        Assert.Equal(Vector2.Zero, t.Piece(a).Child("Cell")!.AnchoredPosition);
+        Assert.Equal(Color.White, PictureOf(t, a).Color);
+        Assert.True(t.Piece(a).Child("Edges")!.ActiveSelf);
     }
 
     [Theory]
@@ -216,12 +193,13 @@ public class BoardTests
         Assert.Contains("SAME", t.Game.NewLogLines());
         Assert.Same(t.Piece(a), t.Controller.firstClick);
         t.Tap(b);
-        // The move ends 1 s after the tap, then 0.7 s at home or a 0.5 s shake and 0.2 s: 102 frames. A tap takes two.
-        t.Game.Frames(99);
+        // The move ends 1 s after the tap, then 0.7 s at home or a 0.5 s shake and 0.2 s. A tap takes two frames and
+        // is answered on the second: this one is answered on the last frame before the move is over.
+        t.Game.Wait(C.MoveTime + (home ? C.HomeRest : C.ShakeTime + C.ShakeRest) - 3 * t.Game.Frame());
         t.Tap(2);
         Assert.Contains("STOP CLICKING!!!!", t.Game.NewLogLines());
         Assert.NotNull(t.Controller.firstClick);
-        t.Game.Frames(1);
+        t.Game.Wait(t.Game.Frame());
         Assert.Null(t.Controller.firstClick);
         Assert.Null(t.Controller.secondClick);
         t.Tap(2);
@@ -245,6 +223,34 @@ public class BoardTests
 
     private static readonly IEqualityComparer<UvRect> NearPart = EqualityComparer<UvRect>.Create((a, b) =>
         Math.Abs(a.U0 - b.U0) + Math.Abs(a.V0 - b.V0) + Math.Abs(a.U1 - b.U1) + Math.Abs(a.V1 - b.V1) < 1e-4f);
+
+    /// <summary>A board one move from the end of a move's test, and the move's two pieces.</summary>
+    private static (int First, int Second) Arrange(PuzzleTable t, string move)
+    {
+        switch (move)
+        {
+            case "both":
+                PutHome(t, [0, 1, 2, 3]);
+                Swap(t, 4, 5);
+                return (4, 5);
+            case "one":
+                PutHome(t, [0, 1, 2]);
+                Rotate(t, 3, 4, 5);
+                return (3, t.StandingOn(3));
+            case "none":
+                // Piece 0 goes to piece 3's home, piece 2 to piece 1's.
+                PutHome(t, [4, 5]);
+                Swap(t, 0, 1);
+                Swap(t, 2, 3);
+                return (0, 2);
+            default:
+                // Pieces 3, 4 and 5 form the right column, whose lower two cells lie straight below the board's centre:
+                // piece 3 goes to piece 4's cell, the same way from the centre as its own.
+                PutHome(t, [0, 1, 2, 4]);
+                Swap(t, 3, 5);
+                return (3, 4);
+        }
+    }
 
     /// <summary>Puts these pieces on their own homes, unlocked (the test then arranges the rest).</summary>
     private static void PutHome(PuzzleTable t, int[] pieces)

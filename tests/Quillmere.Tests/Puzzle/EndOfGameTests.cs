@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
+using C = Quillmere.Puzzle.PuzzleMatchingController;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -22,43 +23,21 @@ public class EndOfGameTests
         Assert.True(t.Controller.hasSolved);
         var stopped = t.Text("Game/Elements/Timer/Text");
 
-        t.Game.Frames(60);
+        t.Game.Wait(C.BackdropAt);
         Assert.Equal(new Vector3(-752, -1232, 0), monitor.Position);
         Assert.Equal(new Vector3(0, -1119, 0), clock.Position);
         Assert.True(t.Game.Exists("MainGameUI/Game/WinBg"));
         Assert.False(t.Game.Shown("MainGameUI/ImagePreview"));
-        t.Game.Frames(59);
-        Assert.False(t.Game.Shown("MainGameUI/Answer"));
-        t.Game.Frames(1);
+        t.Game.HappensAfter(C.PictureAt - C.BackdropAt, () => t.Game.Shown("MainGameUI/Answer"), "the answer");
         Assert.True(t.Game.Shown("MainGameUI/ImagePreview"));
         Assert.True(t.Game.Shown("MainGameUI/Answer"));
         Assert.Equal("Tavia", t.Text("MainGameUI/Answer/Text"));
         Assert.Equal("1_Tavia", t.Sounds[^1]);
         Assert.Equal("dust effect", t.Sounds[^2]);
 
-        t.Game.Frames(173);
-        Assert.False(t.Game.Shown("GameOverUI"));
-        t.Game.Frames(1);
-        Assert.True(t.Game.Shown("GameOverUI"));
+        t.Game.HappensAfter(C.GameOverAt - C.PictureAt, () => t.Game.Shown("GameOverUI"), "the game over");
         Assert.Equal("game over", t.Sounds[^1]);
         Assert.Equal(stopped, t.Text("Game/Elements/Timer/Text"));
-    }
-
-    [Theory]
-    [InlineData(1f, 1)]
-    [InlineData(60f, 1)]
-    [InlineData(60.5f, 2)]
-    [InlineData(61f, 2)]
-    [InlineData(70f, 2)]
-    [InlineData(71f, 3)]
-    [InlineData(75f, 3)]
-    [InlineData(76f, 4)]
-    [InlineData(5000f, 4)]
-    [InlineData(0f, 4)]
-    public void The_badge_follows_the_first_three_badge_times_a_time_equal_to_one_earning_it(float time, int badge)
-    {
-        var q = new Question(Quillmere.Puzzle.PuzzleCache.BuiltInForms()[0]);
-        Assert.Equal(badge, PuzzleBadges.Pick(q, time));
     }
 
     [Theory]
@@ -120,39 +99,36 @@ public class EndOfGameTests
         Assert.False(t.Game.Shown("MainGameUI/Answer"));
         Assert.False(t.Game.Shown("GameOverUI/btnHome"));
         // Until the time is counted, dots bounce where it will show.
-        t.Game.Frames(2);
+        t.Game.Wait(2 * t.Game.Frame());
         Assert.True(t.Game.Shown("GameOverUI/Board/Waiting/Dot"));
 
-        t.Game.Frames(58);
+        t.Game.Wait(C.BoardRest - 2 * t.Game.Frame());
         Assert.All(Enumerable.Range(1, 4), k => Assert.True(t.Game.Shown($"GameOverUI/Board/{k}/Inactive")));
         // Until the first marker lights, the unlit ones hop in turn.
         var hops = new HashSet<int>();
-        for (var f = 0; f < 36; f++)
-        {
-            t.Game.Frames(2);
-            hops.UnionWith(Enumerable.Range(1, 4).Where(k => t.Game.Obj($"GameOverUI/Board/{k}/Inactive").LocalScale.X > 1.05f));
-        }
+        t.Game.Watch(C.MarkersRest + C.TitleRest + C.MessageRest + C.BeforeTime,
+            () => hops.UnionWith(Enumerable.Range(1, 4).Where(k => t.Game.Obj($"GameOverUI/Board/{k}/Inactive").LocalScale.X > 1.05f)));
         Assert.True(hops.Count >= 3, $"markers hopped: {string.Join(",", hops)}");
         Assert.True(t.Game.Shown("GameOverUI/Message"));
         Assert.Equal("You got " + new[] { "a Tavia", "a Pipgorn", "a Dashel", "a Grimvald" }[badge - 1] + " badge!", t.Text("GameOverUI/Message"));
-        t.Game.Frames(12);
         Assert.Equal("Your time:", t.Text("GameOverUI/Board/Timer/Text"));
         var lit = 5 - badge;
-        t.Game.Frames(24 * lit);
+        t.Game.Wait(C.MarkerLightTime * lit);
         Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(k >= badge, t.Game.Shown($"GameOverUI/Board/{k}/Active")));
         Assert.Equal(lit, t.Sounds.Count(s => s == "dust effect") - t.SparklesBefore);
 
-        t.Game.Frames(61);
+        // Each of the count-up's steps waits less than a frame, so it takes a frame.
+        t.Game.Wait((C.CountUpSteps + 1) * t.Game.Frame());
         Assert.Equal(time, t.Text("GameOverUI/Board/Timer/Time"));
         Assert.False(t.Game.Shown("GameOverUI/Board/Waiting/Dot"));
         Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(1f, t.Game.Obj($"GameOverUI/Board/{k}/Inactive").LocalScale.X));
         Assert.All(Enumerable.Range(1, 4), k => Assert.Equal(k == badge, t.Game.Shown($"GameOverUI/BG/{k}")));
         Assert.Equal($"{PuzzleResources.BadgeSheet}#{picture}", t.Game.Get<Image>($"GameOverUI/BG/{badge}").Picture?.ResourcePath);
         Assert.False(t.Game.Shown("GameOverUI/BG/badge"));
-        t.Game.Frames(60);
+        t.Game.Wait(C.BadgeRest);
         Assert.True(t.Game.Shown("GameOverUI/BG/badge"));
         Assert.False(t.Game.Shown("GameOverUI/btnReplay"));
-        t.Game.Frames(126);
+        t.Game.Wait(C.BadgeShineTime);
         Assert.True(t.Game.Shown("GameOverUI/btnReplay"));
         Assert.True(t.Game.Shown("GameOverUI/btnHome"));
     }
@@ -166,6 +142,7 @@ public class EndOfGameTests
         using var t = new PuzzleTable();
         t.SolveWithClockAt(shown);
         t.RunUntil(() => t.Game.Shown("GameOverUI/btnReplay") && !t.Game.Shown("GameOverUI/Loading"));
+        // The row lays out what shows on its next update.
         t.Game.Frames(2);
         Assert.Equal(next, t.Game.Shown("GameOverUI/btnNext"));
         var row = new[] { "btnHome", "btnReplay", "btnNext" }.Where(b => t.Game.Shown("GameOverUI/" + b))
@@ -173,19 +150,5 @@ public class EndOfGameTests
         Assert.Equal(next ? 3 : 2, row.Count);
         Assert.Equal(t.Game.Obj("GameOverUI/Board").LayoutCentre.X, row.Average(), 1);
         Assert.All(row.Zip(row.Skip(1)), p => Assert.True(p.Second - p.First > 250, $"{p.First} and {p.Second} too close"));
-    }
-
-    [Theory]
-    [InlineData(0, 0, "0 seconds")]
-    [InlineData(1, 1, "1 second")]
-    [InlineData(2, 45, "2 seconds")]
-    [InlineData(60, 45, "45 seconds")]
-    [InlineData(3, 62, "1m 2s")]
-    [InlineData(0, 3605, "0h 0m 0s")]
-    [InlineData(1, 3605, "1h 0m 1s")]
-    [InlineData(60, 3725, "1h 2m 5s")]
-    public void The_time_counts_up_part_by_part_each_stopping_at_its_value(int step, int seconds, string shown)
-    {
-        Assert.Equal(shown, PuzzleMatchingController.CountUp(step, seconds / 3600, seconds / 60 % 60, seconds % 60));
     }
 }

@@ -21,7 +21,7 @@ public sealed class NextPuzzleTests : IDisposable
     {
         using var t = Finish(30);
         Assert.True(t.Game.Shown("GameOverUI/Loading"));
-        t.Game.Frames(4);
+        t.Game.Frames(PuzzleTable.FetchFrames);
         Assert.Equal("/api/puzzles/next?current_id=0", _server.Targets[0]);
         Assert.False(t.Game.Shown("GameOverUI/Loading"));
         var stored = t.Game.Stored();
@@ -31,7 +31,7 @@ public sealed class NextPuzzleTests : IDisposable
 
         t.Game.Tap("GameOverUI/btnNext");
         Assert.Equal(1, t.Engine.Prefs.GetInt("imageIndex"));
-        Assert.Equal("Puzzle", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(Scenes.SceneCatalog.Puzzle, t.Engine.Scenes.Current!.Name);
         Assert.Equal(12, t.Controller.arrayPieces.Count);
     }
 
@@ -39,7 +39,7 @@ public sealed class NextPuzzleTests : IDisposable
     public void The_lowest_badge_offers_no_Next()
     {
         using var t = Finish(90, before: g => g.Store((true, "0"), (true, "0")));
-        t.Game.Frames(4);
+        t.Game.Frames(PuzzleTable.FetchFrames);
         Assert.False(t.Game.Shown("GameOverUI/btnNext"));
         Assert.True(t.Game.Shown("GameOverUI/btnReplay"));
     }
@@ -48,12 +48,12 @@ public sealed class NextPuzzleTests : IDisposable
     public void The_last_puzzle_of_the_series_offers_no_Next_even_when_a_new_puzzle_came_and_Replay_plays_it_again()
     {
         using var t = Finish(20, imageIndex: 1, before: g => g.Store((true, "1"), (true, "0")));
-        t.Game.Frames(4);
+        t.Game.Frames(PuzzleTable.FetchFrames);
         Assert.Equal(3, t.Game.Stored().Count);
         Assert.False(t.Game.Shown("GameOverUI/btnNext"));
 
         t.Game.Tap("GameOverUI/btnReplay");
-        Assert.Equal("Puzzle", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(Scenes.SceneCatalog.Puzzle, t.Engine.Scenes.Current!.Name);
         Assert.Equal(1, t.Controller.imageIndex);
         Assert.False(t.Controller.hasSolved);
     }
@@ -86,7 +86,7 @@ public sealed class NextPuzzleTests : IDisposable
         Assert.Equal((60, 40), (t.Controller.sp1!.Width, t.Controller.sp1.Height));
         Assert.Equal(6, t.Controller.arrayPieces.Count);
         t.Solve();
-        t.Game.Wait(2.1);
+        t.Game.Wait(Quillmere.Puzzle.PuzzleMatchingController.PictureAt);
         Assert.Contains("answer 1", t.Sounds);
     }
 }

@@ -19,11 +19,11 @@ internal sealed class PuzzleTable : IDisposable
         Game = new TestGame(seed, register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s => s.Create("MainProbe"));
+            e.Scenes.Register(SceneCatalog.Main, s => s.Create("MainProbe"));
         }, baseUrl: baseUrl ?? TestGame.NoServer, assetsRoot: assetsRoot);
         before?.Invoke(Game);
         Game.Engine.Prefs.SetInt("imageIndex", imageIndex);
-        Game.Load("Puzzle");
+        Game.Load(SceneCatalog.Puzzle);
         if (toPlay) RunUntil(() => Game.Shown("MainGameUI/Game"));
     }
 
@@ -40,12 +40,12 @@ internal sealed class PuzzleTable : IDisposable
 
     public static Vector2 At(ScreenObject piece) => new(piece.Position.X, piece.Position.Y);
 
-    public bool IsAtHome(int n) => Vector2.Distance(At(Piece(n)), Home(n)) < 0.5f;
+    public bool IsAtHome(int n) => Vector2.Distance(At(Piece(n)), Home(n)) < PieceHome.Tolerance;
 
     public bool IsLocked(int n) => !Piece(n).Get<Button>()!.Interactable;
 
     /// <summary>The piece that stands on piece <paramref name="n"/>'s home now.</summary>
-    public int StandingOn(int n) => Enumerable.Range(0, Pieces.Count).Single(k => Vector2.Distance(At(Piece(k)), Home(n)) < 0.5f);
+    public int StandingOn(int n) => Enumerable.Range(0, Pieces.Count).Single(k => Vector2.Distance(At(Piece(k)), Home(n)) < PieceHome.Tolerance);
 
     public void Tap(int n) => Game.Tap(Piece(n).Path);
 
@@ -82,8 +82,8 @@ internal sealed class PuzzleTable : IDisposable
         var (a, b) = SolveAllButOneMove();
         SparklesBefore = Sounds.Count(s => s == "dust effect");
         Controller.time = shown;
-        Game.Wait(1);
-        Assert.Equal(PuzzleMatchingController.ClockText(shown), Text("Game/Elements/Timer/Text"));
+        Game.Wait(PuzzleMatchingController.ClockTick);
+        Assert.Equal(PuzzleClock.Text(shown), Text("Game/Elements/Timer/Text"));
         Tap(a);
         Tap(b);
         // The last move's own sparkle and the win's.
@@ -94,6 +94,12 @@ internal sealed class PuzzleTable : IDisposable
     public int SparklesBefore { get; private set; }
 
     public string Text(string path) => Game.Get<Text>(path).Content;
+
+    /// <summary>
+    /// The frames a fetch of the next puzzle takes without a wait of its own: one a request, the document and then
+    /// its picture, question and answer.
+    /// </summary>
+    public const int FetchFrames = 4;
 
     public int RunUntil(Func<bool> condition, int limit = 3000) => Game.RunUntil(condition, limit);
 

@@ -1,5 +1,5 @@
 using Quillmere.Platform.UI;
-using Quillmere.Puzzle;
+using C = Quillmere.Puzzle.PuzzleMatchingController;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -13,38 +13,17 @@ public class RoundTests
         Assert.False(t.Game.Shown(PuzzleTable.Board));
         Assert.True(t.Game.Shown("Welcome Screen"));
         Assert.False(t.Game.Obj(PuzzleTable.Board + "Elements/Hint").ActiveSelf);
-        // The load ran the first frame; the second of waiting ends on the 60th.
-        t.Game.Frames(58);
-        Assert.DoesNotContain("1_pirate_ship", t.Sounds);
-        t.Game.Frames(1);
+        // The load ran the first frame of the pause.
+        t.Game.HappensAfter(C.IntroPause - t.Game.Frame(), () => t.Sounds.Contains("1_pirate_ship"), "the question");
         Assert.Equal("1_pirate_ship", t.Sounds[^1]);
         // The play starts on the first frame after the question has ended.
         var question = t.Engine.Assets.LoadClip("SFX/Puzzle/1_pirate_ship")!.Length;
         var frames = t.RunUntil(() => t.Game.Shown(PuzzleTable.Board));
-        Assert.Equal((int)Math.Ceiling(question * 60), frames);
+        Assert.Equal((int)Math.Ceiling(question / t.Game.Frame()), frames);
         Assert.False(t.Game.Shown("Welcome Screen"));
         Assert.True(t.Game.Shown(PuzzleTable.Board + "Elements/Hint"));
         Assert.Equal("01", t.Text("Game/Elements/Timer/Text"));
-        t.Game.Frames(59);
-        Assert.Equal("01", t.Text("Game/Elements/Timer/Text"));
-        t.Game.Frames(1);
-        Assert.Equal("02", t.Text("Game/Elements/Timer/Text"));
-    }
-
-    [Theory]
-    [InlineData(1, "01")]
-    [InlineData(7, "07")]
-    [InlineData(59, "59")]
-    [InlineData(60, "01:00")]
-    [InlineData(65, "01:05")]
-    [InlineData(3599, "59:59")]
-    [InlineData(3600, "01:00:00")]
-    [InlineData(3660, "01:01:00")]
-    [InlineData(3725, "01:02:05")]
-    [InlineData(360000, "100:00:00")]
-    public void The_clock_shows_two_digit_seconds_then_minutes_then_hours(int seconds, string shown)
-    {
-        Assert.Equal(shown, PuzzleMatchingController.ClockText(seconds));
+        t.Game.HappensAfter(C.ClockTick, () => t.Text("Game/Elements/Timer/Text") == "02", "the clock's second tick");
     }
 
     [Fact]
@@ -55,10 +34,10 @@ public class RoundTests
         var rest = monitor.Position;
         Assert.False(monitor.ActiveSelf);
         var frames = t.RunUntil(() => monitor.ActiveSelf, 400);
-        Assert.InRange(frames, 59, 301);
+        Assert.InRange(frames, t.Game.FramesIn(C.MonitorDelayMin) - 1, t.Game.FramesIn(C.MonitorDelayMax) + 1);
         Assert.Equal(new System.Numerics.Vector3(-752, -1232, 0), monitor.Position);
         Assert.Same(t.Controller.sp1, monitor.Child("Image")!.Get<Image>()!.Picture);
-        t.Game.Frames(60);
+        t.Game.Wait(C.MonitorSlideTime);
         Assert.Equal(rest, monitor.Position);
     }
 
@@ -68,18 +47,18 @@ public class RoundTests
         using var t = new PuzzleTable();
         var monitor = t.Game.Obj("MainGameUI/Monitor/Board");
         t.RunUntil(() => monitor.ActiveSelf, 400);
-        t.Game.Frames(60);
+        t.Game.Wait(C.MonitorSlideTime);
         t.Game.Tap("MainGameUI/Monitor/Board");
         Assert.False(monitor.ActiveSelf);
         var view = t.Game.Obj("MainGameUI/Monitor").Children.Single(c => c != monitor);
         Assert.False(view.Get<Button>()!.Enabled);
-        t.Game.Frames(60);
+        t.Game.Wait(C.EnlargeTime);
         Assert.Equal((-2f, 0f, 0.3f), (view.Position.X, view.Position.Y, view.LocalScale.X));
         // At 3 s it shrinks toward (−7, −4) and 0.5 s later the monitor is back.
-        t.Game.Frames(149);
+        t.Game.Wait(C.EnlargedLinger + C.ShrunkRest - C.EnlargeTime - t.Game.Frame());
         Assert.False(monitor.ActiveSelf);
         Assert.InRange(view.LocalScale.X, 0f, 0.02f);
-        t.Game.Frames(1);
+        t.Game.Wait(t.Game.Frame());
         Assert.True(monitor.ActiveSelf);
         Assert.True(view.IsDestroyed);
     }
@@ -97,18 +76,19 @@ public class RoundTests
         Assert.True(preview.Owner.ActiveInHierarchy);
         Assert.Same(t.Controller.sp1, preview.Picture);
         Assert.Equal(new System.Numerics.Vector2(1400, 1050), preview.Owner.Size);
-        t.Game.Frames(120);
+        t.Game.Wait(C.PreviewShown);
         Assert.Equal(1f, preview.FadeAlpha);
-        t.Game.Frames(90);
+        t.Game.Wait(C.PreviewFadeTime / 2);
         Assert.InRange(preview.FadeAlpha, 0.45f, 0.55f);
-        t.Game.Frames(90);
+        t.Game.Wait(C.PreviewFadeTime / 2);
         Assert.False(preview.Owner.ActiveInHierarchy);
 
         t.Game.Tap(hint);
         Assert.True(preview.Owner.ActiveInHierarchy);
         Assert.Equal(1f, preview.FadeAlpha);
-        t.Game.Frames(200);
+        t.Game.Wait(C.PreviewShown + C.PreviewFadeTime / 3);
         // A hint pressed while the last one fades shows the picture at full strength again.
+        Assert.InRange(preview.FadeAlpha, 0.1f, 0.9f);
         t.Game.Tap(hint);
         Assert.Equal(1f, preview.FadeAlpha);
         Assert.Equal("0", t.Text("Game/Elements/Hint/BadgeNum/HintNumber"));
@@ -125,8 +105,9 @@ public class RoundTests
         using var t = new PuzzleTable();
         const string hint = PuzzleTable.Board + "Elements/Hint";
         t.Solve();
-        t.Game.Frames(2);
         Assert.False(t.Game.Get<Button>(hint).Interactable);
+        // Nor once the win shows the whole picture.
+        t.Game.Wait(C.PictureAt);
         // Even a press that reaches it (a keyboard's, a script's) spends nothing.
         t.Controller.ShowHints();
         Assert.Equal("3", t.Text("Game/Elements/Hint/BadgeNum/HintNumber"));

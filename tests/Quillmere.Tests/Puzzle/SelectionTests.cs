@@ -1,7 +1,9 @@
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using Quillmere.Widgets;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -23,15 +25,25 @@ public sealed class SelectionTests : IDisposable
     {
         _game = new TestGame(baseUrl: _server.BaseUrl, register: scenes == null ? null : e =>
         {
-            Scenes.SceneCatalog.Register(e);
-            e.Scenes.Register("Puzzle", s => s.Create("PuzzleProbe"));
+            SceneCatalog.Register(e);
+            e.Scenes.Register(SceneCatalog.Puzzle, s => s.Create("PuzzleProbe"));
         });
         before?.Invoke(_game);
         _game.Engine.Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.PuzzleSelection);
-        _game.Load("Main");
-        // A fetch takes a frame per request: the document, then each file.
-        _game.Frames(4);
+        _game.Load(SceneCatalog.Main);
+        _game.Frames(PuzzleTable.FetchFrames);
         return _game;
+    }
+
+    /// <summary>The menu with the selection open at its second card, as a tap on its right arrow shows it.</summary>
+    private TestGame OpenAtSecondCard(Action<TestGame>? before = null)
+    {
+        var g = Open(before, scenes: 1);
+        g.Tap("PuzzleGameSelectionUI/Selection/arrowRight");
+        var pager = g.Get<ScrollRectScript>("PuzzleGameSelectionUI/Selection");
+        Assert.True(pager.IsGliding);
+        g.RunUntil(() => !pager.IsGliding, limit: 120);
+        return g;
     }
 
     private string[] CardNames(TestGame g) => g.Obj(Cards).Children.Select(c => c.Name).ToArray();
@@ -109,7 +121,7 @@ public sealed class SelectionTests : IDisposable
         _game = g;
         g.Store((true, "1"), (true, "2"), (true, "0"));
         g.Engine.Prefs.SetInt(PrefKeys.ToShowScreen, HandOff.PuzzleSelection);
-        g.Engine.LoadSceneNow("Main");
+        g.Engine.LoadSceneNow(SceneCatalog.Main);
         Assert.True(g.Shown("ModalLoading"));
         Assert.False(g.Exists(Cards + "Puzzle_2"));
         // Without a server the next puzzle comes from the content the app carries.
@@ -120,38 +132,28 @@ public sealed class SelectionTests : IDisposable
     [Fact]
     public void A_locked_card_shows_the_unlock_notice_and_never_the_puzzle()
     {
-        var g = Open(scenes: 1);
-        g.Tap("PuzzleGameSelectionUI/Selection/arrowRight");
-        g.Wait(1);
+        var g = OpenAtSecondCard();
         g.Tap(Cards + "Puzzle_1/LOCKED");
         Assert.True(g.Shown("UnlockLevel"));
         g.Frames(2);
-        Assert.Equal("Main", g.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Main, g.Engine.Scenes.Current!.Name);
         Assert.False(g.Engine.Prefs.HasKey("imageIndex"));
     }
 
     [Fact]
     public void The_first_tap_on_a_card_opens_the_first_play_help_whose_hint_shows_from_3_s_to_11_2_s_and_whose_buttons_play_that_card()
     {
-        var g = Open(g => g.Store((true, "0"), (true, "0")), scenes: 1);
-        g.Tap("PuzzleGameSelectionUI/Selection/arrowRight");
-        g.Wait(1);
+        var g = OpenAtSecondCard(g => g.Store((true, "0"), (true, "0")));
         g.Tap(Cards + "Puzzle_1/Image");
         Assert.True(g.Shown("HelpPuzzleFirstTime"));
         Assert.Equal(1, g.Engine.Prefs.GetInt("IsFirstTime"));
         const string skip = "HelpPuzzleFirstTime/Window/SkipText";
-        // The tap's press and release took two frames; the hint waits 3 s from the release.
-        g.Frames(179);
-        Assert.False(g.Shown(skip));
-        g.Frames(1);
-        Assert.True(g.Shown(skip));
-        g.Frames(491);
-        Assert.True(g.Shown(skip));
-        g.Frames(1);
-        Assert.False(g.Shown(skip));
+        // The hint's times count from the tap's release, the second of its two frames.
+        g.HappensAfter(PuzzleUI.SkipTextDelay, () => g.Shown(skip), "the hint");
+        g.HappensAfter(PuzzleUI.SkipTextTime, () => !g.Shown(skip), "the hint's end");
 
         g.Tap("HelpPuzzleFirstTime/Window/btnTextStartPlaying");
-        Assert.Equal("Puzzle", g.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Puzzle, g.Engine.Scenes.Current!.Name);
         Assert.Equal(1, g.Engine.Prefs.GetInt("imageIndex"));
     }
 
@@ -160,7 +162,7 @@ public sealed class SelectionTests : IDisposable
     {
         var g = Open(g => g.Engine.Prefs.SetInt("IsFirstTime", 1), scenes: 1);
         g.Tap(Cards + "Puzzle_0/Image");
-        Assert.Equal("Puzzle", g.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Puzzle, g.Engine.Scenes.Current!.Name);
         Assert.Equal(0, g.Engine.Prefs.GetInt("imageIndex"));
         Assert.Contains("You clicked here puzzle/puzzleimage1", g.NewLogLines());
     }

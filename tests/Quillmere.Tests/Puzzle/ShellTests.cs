@@ -1,5 +1,7 @@
 using Quillmere.Puzzle;
+using Quillmere.Scenes;
 using Quillmere.Shell;
+using C = Quillmere.Puzzle.PuzzleMatchingController;
 
 namespace Quillmere.Tests.Puzzle;
 
@@ -14,7 +16,7 @@ public class ShellTests
         Assert.True(t.Game.Shown("ModalUI"));
         Assert.Equal("tap_button", t.Sounds[^1]);
         var before = t.Controller.time;
-        t.Game.Wait(2);
+        t.Game.Wait(2 * C.ClockTick);
         Assert.Equal(before + 2, t.Controller.time);
         t.Game.Tap("ModalUI/Window/btnNo");
         Assert.False(t.Game.Shown("ModalUI"));
@@ -27,15 +29,15 @@ public class ShellTests
     {
         int? handOff = null;
         using var t = new PuzzleTable();
-        t.Engine.Scenes.Register("Main", s => handOff = t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen, -1));
+        t.Engine.Scenes.Register(SceneCatalog.Main, s => handOff = t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen, -1));
         t.Game.Tap("Panel/btnClose");
         t.Game.Tap("ModalUI/Window/btnYes");
         Assert.True(t.Game.Shown("ModalLoading"));
-        t.Game.Frames(89);
-        Assert.Equal("Puzzle", t.Engine.Scenes.Current!.Name);
+        t.Game.Wait(MenuReturn.Delay - t.Game.Frame());
+        Assert.Equal(SceneCatalog.Puzzle, t.Engine.Scenes.Current!.Name);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
-        t.Game.Frames(1);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        t.Game.Wait(t.Game.Frame());
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.PuzzleSelection, handOff);
     }
 
@@ -43,12 +45,12 @@ public class ShellTests
     public void The_game_overs_menu_button_leaves_the_same_way_and_the_real_menu_opens_the_selection()
     {
         using var t = new PuzzleTable();
-        Scenes.SceneCatalog.Register(t.Engine);
+        SceneCatalog.Register(t.Engine);
         t.SolveWithClockAt(30);
         t.RunUntil(() => t.Game.Shown("GameOverUI/btnReplay"));
         t.Game.Tap("GameOverUI/btnHome");
-        t.Game.Wait(1.5);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        t.Game.Wait(MenuReturn.Delay);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.True(t.Game.Shown("PuzzleGameSelectionUI"));
         Assert.Equal("1", t.Game.Stored()[0].GetBadge());
         Assert.True(t.Game.Shown("PuzzleGameSelectionUI/Selection/Container/Puzzle_0/ACHIEVEMENTS/with_badge/1"));
@@ -87,10 +89,10 @@ public class ShellTests
             File.Copy(file, assets.File(relative));
         }
         using var t = new PuzzleTable(g => g.Store((true, "1"), (true, "0")), imageIndex: 1, assetsRoot: assets.Path, toPlay: false);
-        // Nothing to wait for after the first second: play starts on its 60th frame (the load ran the first).
-        Assert.Equal(59, t.RunUntil(() => t.Game.Shown(PuzzleTable.Board)));
+        // Nothing to wait for after the intro's pause: play starts on its last frame (the load ran the first).
+        Assert.Equal(t.Game.FramesIn(C.IntroPause) - 1, t.RunUntil(() => t.Game.Shown(PuzzleTable.Board)));
         t.Solve();
-        t.Game.Wait(2.1);
+        t.Game.Wait(C.PictureAt);
         Assert.True(t.Game.Shown("MainGameUI/Answer"));
         Assert.DoesNotContain(t.Sounds, s => s.StartsWith("2_", StringComparison.Ordinal) || s.StartsWith("1_", StringComparison.Ordinal));
         t.RunUntil(() => t.Game.Shown("GameOverUI"));

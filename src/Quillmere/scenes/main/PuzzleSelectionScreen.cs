@@ -15,28 +15,63 @@ namespace Quillmere.Scenes.Main;
 /// </summary>
 public static class PuzzleSelectionScreen
 {
+    /// <summary>
+    /// Where <see cref="PuzzleUI"/> finds what is built here, below the screen: the selection with its cards, arrows
+    /// and help button; a card's parts below the card; the badge display's parts below the card's badges. The
+    /// builder names each object by its path's last segment.
+    /// </summary>
+    public static class Paths
+    {
+        /// <summary>The screen itself, which the main scene's screen registry opens by this name.</summary>
+        public const string Screen = "PuzzleGameSelectionUI";
+        public const string Selection = "Selection";
+        public const string Container = Selection + "/Container";
+        public const string ArrowLeft = Selection + "/arrowLeft";
+        public const string ArrowRight = Selection + "/arrowRight";
+        public const string Help = Selection + "/btnHelp";
+
+        /// <summary>The name of the card of puzzle <paramref name="i"/> of the series.</summary>
+        public static string CardName(int i) => "Puzzle_" + Digit(i);
+        public static string Card(int i) => Container + "/" + CardName(i);
+
+        // A card's parts.
+        public const string CardPicture = "Image";
+        public const string CardLock = "LOCKED";
+        public const string CardBadges = "ACHIEVEMENTS";
+
+        // The badge display, below a card's badges.
+        /// <summary>Badge <paramref name="k"/>'s unlit marker (1 best … 4 lowest); the lit one lies below it.</summary>
+        public static string Marker(int k) => Digit(k);
+        public static string LitMarker(int k) => Marker(k) + "/Active";
+        public const string NoBadge = "no_badge_image";
+        public const string WithBadge = "with_badge";
+        /// <summary>Badge <paramref name="k"/>'s picture, below <see cref="WithBadge"/>.</summary>
+        public static string BadgePicture(int k) => Digit(k);
+        public const string Comment = "Comment";
+    }
+
     private const string LockTint = "#8C87A6";
 
     public static ScreenObject Build(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, "PuzzleGameSelectionUI");
+        var root = Ui.Screen(kit.Scene, Paths.Screen);
         var controller = root.Add<PuzzleUI>();
         Ui.Backdrop(root, "Dim", Palette.Shade);
         var card = Ui.Picture(root, "Card", "Common/panel_intro", L.IntroCardPosition, L.IntroCardSize).Owner;
         MainKit.Title(root, "Pick a puzzle!", L.SelectionTitlePosition);
 
-        var selection = Ui.Node(root, "Selection", L.SelectionPosition, L.SelectionSize);
+        var selection = Ui.Node(root, Paths.Selection, L.SelectionPosition, L.SelectionSize);
         selection.Add<Image>().Color = Palette.Invisible;
         selection.Add<ClipContainer>();
-        var container = new ScreenObject("Container", selection);
+        var container = new ScreenObject(PuzzleScene.Leaf(Paths.Container), selection);
         container.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         container.SizeDelta = Vector2.Zero;
         selection.Add(new ScrollArea { Content = container, Inertia = false });
         PuzzleCard(container, 0, "puzzle/puzzleimage1");
         PuzzleCard(container, 1, "puzzle/puzzleimage2");
-        MainKit.PictureButton(selection, "arrowLeft", new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
-        MainKit.PictureButton(selection, "arrowRight", new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
-        MainKit.PictureButton(selection, "btnHelp", L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
+        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.ArrowLeft), new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
+        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.ArrowRight), new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
+        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.Help), L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
         MainKit.CloseButton(card, () => IntroScreens.CloseIntro(kit));
 
         BuildHelp(kit);
@@ -50,43 +85,43 @@ public static class PuzzleSelectionScreen
     /// </summary>
     private static void PuzzleCard(ScreenObject container, int index, string picture)
     {
-        var card = Ui.Node(container, "Puzzle_" + index.ToString(CultureInfo.InvariantCulture), Vector2.Zero, L.PuzzleCardSize);
+        var card = Ui.Node(container, Paths.CardName(index), Vector2.Zero, L.PuzzleCardSize);
         Ui.Picture(card, "Frame", "puzzle/card_frame", L.PuzzleFramePosition, L.PuzzleFrameSize, preserveAspect: false).RaycastTarget = false;
-        MainKit.PictureButton(card, "Image", L.PuzzlePicturePosition, L.PuzzlePictureSize, picture).Owner.Get<Shadow>()?.Destroy();
+        MainKit.PictureButton(card, Paths.CardPicture, L.PuzzlePicturePosition, L.PuzzlePictureSize, picture).Owner.Get<Shadow>()?.Destroy();
 
-        var locked = MainKit.PictureButton(card, "LOCKED", L.PuzzlePicturePosition, L.PuzzlePictureSize, picture);
+        var locked = MainKit.PictureButton(card, Paths.CardLock, L.PuzzlePicturePosition, L.PuzzlePictureSize, picture);
         locked.Owner.Get<Shadow>()?.Destroy();
         locked.Owner.Get<Image>()!.Color = Color.FromHex(LockTint);
         var padlock = Ui.Picture(locked.Owner, "Padlock", "puzzle/lock", Vector2.Zero, L.PadlockSize);
         padlock.RaycastTarget = false;
         padlock.Owner.Add<Pulse>();
 
-        var strip = Ui.Picture(card, "ACHIEVEMENTS", null, L.BadgeStripPosition, L.BadgeStripSize, Palette.Paper, preserveAspect: false);
+        var strip = Ui.Picture(card, Paths.CardBadges, null, L.BadgeStripPosition, L.BadgeStripSize, Palette.Paper, preserveAspect: false);
         strip.CornerRadius = L.BadgeStripSize.Y / 2;
         strip.RaycastTarget = false;
         strip.Owner.Add<Shadow>();
         var markers = Assets.Sheet(PuzzleResources.MarkerSheet);
-        for (var k = 1; k <= 4; k++)
+        for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var unlit = Ui.Picture(strip.Owner, Digit(k), null, L.CardMarkerPosition(k), L.CardMarkerSize);
+            var unlit = Ui.Picture(strip.Owner, Paths.Marker(k), null, L.CardMarkerPosition(k), L.CardMarkerSize);
             unlit.Picture = markers.ElementAtOrDefault(3 + k);
             unlit.RaycastTarget = false;
-            var lit = Ui.Picture(unlit.Owner, "Active", null, Vector2.Zero, L.CardMarkerSize);
+            var lit = Ui.Picture(unlit.Owner, PuzzleScene.Leaf(Paths.LitMarker(k)), null, Vector2.Zero, L.CardMarkerSize);
             lit.Picture = markers.ElementAtOrDefault(k - 1);
             lit.RaycastTarget = false;
         }
         var badges = Assets.Sheet(PuzzleResources.BadgeSheet);
-        var none = Ui.Picture(strip.Owner, "no_badge_image", null, L.CardBadgePosition, L.CardBadgeSize, Palette.Ink.WithAlpha(0.18f));
+        var none = Ui.Picture(strip.Owner, Paths.NoBadge, null, L.CardBadgePosition, L.CardBadgeSize, Palette.Ink.WithAlpha(0.18f));
         none.Picture = badges.ElementAtOrDefault(0);
         none.RaycastTarget = false;
-        var withBadge = Ui.Node(strip.Owner, "with_badge", L.CardBadgePosition, L.CardBadgeSize);
-        for (var k = 1; k <= 4; k++)
+        var withBadge = Ui.Node(strip.Owner, Paths.WithBadge, L.CardBadgePosition, L.CardBadgeSize);
+        for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var badge = Ui.Picture(withBadge, Digit(k), null, Vector2.Zero, L.CardBadgeSize);
+            var badge = Ui.Picture(withBadge, Paths.BadgePicture(k), null, Vector2.Zero, L.CardBadgeSize);
             badge.Picture = badges.ElementAtOrDefault(PuzzleBadges.PictureIndex(k));
             badge.RaycastTarget = false;
         }
-        Ui.Label(strip.Owner, "Comment", "Try for a shiny badge!", L.CardCommentPosition, L.CardCommentSize,
+        Ui.Label(strip.Owner, Paths.Comment, "Try for a shiny badge!", L.CardCommentPosition, L.CardCommentSize,
             L.CardCommentFontSize, Palette.Ink, FontFace.BodyBold).RaycastTarget = false;
     }
 
