@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging;
 
 namespace Quillmere.ContentServer.TestSupport;
@@ -21,7 +22,7 @@ public sealed class FakeContentServer : IDisposable
     public const string NextPuzzlePath = "/api/puzzles/next";
 
     private readonly WebApplication _app;
-    private readonly ConcurrentQueue<string> _targets = new();
+    private readonly ConcurrentQueue<FakeRequest> _requests = new();
     private (string Prefix, Hostile How)? _misbehaviour;
 
     /// <param name="tag">Put into the names and addresses of hostile answers, so a test finds what leaked.</param>
@@ -57,8 +58,10 @@ public sealed class FakeContentServer : IDisposable
     /// <summary>Replies to exact request targets ("/media/x%201.jpg", "/api/puzzles/next?current_id=0"), before anything else.</summary>
     public ConcurrentDictionary<string, FakeReply> Replies { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The request targets so far, in order.</summary>
-    public IReadOnlyList<string> Targets => _targets.ToList();
+    /// <summary>The requests so far, in order.</summary>
+    public IReadOnlyList<FakeRequest> Requests => _requests.ToList();
+
+    public IReadOnlyList<string> Targets => Requests.Select(r => r.Target).ToList();
 
     public IReadOnlyList<string> MediaRequests => Targets.Where(t => t.StartsWith("/media/", StringComparison.Ordinal)).ToList();
 
@@ -80,11 +83,13 @@ public sealed class FakeContentServer : IDisposable
 
     private async Task Answer(HttpContext context)
     {
-        var path = context.Request.Path.Value ?? "/";
-        var target = path + context.Request.QueryString.Value;
-        _targets.Enqueue(target);
+        // The target as sent, still percent-encoded, as a test names it.
+        var target = context.Features.Get<IHttpRequestFeature>()!.RawTarget;
+        var path = target.Split('?')[0];
         try
         {
+            using var body = new StreamReader(context.Request.Body);
+            _requests.Enqueue(new FakeRequest(context.Request.Method, target, context.Request.ContentType, await body.ReadToEndAsync(context.RequestAborted)));
             if (Replies.TryGetValue(target, out var reply)) await Send(context, reply);
             else if (Hostility(context, path) is { } how) await Misbehaving(context, path, how);
             else await Send(context, Friendly(context, path));
@@ -119,8 +124,15 @@ public sealed class FakeContentServer : IDisposable
     {
         var current = double.TryParse(currentId, NumberStyles.Float, CultureInfo.InvariantCulture, out var id) ? id : 0;
         JsonObject? after;
-        lock (Puzzles) after = Puzzles.FirstOrDefault(p => double.Parse(p["id"]!.ToJsonString(), CultureInfo.InvariantCulture) > current);
+        lock (Puzzles) after = Puzzles.FirstOrDefault(p => Number(p["id"]) > current);
         return new JsonObject { ["results"] = after?.DeepClone() ?? new JsonObject() }.ToJsonString();
+    }
+
+    /// <summary>An id as a number, whether the record gives it as a number or as a numeric text.</summary>
+    private static double Number(JsonNode? id)
+    {
+        var text = id is JsonValue v && v.TryGetValue<string>(out var s) ? s : id?.ToJsonString();
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }
 
     private async Task Misbehaving(HttpContext context, string path, Hostile how)

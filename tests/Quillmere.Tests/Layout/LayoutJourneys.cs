@@ -121,7 +121,7 @@ public static class LayoutJourneys
     /// <summary>The gate, the Share tab, the invitation composer through the real content server, the store confirmation.</summary>
     private static void GrownUps(LayoutSession s)
     {
-        using var server = new ContentServerHost();
+        using var server = new InvitationServer();
         using var g = MainMenu.Start(t => s.Size(t.Engine), server: server.Base);
         s.Game = g;
         g.Wait(2.5);

@@ -2,7 +2,6 @@ using System.Text;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Puzzle;
-using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
@@ -10,7 +9,7 @@ namespace Quillmere.Tests.Puzzle;
 /// <summary>One fetch of the next puzzle against a server on loopback, with good and hostile replies.</summary>
 public sealed class FetchTests : IDisposable
 {
-    private readonly FakeContentServer _server = new(puzzles: 2);
+    private readonly FakeContentServer _server = ServedPuzzles.Serving(2);
     private readonly TestGame _game;
     private readonly List<Question> _series;
 
@@ -70,7 +69,7 @@ public sealed class FetchTests : IDisposable
     [MemberData(nameof(EmptyAnswers))]
     public void An_answer_without_a_usable_puzzle_adds_nothing_and_the_fetch_still_ends(string what, int status, string body)
     {
-        _server.Overrides["/api/puzzles/next?current_id=0"] = LoopbackServer.Reply.Text(status, body);
+        _server.Replies["/api/puzzles/next?current_id=0"] = FakeReply.Text(status, body);
         var before = File.ReadAllBytes(CachePath);
         Fetch(0);
         Assert.Equal(2, _series.Count);
@@ -97,12 +96,12 @@ public sealed class FetchTests : IDisposable
     [InlineData("no sound")]
     public void A_download_that_fails_writes_no_file_adds_no_puzzle_and_the_next_fetch_tries_again(string what)
     {
-        _server.Overrides["/media/question%201.ogg"] = what switch
+        _server.Replies["/media/question%201.ogg"] = what switch
         {
-            "not found" => LoopbackServer.Reply.Text(404, "gone"),
-            "cut short" => new LoopbackServer.Reply(200, Encoding.ASCII.GetBytes("half a sound"), DeclaredLength: 5000),
-            "no sound" => LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>"),
-            _ => new LoopbackServer.Reply(200, new byte[16], DeclaredLength: 21L * 1024 * 1024),
+            "not found" => FakeReply.Text(404, "gone"),
+            "cut short" => new FakeReply(200, Encoding.ASCII.GetBytes("half a sound"), DeclaredLength: 5000),
+            "no sound" => FakeReply.Text(200, "<html>Service unavailable</html>"),
+            _ => new FakeReply(200, new byte[16], DeclaredLength: 21L * 1024 * 1024),
         };
         Fetch(0);
         Assert.True(File.Exists(DataFile("Picture 1.png")));
@@ -112,7 +111,7 @@ public sealed class FetchTests : IDisposable
         Assert.Equal(2, _series.Count);
         Assert.Equal(2, PuzzleCache.Read(CachePath).Count);
 
-        _server.Overrides.Clear();
+        _server.Replies.Clear();
         Fetch(0);
         Assert.Equal(3, _series.Count);
         Assert.Equal(1, _server.MediaRequests.Count(t => t == "/media/Picture%201.png"));
@@ -122,14 +121,14 @@ public sealed class FetchTests : IDisposable
     [Fact]
     public void A_picture_that_does_not_decode_is_not_stored_and_arrives_on_a_later_fetch_once_it_is_whole()
     {
-        _server.Overrides["/media/Picture%201.png"] = LoopbackServer.Reply.Text(200, "<html>Service unavailable</html>");
+        _server.Replies["/media/Picture%201.png"] = FakeReply.Text(200, "<html>Service unavailable</html>");
         Fetch(0);
         Assert.Equal(2, _series.Count);
         Assert.Equal(["puzzle-questions.dat", "quillmere.log"], Directory.GetFiles(_game.Engine.Data.Root).Select(Path.GetFileName).Order());
         Assert.Contains(_game.NewLogLines(), l => l.Contains("\"Picture 1.png\" is not a picture that can be read") && l.Contains("not added this time"));
 
         // Not passed over: once the server has the picture whole, the same puzzle comes.
-        _server.Overrides.Clear();
+        _server.Replies.Clear();
         Fetch(0);
         Assert.Equal([0f, 0f, 1f], _series.Select(q => q.GetId()));
         Assert.Equal(_server.Media["Picture 1.png"], File.ReadAllBytes(DataFile("Picture 1.png")));

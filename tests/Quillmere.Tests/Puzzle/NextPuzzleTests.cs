@@ -3,7 +3,7 @@ namespace Quillmere.Tests.Puzzle;
 /// <summary>After each game the next puzzle is fetched, and Next shows only when the puzzle after this one is open.</summary>
 public sealed class NextPuzzleTests : IDisposable
 {
-    private readonly FakeContentServer _server = new(puzzles: 3);
+    private readonly FakeContentServer _server = ServedPuzzles.Serving(3);
 
     public void Dispose() => _server.Dispose();
 

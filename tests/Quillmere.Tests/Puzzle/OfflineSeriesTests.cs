@@ -49,7 +49,7 @@ public sealed class OfflineSeriesTests : IDisposable
         Assert.Equal(File.ReadAllBytes(Path.Combine(Packaged, "media", Path.GetFileName(picture))), File.ReadAllBytes(picture));
         Assert.Equal(_series.Select(q => q.ToRecordForm().ToJsonString()), PuzzleCache.Read(CachePath).Select(q => q.ToRecordForm().ToJsonString()));
 
-        using var server = ContentServerHost.Serving(Packaged, _port);
+        using var server = new ContentServerFactory(Packaged, port: _port);
         Fetch();
         Assert.Equal([0f, 0f, 1f, 2f, 3f], _series.Select(q => q.GetId()));
         Assert.Contains("total 5", _game.NewLogLines());
@@ -58,13 +58,13 @@ public sealed class OfflineSeriesTests : IDisposable
     [Fact]
     public void The_package_and_the_server_give_the_same_puzzles_under_the_same_ids()
     {
-        using var server = ContentServerHost.Serving(Packaged, _port);
+        using var server = new ContentServerFactory(Packaged, port: _port);
         using var http = new HttpClient();
         var seed = JsonNode.Parse(File.ReadAllText(Path.Combine(Packaged, PackagedContent.PuzzlesFile)))!["puzzles"]!.AsArray();
         var after = 0f;
         foreach (var _ in seed)
         {
-            var served = JsonText.Parse(http.GetStringAsync($"{server.Base}/api/puzzles/next?current_id={NextPuzzleFetch.IdText(after)}").Result)!["results"]!.AsObject();
+            var served = JsonText.Parse(http.GetStringAsync($"{server.BaseUrl}/api/puzzles/next?current_id={NextPuzzleFetch.IdText(after)}").Result)!["results"]!.AsObject();
             var carried = PackagedContent.NextPuzzle(after)!;
             Assert.Equal(WithoutAddresses(served), WithoutAddresses(carried));
             after = (float)served["id"]!;

@@ -11,7 +11,7 @@ namespace Quillmere.Tests.Puzzle;
 public sealed class SelectionTests : IDisposable
 {
     private const string Cards = "PuzzleGameSelectionUI/Selection/Container/";
-    private readonly FakeContentServer _server = new(puzzles: 5);
+    private readonly FakeContentServer _server = ServedPuzzles.Serving(5);
     private TestGame? _game;
 
     public void Dispose()

@@ -3,13 +3,12 @@ using MimeKit;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
-using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
 
-/// <summary>The invitation composer against the real content server, and a loopback server for odd replies.</summary>
-public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture<ContentServerHost>
+/// <summary>The invitation composer against the real content server, and a fake one for odd replies.</summary>
+public sealed class EmailComposerTests(InvitationServer server) : IClassFixture<InvitationServer>
 {
     private const string W = "EmailComposer/Window/";
     private const string Friend = "bo@example.org";
@@ -48,14 +47,14 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
 
     private static string SendLabel(TestGame g) => g.Get<Text>(W + "BtnSend/Caption").Content;
 
-    private static LoopbackServer.Reply Quote(string quote) =>
-        LoopbackServer.Reply.Text(200, new JsonObject { ["results"] = new JsonObject { ["quote"] = quote } }.ToJsonString());
-
-    /// <summary>A loopback content server: "/" answers, the quote is given, and posts get the given status.</summary>
-    private static LoopbackServer Loopback(int postStatus = 200) => new(r =>
-        r.Method == "POST" ? LoopbackServer.Reply.Text(postStatus, "{}")
-        : r.Target == "/api/settings/email-quote" ? Quote(ContentServerHost.Quote)
-        : LoopbackServer.Reply.Text(200, "ok"));
+    /// <summary>A fake content server: "/" answers, the quote is given, and invitations sent get the given status.</summary>
+    private static FakeContentServer Loopback(int postStatus = 200)
+    {
+        var server = new FakeContentServer();
+        server.Documents["/api/settings/email-quote"] = new JsonObject { ["results"] = new JsonObject { ["quote"] = InvitationServer.Quote } }.ToJsonString();
+        server.Replies["/api/email/send-invite"] = FakeReply.Text(postStatus, "{}");
+        return server;
+    }
 
     [Fact]
     public void An_invitation_sent_through_the_server_lands_in_its_outbox_and_the_composer_closes()
@@ -66,7 +65,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         Assert.True(g.Shown(W + "Message/MsgLoading"));
         g.Frames(2);
         Assert.False(g.Shown(W + "Message/MsgLoading"));
-        Assert.Equal(ContentServerHost.Quote, Message(g));
+        Assert.Equal(InvitationServer.Quote, Message(g));
         Assert.Equal(MiniGameController.SendLabel, SendLabel(g));
         var before = server.Outbox().Count;
 
@@ -81,7 +80,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         var sent = server.Outbox().Skip(before).ToList();
         var mail = MimeMessage.Load(Assert.Single(sent));
         Assert.Equal(Friend, Assert.Single(mail.To.Mailboxes).Address);
-        Assert.Contains(ContentServerHost.Quote, mail.HtmlBody);
+        Assert.Contains(InvitationServer.Quote, mail.HtmlBody);
 
         // Only closing is possible now: neither the button nor Enter sends a second time; the button says it is done.
         Assert.False(FormUsable(g));
@@ -133,17 +132,17 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     public void The_form_goes_as_typed_in_its_order()
     {
         using var loopback = Loopback();
-        var (g, _) = Composer(loopback.Url());
+        var (g, _) = Composer(loopback.BaseUrl);
         using var _g = g;
         g.Frames(2);
         Fill(g, "ab@cd.ef", " Ana ", "Bo  ");
         Send(g);
         var post = Assert.Single(loopback.Requests, r => r.Method == "POST");
         Assert.Equal("/api/email/send-invite", post.Target);
-        Assert.StartsWith("application/x-www-form-urlencoded", post.Headers["Content-Type"]);
-        var fields = post.BodyText.Split('&').Select(f => f.Split('=')).ToList();
+        Assert.StartsWith("application/x-www-form-urlencoded", post.ContentType);
+        var fields = post.Body.Split('&').Select(f => f.Split('=')).ToList();
         Assert.Equal(["to_email", "from_name", "message", "to_name"], fields.Select(f => f[0]));
-        Assert.Equal(["ab@cd.ef", " Ana ", ContentServerHost.Quote, "Bo  "],
+        Assert.Equal(["ab@cd.ef", " Ana ", InvitationServer.Quote, "Bo  "],
             fields.Select(f => Uri.UnescapeDataString(f[1].Replace('+', ' '))));
     }
 
@@ -156,7 +155,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         bool mark1, bool mark2, bool mark3)
     {
         using var loopback = Loopback();
-        var (g, _) = Composer(loopback.Url());
+        var (g, _) = Composer(loopback.BaseUrl);
         using var _g = g;
         Fill(g, email, name, friend);
         Send(g);
@@ -171,7 +170,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     public void A_bad_address_says_so_and_filling_the_fields_clears_their_marks()
     {
         using var loopback = Loopback();
-        var (g, _) = Composer(loopback.Url());
+        var (g, _) = Composer(loopback.BaseUrl);
         using var _g = g;
         Send(g);
         Fill(g, "bo@example", "Ana", "Bo");
@@ -193,7 +192,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     public void A_send_that_cannot_go_shows_the_no_internet_notice_and_keeps_the_form(bool serverThere)
     {
         using var loopback = Loopback(postStatus: 500);
-        var (g, sounds) = Composer(serverThere ? loopback.Url() : null);
+        var (g, sounds) = Composer(serverThere ? loopback.BaseUrl : null);
         using var _g = g;
         g.Frames(2);
         Fill(g, Friend, "Ana", "Bo");
@@ -222,10 +221,9 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     [InlineData(500, "{\"results\": {\"quote\": \"an error page\"}}", null)]
     public void The_invitation_text_is_shown_as_it_comes_or_else_the_built_in_one(int status, string reply, string? shown)
     {
-        using var loopback = new LoopbackServer(r => r.Target == "/api/settings/email-quote"
-            ? LoopbackServer.Reply.Text(status, reply)
-            : LoopbackServer.Reply.Text(200, "ok"));
-        var (g, _) = Composer(loopback.Url());
+        using var loopback = new FakeContentServer();
+        loopback.Replies["/api/settings/email-quote"] = FakeReply.Text(status, reply);
+        var (g, _) = Composer(loopback.BaseUrl);
         using var _g = g;
         g.Frames(2);
         Assert.False(g.Shown(W + "Message/MsgLoading"));
