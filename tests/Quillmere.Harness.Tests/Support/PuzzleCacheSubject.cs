@@ -19,15 +19,7 @@ public sealed class PuzzleCacheSubject : DamageSubject
     public override byte[] Sound => RecordBytes.Of(Forms());
 
     /// <summary>Cut in the middle of the last record.</summary>
-    public override byte[] Truncated
-    {
-        get
-        {
-            var forms = Forms();
-            var before = RecordBytes.Of(forms.Take(3)).Length;
-            return Sound[..(before + (Sound.Length - before) / 2)];
-        }
-    }
+    public override byte[] Truncated => RecordBytes.CutAfter(Forms(), kept: 3);
 
     public override byte[] WrongShape => """[{"id": 0, "is_unlock": true}]"""u8.ToArray();
 

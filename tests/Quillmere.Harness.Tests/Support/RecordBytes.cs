@@ -14,6 +14,14 @@ public static class RecordBytes
         return stream.ToArray();
     }
 
+    /// <summary>The record file cut in the middle of the record after the first <paramref name="kept"/>.</summary>
+    public static byte[] CutAfter<T>(IReadOnlyList<T> records, int kept)
+    {
+        var whole = Of(records);
+        var before = Of(records.Take(kept)).Length;
+        return whole[..(before + (whole.Length - before) / 2)];
+    }
+
     public static JsonObject Form<T>(T record) =>
         System.Text.Json.JsonSerializer.SerializeToNode(record, RecordFile.DefaultOptions)!.AsObject();
 

@@ -12,14 +12,7 @@ public sealed class TriviaQuestionsSubject : DamageSubject
 
     public override byte[] Sound => RecordBytes.Of(Questions());
 
-    public override byte[] Truncated
-    {
-        get
-        {
-            var before = RecordBytes.Of(Questions().Take(2)).Length;
-            return Sound[..(before + (Sound.Length - before) / 2)];
-        }
-    }
+    public override byte[] Truncated => RecordBytes.CutAfter(Questions(), kept: 2);
 
     public override byte[] WrongShape => """{"results": [{"question": "Who?"}]}"""u8.ToArray();
 
@@ -56,9 +49,11 @@ public sealed class TriviaSettingsSubject : DamageSubject
 
     public override string PathIn(HarnessFolder folder) => folder.DataFile(FileName.TRIVIA_SETTING);
 
-    public override byte[] Sound => RecordBytes.Of([new TriviaSetting { timer = 5 }]);
+    private static readonly TriviaSetting[] Settings = [new() { timer = 5 }];
 
-    public override byte[] Truncated => Sound[..(Sound.Length / 2)];
+    public override byte[] Sound => RecordBytes.Of(Settings);
+
+    public override byte[] Truncated => RecordBytes.CutAfter(Settings, kept: 0);
 
     public override byte[] WrongShape => """[5]"""u8.ToArray();
 
