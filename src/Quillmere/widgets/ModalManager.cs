@@ -222,12 +222,9 @@ public sealed class ModalManager : Component, IBeginDragHandler, IDragHandler, I
         if (_container == null) return;
         var position = _container.AnchoredPosition;
         var d = _vertical ? -(_startPosition.Y - position.Y) : _startPosition.X - position.X;
-        if (Paging.IsQuickSwipe(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance,
-                _fastSwipeThresholdMaxLimit))
-        {
-            if (d > 0) NextScreen();
-            else PreviousScreen();
-        }
+        var turn = Paging.Turn(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance, _fastSwipeThresholdMaxLimit);
+        if (turn > 0) NextScreen();
+        else if (turn < 0) PreviousScreen();
         else LerpToPage(GetNearestPage());
         _dragging = false;
     }

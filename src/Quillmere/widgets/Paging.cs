@@ -26,9 +26,9 @@ public static class Paging
     }
 
     /// <summary>
-    /// A drag turns one page when it was quick and moved the content further than a small distance, yet less
-    /// than a whole page (a longer one snaps to the nearest page instead).
+    /// The pages a drag turns: one, the way it went (+1 onwards, -1 back), when it was quick and moved the content
+    /// further than a small distance yet less than a whole page; else 0, and the content snaps to the nearest page.
     /// </summary>
-    public static bool IsQuickSwipe(float seconds, float distance, float maxSeconds, int minDistance, int pageSize) =>
-        seconds < maxSeconds && Math.Abs(distance) > minDistance && Math.Abs(distance) < pageSize;
+    public static int Turn(float seconds, float distance, float maxSeconds, int minDistance, int pageSize) =>
+        seconds < maxSeconds && Math.Abs(distance) > minDistance && Math.Abs(distance) < pageSize ? Math.Sign(distance) : 0;
 }

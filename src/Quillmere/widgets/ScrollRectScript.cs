@@ -165,12 +165,9 @@ public sealed class ScrollRectScript : Component, IBeginDragHandler, IDragHandle
     {
         if (_container == null) return;
         var d = _startPosition.X - _container.AnchoredPosition.X;
-        if (Paging.IsQuickSwipe(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance,
-                _fastSwipeThresholdMaxLimit))
-        {
-            if (d > 0) NextScreen();
-            else PreviousScreen();
-        }
+        var turn = Paging.Turn(Time.UnscaledNow - _timeStamp, d, fastSwipeThresholdTime, fastSwipeThresholdDistance, _fastSwipeThresholdMaxLimit);
+        if (turn > 0) NextScreen();
+        else if (turn < 0) PreviousScreen();
         else LerpToPage(GetNearestPage());
         _dragging = false;
         StopEventsWhenDrag();

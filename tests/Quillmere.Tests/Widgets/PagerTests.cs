@@ -106,6 +106,15 @@ public class PagerTests
     }
 
     [Theory]
+    [InlineData(0.2f, 150f, 1)]   // quick and far enough: onwards
+    [InlineData(0.2f, -150f, -1)] // the other way: back
+    [InlineData(0.3f, 150f, 0)]   // not quick: the nearest page
+    [InlineData(0.2f, 100f, 0)]   // not past the small distance
+    [InlineData(0.2f, 1000f, 0)]  // a whole page or more: the nearest page
+    public void A_drag_turns_one_page_only_when_quick_and_shorter_than_a_page(float seconds, float distance, int turn) =>
+        Assert.Equal(turn, Paging.Turn(seconds, distance, maxSeconds: 0.3f, minDistance: 100, pageSize: 1000));
+
+    [Theory]
     [InlineData(500, 0)]  // halfway between the first two pages: the lower one
     [InlineData(-500, 1)] // halfway between the last two: again the lower one, here the current page
     [InlineData(499, 1)]
