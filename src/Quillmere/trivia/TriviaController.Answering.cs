@@ -5,7 +5,9 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Shell;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Trivia;
 
@@ -33,13 +35,6 @@ public sealed partial class TriviaController
     internal const string ScoredMessage = "You scored ";
 
     private const string GameName = "Trivia Game";
-    private const string TriviaSceneName = "Trivia";
-    private const string TryAgainMessagePath = "WrongUI/Message";
-    private const string ReplayPath = "GameOverUI/btnReplay";
-    private const string TitlePath = "GameOverUI/Title";
-    private const string MessagePath = "GameOverUI/Message";
-
-    private static readonly string[] SlotNames = ["btnA", "btnB", "btnC", "btnD"];
 
     internal Text?[] messages = [];
     internal Button? playAgain;
@@ -51,7 +46,7 @@ public sealed partial class TriviaController
     {
         if (clickCounter <= TriesPerQuestion && slider is { Value: > 0 })
         {
-            var index = Array.IndexOf(SlotNames, button.Owner.Name);
+            var index = Array.IndexOf(Paths.AnswerNames, button.Owner.Name);
             if (index >= 0)
             {
                 if ((char)('A' + index) == correctAnswer)
@@ -120,7 +115,7 @@ public sealed partial class TriviaController
     private void ShowTryAgainScreen(bool show)
     {
         _SetActive(wrongAnsScreen, show);
-        if (show && Find(TryAgainMessagePath)?.Get<Text>() is { } t) t.Content = message + "!";
+        if (show && Find(Paths.TryAgainMessage)?.Get<Text>() is { } t) t.Content = message + "!";
     }
 
     /// <summary>After a press: a first wrong answer leaves the question open; otherwise it ends with its feedback.</summary>
@@ -180,15 +175,15 @@ public sealed partial class TriviaController
         ShowGameElements(false);
         trivia?.ShowCrown(true);
         StartFade();
-        trivia?.ShowScreen("GameOver");
-        playAgain = Find(ReplayPath)?.Get<Button>();
+        trivia?.ShowScreen(TriviaUI.GameOverScreen);
+        playAgain = Find(Paths.Replay)?.Get<Button>();
         _SetActive(playAgain, false);
         playAgain?.OnClick.Add(() =>
         {
             Replay();
             TapButton();
         });
-        messages = [Find(TitlePath)?.Get<Text>(), Find(MessagePath)?.Get<Text>()];
+        messages = [Find(Paths.Title)?.Get<Text>(), Find(Paths.Message)?.Get<Text>()];
         StartSequence(ShowScore());
     }
 
@@ -251,7 +246,7 @@ public sealed partial class TriviaController
     public void Replay()
     {
         StartFade();
-        SceneLoader.Load(TriviaSceneName);
+        SceneLoader.Load(SceneCatalog.Trivia);
         ReportPlayClick();
     }
 

@@ -9,6 +9,7 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Trivia;
 
@@ -25,9 +26,6 @@ public sealed partial class TriviaController : Component
     internal const float StartDelay = 2f;
     internal const int CountdownFrom = 3;
     internal const float TickFrom = 10f;
-    private const string QuitModalName = "ModalUI";
-    private const string YesPath = "ModalUI/Window/btnYes";
-    private const string NoPath = "ModalUI/Window/btnNo";
 
     // Set in the scene.
     public Animator? clockAnimator;
@@ -206,14 +204,14 @@ public sealed partial class TriviaController : Component
     {
         if (go == null) return;
         go.SetActive(active);
-        if (!active || _modalWired || go.Name != QuitModalName) return;
+        if (!active || _modalWired || go.Name != Paths.QuitModal) return;
         _modalWired = true;
-        Find(YesPath)?.Get<Button>()?.OnClick.Add(() =>
+        Find(Paths.Yes)?.Get<Button>()?.OnClick.Add(() =>
         {
             OnLoadMovies();
             TapButton();
         });
-        Find(NoPath)?.Get<Button>()?.OnClick.Add(TapButton);
+        Find(Paths.No)?.Get<Button>()?.OnClick.Add(TapButton);
     }
 
     private static void _SetActive(Text? text, bool active) => text?.Owner.SetActive(active);
