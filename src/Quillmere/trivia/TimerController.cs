@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.Platform;
 using Quillmere.Platform.Core;
 
@@ -74,11 +73,5 @@ public sealed class TimerController : Component
         }
     }
 
-    /// <summary>Minutes and seconds, each at least two digits; a negative part reads 0.</summary>
-    private string GetTimeByMinute()
-    {
-        var minutes = Math.Max(0, timeInSeconds / 60);
-        var seconds = Math.Max(0, timeInSeconds % 60);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
-    }
+    private string GetTimeByMinute() => TimerText.Of(timeInSeconds);
 }

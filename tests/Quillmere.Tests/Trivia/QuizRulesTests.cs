@@ -4,7 +4,7 @@ using Verdict = Quillmere.Trivia.TriviaScore.Verdict;
 
 namespace Quillmere.Tests.Trivia;
 
-/// <summary>The quiz's plain rules, without a scene: judging a press, the score screen's verdict and the order of questions.</summary>
+/// <summary>The quiz's plain rules, without a scene: judging a press, the score screen's verdict, the order of questions, the timer's text.</summary>
 public class QuizRulesTests
 {
     [Theory]
@@ -83,5 +83,18 @@ public class QuizRulesTests
     public void After_the_last_question_the_order_goes_on_with_the_second(int current, int count, int next)
     {
         Assert.Equal(next, QuestionOrder.Next(current, count));
+    }
+
+    [Theory]
+    [InlineData(300, "05:00")]
+    [InlineData(65, "01:05")]
+    [InlineData(6000, "100:00")]
+    [InlineData(9, "00:09")]
+    [InlineData(0, "00:00")]
+    [InlineData(-5, "00:00")]
+    [InlineData(-65, "00:00")]
+    public void The_timers_time_reads_as_minutes_and_seconds(int seconds, string text)
+    {
+        Assert.Equal(text, TimerText.Of(seconds));
     }
 }

@@ -52,21 +52,6 @@ public class TimerControllerTests
         Assert.Equal(["up Time's Up!"], said);
     }
 
-    [Theory]
-    [InlineData(300, "05:00")]
-    [InlineData(65, "01:05")]
-    [InlineData(6000, "100:00")]
-    [InlineData(9, "00:09")]
-    [InlineData(-5, "00:00")]
-    [InlineData(-65, "00:00")]
-    public void The_time_reads_as_minutes_and_seconds(int seconds, string text)
-    {
-        var (g, timer) = Timer();
-        using var _ = g;
-        timer.timeInSeconds = seconds;
-        Assert.Equal(text, timer.GetTime);
-    }
-
     [Fact]
     public void Stopping_keeps_the_time_reset_refills_300_and_the_timer_lives_on_across_scene_loads()
     {
