@@ -13,6 +13,8 @@ public sealed class TimerController : Component
     public const int StartSeconds = 5;
     public const int ResetSeconds = 300;
     public const string TimeUpText = "Time's Up!";
+    /// <summary>The countdown drops one second each this many seconds, the first time that long after it starts.</summary>
+    public const float StepSeconds = 1f;
 
     public int timeInSeconds = StartSeconds;
     private bool _hasStarted;
@@ -42,7 +44,7 @@ public sealed class TimerController : Component
     public void StartTime()
     {
         if (_hasStarted) return;
-        InvokeRepeating(nameof(DecrementTime), 1f, 1f);
+        InvokeRepeating(nameof(DecrementTime), StepSeconds, StepSeconds);
         _hasStarted = true;
     }
 
