@@ -56,7 +56,7 @@ public sealed class TriviaController : Component
     internal const float ReplayDelay = 1f;
     internal const float ConfettiTime = 7f;
 
-    // The fields in the order of the game's description; the public ones are set in the scene.
+    // The public fields are set in the scene.
     public Animator? clockAnimator;
     public Text? countdown;
     public Slider? slider;
