@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Quillmere.Content;
 using Quillmere.Decorations;
 using Quillmere.Models.Trivia;
 using Quillmere.Platform;
@@ -10,7 +9,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
-using Quillmere.Server;
 using Quillmere.Shell;
 using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
@@ -257,7 +255,7 @@ public sealed class TriviaController : Component
             btnAnswer[i].Content = label;
         }
 
-        if (AudioFileOf(q.audioFilename) is { } path)
+        if (QuestionAudio.FileOf(q.audioFilename) is { } path)
         {
             if (modal is not { ActiveSelf: true }) PlayAudio(path, text);
             yield return Wait.Seconds(ReadAloudTime);
@@ -424,15 +422,6 @@ public sealed class TriviaController : Component
         ShowIcons(hasIcon);
         hasExited = true;
     }
-
-    /// <summary>
-    /// The spoken question's file: downloaded into the data folder, or else among the content the app carries; a name
-    /// the server may not use has none.
-    /// </summary>
-    private static string? AudioFileOf(string? audioFilename) =>
-        !MediaName.IsAcceptable(audioFilename) ? null
-        : File.Exists(ServerFiles.PathOf(audioFilename!)) ? ServerFiles.PathOf(audioFilename!)
-        : PackagedContent.MediaPath(audioFilename);
 
     /// <summary>Reads the question out once on the game's player, its text as the caption.</summary>
     private void PlayAudio(string audioSource, string caption)
