@@ -19,7 +19,66 @@ namespace Quillmere.Scenes;
 /// </summary>
 public static class TriviaScene
 {
-    private static readonly string[] AnswerNames = ["btnA", "btnB", "btnC", "btnD"];
+    /// <summary>
+    /// Where the controllers (and the tests) find what is built here: paths from the scene's roots. The builder names
+    /// each object by its path's last segment.
+    /// </summary>
+    public static class Paths
+    {
+        /// <summary>The screen registry and the screen component.</summary>
+        public const string Screens = "TriviaUIHandler";
+        /// <summary>The game controller and the content service.</summary>
+        public const string GameController = "GameController";
+
+        public const string Play = "MainGameUI";
+        public const string Logo = Play + "/Logo";
+        public const string Close = Play + "/btnClose";
+        public const string Ready = Play + "/Ready";
+        public const string Countdown = Play + "/Countdown";
+        public const string Elements = Play + "/Elements";
+        public const string Clock = Elements + "/Clock";
+        public const string ClockFillArea = Clock + "/FillArea";
+        public const string ClockFill = ClockFillArea + "/Fill";
+        public const string QuestionCard = Elements + "/QuestionCard";
+        public const string Question = QuestionCard + "/Question";
+        public const string QuestionStatic = Elements + "/QuestionStatic";
+        public const string Answers = Elements + "/Answers";
+        /// <summary>The answer buttons' names, in slot order A to D.</summary>
+        public static readonly string[] AnswerNames = ["btnA", "btnB", "btnC", "btnD"];
+        /// <summary>The label inside an answer button.</summary>
+        public const string AnswerLabel = "Label";
+
+        public const string GameOver = "GameOverUI";
+        public const string Title = GameOver + "/Title";
+        public const string Message = GameOver + "/Message";
+        public const string Crown = GameOver + "/Crown";
+        public const string BestScore = Crown + "/BestScore";
+        public const string Home = GameOver + "/btnHome";
+        public const string Replay = GameOver + "/btnReplay";
+
+        public const string RightOverlay = "RightUI";
+        public const string RightText = RightOverlay + "/Text";
+        public const string TryAgainOverlay = "WrongUI";
+        public const string TryAgainMessage = TryAgainOverlay + "/Message";
+        public const string TimeUpOverlay = "TimeUpUI";
+        public const string TimeUpText = TimeUpOverlay + "/Text";
+
+        /// <summary>The content service's loading sign.</summary>
+        public const string ContentLoading = "Loading";
+        /// <summary>The quit modal; the game controller knows it by this name.</summary>
+        public const string QuitModal = "ModalUI";
+        public const string QuitWindow = QuitModal + "/Window";
+        public const string Yes = QuitWindow + "/btnYes";
+        public const string No = QuitWindow + "/btnNo";
+        /// <summary>The loading sign shown while the scene is left.</summary>
+        public const string LeaveLoading = "ModalLoading";
+
+        /// <summary>Answer button <paramref name="slot"/> (0 for A).</summary>
+        public static string Answer(int slot) => Answers + "/" + AnswerNames[slot];
+    }
+
+    /// <summary>The name of the object at a path: its last segment.</summary>
+    private static string Leaf(string path) => path[(path.LastIndexOf('/') + 1)..];
 
     public static void Build(Scene scene)
     {
@@ -27,12 +86,12 @@ public static class TriviaScene
         scene.Background = Palette.Purple;
         Ui.Scenery(Ui.Screen(scene, "Backdrop"), "Picture", TriviaResources.Background, Palette.Purple).RaycastTarget = false;
 
-        var screens = scene.Create("TriviaUIHandler");
+        var screens = scene.Create(Paths.Screens);
         var handler = screens.Add<TriviaUIHandler>();
         handler.anim = screens.Add<AnimationController>();
         var triviaUI = screens.Add<TriviaUI>();
 
-        var controllerObject = scene.Create("GameController");
+        var controllerObject = scene.Create(Paths.GameController);
         controllerObject.Add<SoundPlayer>();
         var game = controllerObject.Add(new TriviaController
         {
@@ -52,13 +111,13 @@ public static class TriviaScene
         var over = BuildGameOver(scene, game, triviaUI);
         handler._canvas = [play, over];
 
-        game.matchScreen = Overlay(scene, "RightUI", TriviaResources.RightOverlay, "Text", "", Palette.Gold);
-        game.wrongAnsScreen = Overlay(scene, "WrongUI", TriviaResources.WrongOverlay, "Message", "", Color.White);
-        game.timeEndScreen = Overlay(scene, "TimeUpUI", TriviaResources.TimeUpOverlay, "Text", "Time's up!", Palette.Coral);
+        game.matchScreen = Overlay(scene, Paths.RightOverlay, TriviaResources.RightOverlay, Leaf(Paths.RightText), "", Palette.Gold);
+        game.wrongAnsScreen = Overlay(scene, Paths.TryAgainOverlay, TriviaResources.WrongOverlay, Leaf(Paths.TryAgainMessage), "", Color.White);
+        game.timeEndScreen = Overlay(scene, Paths.TimeUpOverlay, TriviaResources.TimeUpOverlay, Leaf(Paths.TimeUpText), "Time's up!", Palette.Coral);
 
-        service.loading = Hidden(GameScreens.Loading(scene, "Loading"));
+        service.loading = Hidden(GameScreens.Loading(scene, Paths.ContentLoading));
         game.modal = BuildQuitModal(scene, game, handler);
-        game.loading = Hidden(GameScreens.Loading(scene, "ModalLoading"));
+        game.loading = Hidden(GameScreens.Loading(scene, Paths.LeaveLoading));
         game.fadeOut = Main.Modals.BuildFade(scene);
     }
 
@@ -66,31 +125,31 @@ public static class TriviaScene
 
     private static ScreenObject BuildPlay(Scene scene, TriviaController game, AnimationController anim)
     {
-        var play = Ui.Screen(scene, "MainGameUI");
+        var play = Ui.Screen(scene, Paths.Play);
         var faces = Assets.Sheet(TriviaResources.ButtonSheet);
 
-        var logo = Ui.Picture(play, "Logo", TriviaResources.Logo, L.LogoPosition, L.LogoSize);
+        var logo = Ui.Picture(play, Leaf(Paths.Logo), TriviaResources.Logo, L.LogoPosition, L.LogoSize);
         logo.RaycastTarget = false;
         anim.logo = Popping(logo.Owner);
-        var close = Ui.Button(play, "btnClose", L.ClosePosition, L.CloseSize, null, "UI/btn_close");
+        var close = Ui.Button(play, Leaf(Paths.Close), L.ClosePosition, L.CloseSize, null, "UI/btn_close");
         anim.buttonClose = Popping(close.Owner);
         game.btnClose = close;
 
-        var elements = Ui.Fill(play, "Elements");
+        var elements = Ui.Fill(play, Leaf(Paths.Elements));
         game.elements = elements;
         BuildClock(elements, game);
         BuildQuestion(elements, game, faces.ElementAtOrDefault(TriviaResources.QuestionPanelIndex));
-        var answers = Ui.Fill(elements, "Answers");
-        for (var k = 0; k < AnswerNames.Length; k++) AnswerButton(answers, game, k, faces);
+        var answers = Ui.Fill(elements, Leaf(Paths.Answers));
+        for (var k = 0; k < Paths.AnswerNames.Length; k++) AnswerButton(answers, game, k, faces);
 
         // While the game gets ready (a wait of its own), the countdown's first number breathes faintly in its place.
         var digits = Assets.Sheet(TriviaResources.CountdownSheet);
-        var ready = Ui.Picture(play, "Ready", null, Vector2.Zero, L.CountdownSize, Color.White.WithAlpha(L.ReadyAlpha));
+        var ready = Ui.Picture(play, Leaf(Paths.Ready), null, Vector2.Zero, L.CountdownSize, Color.White.WithAlpha(L.ReadyAlpha));
         ready.Picture = digits.ElementAtOrDefault(2);
         ready.RaycastTarget = false;
         ready.Owner.LocalScale = new Vector3(L.ReadyScale, L.ReadyScale, 1);
         ready.Owner.Add<Pulse>();
-        var countdown = Ui.Label(play, "Countdown", "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
+        var countdown = Ui.Label(play, Leaf(Paths.Countdown), "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
         var digit = Ui.Picture(countdown.Owner, "Digit", null, Vector2.Zero, L.CountdownSize);
         digit.RaycastTarget = false;
         countdown.Owner.Add(new CountdownPicture { digits = digits, picture = digit });
@@ -111,12 +170,12 @@ public static class TriviaScene
     /// <summary>The clock: a bar that empties as the seconds go, and a clock that rings in the last ten.</summary>
     private static void BuildClock(ScreenObject elements, TriviaController game)
     {
-        var bar = Ui.Picture(elements, "Clock", null, L.ClockBarPosition, L.ClockBarSize, Palette.Ink.WithAlpha(0.55f), preserveAspect: false);
+        var bar = Ui.Picture(elements, Leaf(Paths.Clock), null, L.ClockBarPosition, L.ClockBarSize, Palette.Ink.WithAlpha(0.55f), preserveAspect: false);
         bar.CornerRadius = L.ClockBarCorner;
         bar.RaycastTarget = false;
-        var area = Ui.Fill(bar.Owner, "FillArea");
+        var area = Ui.Fill(bar.Owner, Leaf(Paths.ClockFillArea));
         area.Stretch(L.ClockFillInset, L.ClockFillInset, L.ClockFillInset, L.ClockFillInset);
-        var fill = Ui.Fill(area, "Fill");
+        var fill = Ui.Fill(area, Leaf(Paths.ClockFill));
         var fillImage = fill.Add<Image>();
         fillImage.Color = Palette.Sunshine;
         fillImage.CornerRadius = L.ClockBarCorner - L.ClockFillInset;
@@ -136,7 +195,7 @@ public static class TriviaScene
     /// <summary>The card that carries the question while it is read out, and the copy that stays above the answers.</summary>
     private static void BuildQuestion(ScreenObject elements, TriviaController game, Picture? panel)
     {
-        var card = Ui.Picture(elements, "QuestionCard", null, L.CardPosition, L.CardSize);
+        var card = Ui.Picture(elements, Leaf(Paths.QuestionCard), null, L.CardPosition, L.CardSize);
         card.Picture = panel;
         card.RaycastTarget = false;
         var fade = card.Owner.Add<Animator>();
@@ -144,8 +203,8 @@ public static class TriviaScene
         fade.AddState("Faded").When(TriviaController.IsFaded, true)
             .WithMotion(new StateMotion(L.CardToPanel, 1f, L.PanelScale, L.CardMoveTime));
         game.question_fade = fade;
-        game.questionText = QuestionLabel(card.Owner, "Question", Vector2.Zero, 1f);
-        game.question_Static = QuestionLabel(elements, "QuestionStatic", L.PanelPosition, L.PanelScale);
+        game.questionText = QuestionLabel(card.Owner, Leaf(Paths.Question), Vector2.Zero, 1f);
+        game.question_Static = QuestionLabel(elements, Leaf(Paths.QuestionStatic), L.PanelPosition, L.PanelScale);
     }
 
     private static Text QuestionLabel(ScreenObject parent, string name, Vector2 position, float scale)
@@ -159,7 +218,7 @@ public static class TriviaScene
     /// <summary>An ordinary button with its label, and the icon of the answer in a frame at its left end.</summary>
     private static void AnswerButton(ScreenObject parent, TriviaController game, int slot, Picture[] faces)
     {
-        var face = Ui.Picture(parent, AnswerNames[slot], null, L.AnswerPositions[slot], L.AnswerSize, preserveAspect: false);
+        var face = Ui.Picture(parent, Paths.AnswerNames[slot], null, L.AnswerPositions[slot], L.AnswerSize, preserveAspect: false);
         face.Picture = faces.ElementAtOrDefault(TriviaResources.NormalFaceIndex);
         var o = face.Owner;
         o.Add<Shadow>();
@@ -169,7 +228,7 @@ public static class TriviaScene
         o.Add<ButtonController>();
         o.Add(new PopInWhenShown { fromScale = L.AnswerPopScale });
 
-        var label = Ui.Label(o, "Label", "", L.LabelPosition, L.LabelSize, L.AnswerFontSize, Color.Black, FontFace.Title);
+        var label = Ui.Label(o, Paths.AnswerLabel, "", L.LabelPosition, L.LabelSize, L.AnswerFontSize, Color.Black, FontFace.Title);
         var frame = Ui.Picture(o, "IconFrame", null, L.IconFramePosition, L.IconFrameSize);
         frame.Picture = faces.ElementAtOrDefault(TriviaResources.IconFrameIndex);
         frame.RaycastTarget = false;
@@ -194,30 +253,30 @@ public static class TriviaScene
 
     private static ScreenObject BuildGameOver(Scene scene, TriviaController game, TriviaUI triviaUI)
     {
-        var over = Ui.Screen(scene, "GameOverUI");
+        var over = Ui.Screen(scene, Paths.GameOver);
         Friend(over, "FriendLeft", "Characters/Oriel", L.FriendLeft);
         Friend(over, "FriendRight", "Characters/Skerrow", L.FriendRight);
         var board = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, GameLayout.GameOverPanelPosition, GameLayout.GameOverPanelSize);
         board.RaycastTarget = false;
         board.Owner.Add<PopInWhenShown>();
 
-        Ui.Label(over, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Berry, FontFace.Title);
-        Ui.Label(over, "Message", "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
-        var crown = Ui.Picture(over, "Crown", TriviaResources.Crown, L.CrownPosition, L.CrownSize).Owner;
-        game.txtscore = Ui.Label(crown, "BestScore", "", L.BestScorePosition, L.BestScoreSize, L.BestScoreFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(over, Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Berry, FontFace.Title);
+        Ui.Label(over, Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
+        var crown = Ui.Picture(over, Leaf(Paths.Crown), TriviaResources.Crown, L.CrownPosition, L.CrownSize).Owner;
+        game.txtscore = Ui.Label(crown, Leaf(Paths.BestScore), "", L.BestScorePosition, L.BestScoreSize, L.BestScoreFontSize, Palette.Ink, FontFace.Title);
         Ui.Label(crown, "BestLabel", "Best score", new Vector2(0, L.BestLabelPosition.Y - L.CrownPosition.Y), L.BestLabelSize,
             L.BestLabelFontSize, Palette.Ink, FontFace.Title);
         crown.Add<PopInWhenShown>();
         triviaUI.crown = crown;
 
-        var home = Ui.Button(over, "btnHome", GameLayout.HomePosition, GameLayout.HomeButtonSize, () =>
+        var home = Ui.Button(over, Leaf(Paths.Home), GameLayout.HomePosition, GameLayout.HomeButtonSize, () =>
         {
             game.TapButton();
             game.OnLoadMovies();
         }, MemoryResources.HomeButton);
         GameScreens.Caption(home.Owner, "Menu");
         // The controller wires the replay button itself when the score screen comes.
-        var replay = Ui.Button(over, "btnReplay", GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, null, MemoryResources.ReplayButton);
+        var replay = Ui.Button(over, Leaf(Paths.Replay), GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, null, MemoryResources.ReplayButton);
         GameScreens.Caption(replay.Owner, "Play again");
         replay.Owner.Add<PopInWhenShown>();
         return over;
@@ -253,10 +312,10 @@ public static class TriviaScene
     /// <summary>"ModalUI": the controller wires both buttons' work the first time it shows; No also closes it here.</summary>
     private static ScreenObject BuildQuitModal(Scene scene, TriviaController game, TriviaUIHandler handler)
     {
-        var modal = GameScreens.LeaveQuestion(scene, "ModalUI", "Window", out var window);
-        var yes = Ui.Button(window, "btnYes", GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, MemoryResources.YesButton);
+        var modal = GameScreens.LeaveQuestion(scene, Paths.QuitModal, Leaf(Paths.QuitWindow), out var window);
+        var yes = Ui.Button(window, Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, MemoryResources.YesButton);
         GameScreens.Caption(yes.Owner, "Leave");
-        var no = Ui.Button(window, "btnNo", GameLayout.StayPosition, GameLayout.ExitButtonsSize, () =>
+        var no = Ui.Button(window, Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, () =>
         {
             modal.SetActive(false);
             handler.ShowModal(false);

@@ -149,7 +149,7 @@ public sealed class ServiceLayer : Component
             Log.Write($"The trivia audio \"{name}\" has no address; it is not downloaded.");
             return false;
         }
-        if (File.Exists(ServerFiles.PathOf(name)) || PackagedContent.MediaPath(name) != null) return false;
+        if (QuestionAudio.FileOf(name) != null) return false;
         _audioStarted.Add(name);
         return true;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillmere.Platform;
 using Quillmere.Platform.Core;
 
@@ -14,6 +13,8 @@ public sealed class TimerController : Component
     public const int StartSeconds = 5;
     public const int ResetSeconds = 300;
     public const string TimeUpText = "Time's Up!";
+    /// <summary>The countdown drops one second each this many seconds, the first time that long after it starts.</summary>
+    public const float StepSeconds = 1f;
 
     public int timeInSeconds = StartSeconds;
     private bool _hasStarted;
@@ -43,7 +44,7 @@ public sealed class TimerController : Component
     public void StartTime()
     {
         if (_hasStarted) return;
-        InvokeRepeating(nameof(DecrementTime), 1f, 1f);
+        InvokeRepeating(nameof(DecrementTime), StepSeconds, StepSeconds);
         _hasStarted = true;
     }
 
@@ -74,11 +75,5 @@ public sealed class TimerController : Component
         }
     }
 
-    /// <summary>Minutes and seconds, each at least two digits; a negative part reads 0.</summary>
-    private string GetTimeByMinute()
-    {
-        var minutes = Math.Max(0, timeInSeconds / 60);
-        var seconds = Math.Max(0, timeInSeconds % 60);
-        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
-    }
+    private string GetTimeByMinute() => TimerText.Of(timeInSeconds);
 }

@@ -1,5 +1,6 @@
 using Quillmere.Content;
 using Quillmere.Platform;
+using Quillmere.Platform.UI;
 
 namespace Quillmere.Trivia;
 
@@ -28,4 +29,7 @@ public static class TriviaText
         if (namesIcon && index == null) Log.Write($"The trivia answer \"{answer}\" does not end in a two-digit icon index; it shows no icon.");
         return (Language.TitleCase(label), namesIcon, index);
     }
+
+    /// <summary>The icon an answer names: the picture of its index in the question's sheet; none beyond the sheet.</summary>
+    public static Picture? Icon(Picture[] sheet, int? index) => index is { } k && k >= 0 && k < sheet.Length ? sheet[k] : null;
 }

@@ -1,6 +1,5 @@
 using Quillmere.Decorations;
 using Quillmere.Platform.Core;
-using Quillmere.Shell;
 using TriviaScreenUI = Quillmere.Models.Enum.TriviaScreenUI;
 
 namespace Quillmere.Trivia;
@@ -11,10 +10,10 @@ public sealed class TriviaUIHandler : Component
     /// <summary>Set in the scene, indexed by <see cref="TriviaScreenUI"/>.</summary>
     public List<ScreenObject?> _canvas = [];
 
+    private TriviaScreenUI _screenShowing = TriviaScreenUI.MainGameUI;
+
     /// <summary>Set in the scene: pops the logo and the close button.</summary>
     public AnimationController? anim;
-
-    private TriviaScreenUI _screenShowing = TriviaScreenUI.MainGameUI;
 
     public TriviaScreenUI ScreenShowing => _screenShowing;
 
@@ -39,7 +38,7 @@ public sealed class TriviaUIHandler : Component
     public void ShowModal(bool show)
     {
         if (!show) anim?.OnAnimatorTrigger();
-        AnalyticsReport.Send("CloseClick", "Game", "Trivia Game");
+        TriviaAnalytics.CloseClick();
     }
 
     private ScreenObject? At(TriviaScreenUI screen) => (int)screen < _canvas.Count ? _canvas[(int)screen] : null;

@@ -1,6 +1,7 @@
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Trivia;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
@@ -24,19 +25,19 @@ public class AnsweringTests
 
         Assert.Equal(1, c.score);
         Assert.Equal("Trivia/trivia_new_asset#2", Face(t, right));
-        Assert.Equal(Color.White, t.Game.Get<Text>(TriviaTable.Answers + right + "/Label").Color);
+        Assert.Equal(Color.White, t.Game.Get<Text>(TriviaTable.Answers + right + "/" + Paths.AnswerLabel).Color);
         Assert.All(TriviaTable.Slots, s => Assert.False(Takes(t, s)));
         Assert.Contains(t.Sounds[^1], RightVoices);
-        Assert.Equal(t.Sounds[^1] + "!", t.Text("RightUI/Text"));
+        Assert.Equal(t.Sounds[^1] + "!", t.Text(Paths.RightText));
         Assert.False(c.hasExited);
 
-        Assert.Equal(30, t.RunUntil(() => t.Shown("RightUI")));
-        Assert.Equal(90, t.RunUntil(() => !t.Shown("RightUI")));
-        Assert.True(t.Shown("MainGameUI/Elements/QuestionCard/Question"));
+        Assert.Equal(TriviaController.RightOverlayDelay, t.SecondsUntil(() => t.Shown(Paths.RightOverlay)), 3);
+        Assert.Equal(TriviaController.RightOverlayTime, t.SecondsUntil(() => !t.Shown(Paths.RightOverlay)), 3);
+        Assert.True(t.Shown(Paths.Question));
         Assert.All(TriviaTable.Slots, s => Assert.False(t.Shown(TriviaTable.Answers + s)));
         Assert.All(TriviaTable.Slots, s => Assert.True(Takes(t, s)));
         Assert.All(TriviaTable.Slots, s => Assert.Equal("Trivia/trivia_new_asset#3", Face(t, s)));
-        Assert.Equal("", t.Text("MainGameUI/Elements/QuestionStatic"));
+        Assert.Equal("", t.Text(Paths.QuestionStatic));
         Assert.Equal((0, false), (c.clickCounter, c.isMatched));
         Assert.Single(t.Events("PlayClick"));
     }
@@ -56,7 +57,7 @@ public class AnsweringTests
         Assert.Contains(t.Sounds[^1], WrongVoices);
         Assert.Equal(t.Sounds[^1], c.message);
         Assert.True(c.hasExited);
-        Assert.False(t.Shown("WrongUI"));
+        Assert.False(t.Shown(Paths.TryAgainOverlay));
         var clock = c.slider!.Value;
         t.Game.Wait(1);
         Assert.True(c.slider.Value < clock);
@@ -65,7 +66,7 @@ public class AnsweringTests
 
         t.Press(t.Slot(right: true));
         Assert.Equal(1, c.score);
-        Assert.Equal(30, t.RunUntil(() => t.Shown("RightUI")));
+        Assert.Equal(TriviaController.RightOverlayDelay, t.SecondsUntil(() => t.Shown(Paths.RightOverlay)), 3);
     }
 
     [Fact]
@@ -81,13 +82,13 @@ public class AnsweringTests
         t.Press(wrongs[1]);
 
         Assert.Equal(0, c.score);
-        Assert.True(t.Shown("WrongUI"));
+        Assert.True(t.Shown(Paths.TryAgainOverlay));
         Assert.Contains(t.Sounds[^1], WrongVoices);
-        Assert.Equal(t.Sounds[^1] + "!", t.Text("WrongUI/Message"));
+        Assert.Equal(t.Sounds[^1] + "!", t.Text(Paths.TryAgainMessage));
         Assert.False(c.hasExited);
-        Assert.Equal(90, t.RunUntil(() => !t.Shown("WrongUI")));
+        Assert.Equal(TriviaController.TryAgainTime, t.SecondsUntil(() => !t.Shown(Paths.TryAgainOverlay)), 3);
         Assert.NotEqual(first, t.Question());
-        Assert.True(t.Shown("MainGameUI/Elements/QuestionCard/Question"));
+        Assert.True(t.Shown(Paths.Question));
         Assert.Equal(2, t.Events("PlayClick").Count);
     }
 

@@ -3,87 +3,86 @@ using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Tests.Services;
 using Quillmere.Trivia;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
 public class GameFlowTests
 {
-    private const string Elements = "MainGameUI/Elements";
-
     /// <summary>Frames until the game starts: the clock is set the moment the game starts.</summary>
     private static void UntilStart(TriviaTable t) => t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
 
     [Fact]
-    public void The_countdown_shows_3_2_1_from_2_s_and_the_first_question_comes_at_5_s_then_its_answers_2_9_s_later()
+    public void After_the_start_delay_the_countdown_shows_3_2_1_a_second_apart_and_then_the_first_question()
     {
         using var t = new TriviaTable(TriviaTable.Questions(3));
         UntilStart(t);
         var c = t.Controller;
         Assert.Equal((180f, 180f), (c.slider!.MaxValue, c.slider.Value));
-        Assert.False(t.Shown(Elements));
+        Assert.False(t.Shown(Paths.Elements));
 
-        // The 2 s wait shows the countdown's first number already, faint and breathing; the countdown takes its place.
-        Assert.True(t.Shown("MainGameUI/Ready"));
+        // The wait shows the countdown's first number already, faint and breathing; the countdown takes its place.
+        Assert.True(t.Shown(Paths.Ready));
         var sizes = new HashSet<float>();
-        for (var f = 0; f < 119; f++)
+        for (var f = 1; f < t.FramesIn(TriviaController.StartDelay); f++)
         {
-            t.Game.Frames(1);
-            sizes.Add(MathF.Round(t.Game.Obj("MainGameUI/Ready").LocalScale.X, 3));
+            t.NextFrame();
+            sizes.Add(MathF.Round(t.Game.Obj(Paths.Ready).LocalScale.X, 3));
         }
         Assert.True(sizes.Count > 10, "the number should breathe");
-        Assert.True(t.Shown("MainGameUI/Ready"));
-        Assert.False(t.Shown("MainGameUI/Countdown"));
-        foreach (var digit in new[] { "3", "2", "1" })
+        Assert.True(t.Shown(Paths.Ready));
+        Assert.False(t.Shown(Paths.Countdown));
+        for (var digit = TriviaController.CountdownFrom; digit >= 1; digit--)
         {
-            t.Game.Frames(1);
-            if (digit == "2") Assert.False(t.Shown("MainGameUI/Ready"));
-            Assert.True(t.Shown("MainGameUI/Countdown"), digit);
-            Assert.Equal(digit, t.Text("MainGameUI/Countdown"));
-            Assert.False(t.Shown(Elements));
-            t.Game.Frames(59);
+            t.NextFrame();
+            if (digit < TriviaController.CountdownFrom) Assert.False(t.Shown(Paths.Ready));
+            Assert.True(t.Shown(Paths.Countdown), digit.ToString());
+            Assert.Equal(digit.ToString(), t.Text(Paths.Countdown));
+            Assert.False(t.Shown(Paths.Elements));
+            t.AllBut(TriviaController.CountdownStep);
         }
-        t.Game.Frames(1);
-        Assert.False(t.Shown("MainGameUI/Countdown"));
+        t.NextFrame();
+        Assert.False(t.Shown(Paths.Countdown));
         Assert.True(c.hasStarted);
-        Assert.True(t.Shown(Elements + "/QuestionCard/Question"));
-        Assert.Equal(t.Question(), t.Text(Elements + "/QuestionCard/Question"));
-        Assert.All(TriviaTable.Slots, s => Assert.False(t.Shown(TriviaTable.Answers + s)));
-
-        // Not read out: shown 1.9 s, faded over 1 s, then the answers.
-        t.Game.Frames(113);
-        Assert.False(c.question_fade!.GetBool(TriviaController.IsFaded));
-        t.Game.Frames(1);
-        Assert.True(c.question_fade.GetBool(TriviaController.IsFaded));
-        t.Game.Frames(59);
-        Assert.False(c.hasExited);
-        t.Game.Frames(1);
-        Assert.True(c.hasExited);
-        Assert.False(t.Shown(Elements + "/QuestionCard/Question"));
-        Assert.Equal(t.Question(), t.Text(Elements + "/QuestionStatic"));
-        Assert.All(TriviaTable.Slots, s => Assert.True(t.Shown(TriviaTable.Answers + s)));
-        Assert.Equal(["Right", "Wrong 1", "Wrong 2", "Wrong 3"], c.btnAnswer.Select(l => l.Content).Order());
-        Assert.Equal(180f, c.slider.Value);
+        Assert.True(t.Shown(Paths.Question));
     }
 
-    [Fact]
-    public void A_question_whose_audio_is_in_the_data_folder_is_read_out_then_fades_after_3_s_and_its_answers_come_0_7_s_later()
+    [Theory]
+    [InlineData(false, TriviaController.SilentShowTime, TriviaController.SilentFadeTime)]
+    [InlineData(true, TriviaController.ReadAloudTime, TriviaController.ReadAloudFadeTime)]
+    public void A_question_read_out_when_its_audio_is_in_the_data_folder_shows_for_its_time_then_fades_and_its_answers_come(
+        bool spoken, float showTime, float fadeTime)
     {
-        using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "spoken one.ogg")],
+        using var t = new TriviaTable([TriviaTable.Question("asked", audio: spoken ? "spoken one.ogg" : null)],
             beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "spoken one.ogg"), MediaSamples.OggHalfSecond));
         var c = t.Controller;
         t.RunUntil(() => c.hasStarted);
-        Assert.Equal("spoken one", t.Sounds[^1]);
-        Assert.Same(c.source!.Clip, c.source.Clip);
-        Assert.Equal("spoken one", c.source.Clip!.Name);
+        if (spoken)
+        {
+            Assert.Equal("spoken one", t.Sounds[^1]);
+            Assert.Equal("spoken one", c.source!.Clip!.Name);
+        }
+        else
+        {
+            Assert.DoesNotContain("spoken one", t.Sounds);
+        }
+        Assert.True(t.Shown(Paths.Question));
+        Assert.Equal("asked", t.Text(Paths.Question));
+        Assert.All(TriviaTable.Slots, s => Assert.False(t.Shown(TriviaTable.Answers + s)));
 
-        t.Game.Frames(179);
+        t.AllBut(showTime);
         Assert.False(c.question_fade!.GetBool(TriviaController.IsFaded));
-        t.Game.Frames(1);
+        t.NextFrame();
         Assert.True(c.question_fade.GetBool(TriviaController.IsFaded));
-        t.Game.Frames(41);
+        t.AllBut(fadeTime);
         Assert.False(c.hasExited);
-        t.Game.Frames(1);
+        t.NextFrame();
         Assert.True(c.hasExited);
+        Assert.False(t.Shown(Paths.Question));
+        Assert.Equal("asked", t.Text(Paths.QuestionStatic));
+        Assert.All(TriviaTable.Slots, s => Assert.True(t.Shown(TriviaTable.Answers + s)));
+        Assert.Equal(["Right", "Wrong 1", "Wrong 2", "Wrong 3"], c.btnAnswer.Select(l => l.Content).Order());
+        Assert.Equal(180f, c.slider!.Value);
     }
 
     [Fact]
@@ -92,14 +91,13 @@ public class GameFlowTests
         using var t = new TriviaTable([TriviaTable.Question("spoken", audio: "a.ogg")],
             beforeLoad: e => File.WriteAllBytes(Path.Combine(e.Options.DataDir, "a.ogg"), MediaSamples.OggHalfSecond));
         var c = t.Controller;
-        t.RunUntil(() => t.Shown("MainGameUI/Countdown") && t.Text("MainGameUI/Countdown") == "1");
+        t.RunUntil(() => t.Shown(Paths.Countdown) && t.Text(Paths.Countdown) == "1");
         t.Game.Key("Escape");
-        Assert.True(t.Shown("ModalUI"));
+        Assert.True(t.Shown(Paths.QuitModal));
         t.RunUntil(() => c.hasStarted);
-        t.Game.Frames(2);
+        // The presentation goes on under the modal, with the read-out timings, and never reads the question out.
+        Assert.Equal(TriviaController.ReadAloudTime + TriviaController.ReadAloudFadeTime, t.SecondsUntil(() => c.hasExited), 3);
         Assert.DoesNotContain("a", t.Sounds);
-        // The presentation goes on under the modal, with the read-out timings.
-        Assert.Equal(TriviaController.ReadAloudTime * 60 + TriviaController.ReadAloudFadeTime * 60 - 2, t.UntilAnswers(), 0);
     }
 
     [Fact]
@@ -112,13 +110,13 @@ public class GameFlowTests
         t.Game.Wait(2);
         Assert.Equal(178f, c.slider.Value, 3);
 
-        t.Game.Tap("MainGameUI/btnClose");
-        Assert.True(t.Shown("ModalUI"));
+        t.Game.Tap(Paths.Close);
+        Assert.True(t.Shown(Paths.QuitModal));
         var paused = c.slider.Value;
         t.Game.Wait(3);
         Assert.Equal(paused, c.slider.Value);
-        t.Game.Tap("ModalUI/Window/btnNo");
-        Assert.False(t.Shown("ModalUI"));
+        t.Game.Tap(Paths.No);
+        Assert.False(t.Shown(Paths.QuitModal));
         t.Game.Wait(1);
         Assert.InRange(paused - c.slider.Value, 0.99f, 1.04f);
 
@@ -139,11 +137,11 @@ public class GameFlowTests
         var c = t.Controller;
         t.UntilAnswers();
         Assert.Equal(minutes * 60f, c.slider!.MaxValue);
-        c.slider.Value = 12f;
+        c.slider.Value = TriviaController.TickFrom + 2;
         t.Game.Wait(1.9);
         Assert.DoesNotContain("clock_tick", t.Sounds);
         Assert.False(c.clockAnimator!.GetBool(TriviaController.IsRunning));
-        var fill = t.Game.Get<Image>(Elements + "/Clock/FillArea/Fill");
+        var fill = t.Game.Get<Image>(Paths.ClockFill);
         Assert.Equal(Palette.Sunshine, fill.Color);
         t.Game.Wait(0.2);
         var before = t.Sounds.Count(s => s == "clock_tick");
@@ -215,7 +213,7 @@ public class GameFlowTests
         using var t = new TriviaTable([q, TriviaTable.Question("next")], seed: 2);
         var c = t.Controller;
         t.UntilAnswers();
-        Assert.Equal("Where does Princess Maelis live?", t.Text(Elements + "/QuestionStatic"));
+        Assert.Equal("Where does Princess Maelis live?", t.Text(Paths.QuestionStatic));
         var byLabel = Enumerable.Range(0, 4).ToDictionary(i => c.btnAnswer[i].Content);
         Assert.Equal(["Castle", "Little Moon", "Ship", "Tree"], byLabel.Keys.Order());
         foreach (var (label, icon) in new[] { ("Castle", 7), ("Tree", 12), ("Ship", 1), ("Little Moon", 3) })
@@ -228,7 +226,7 @@ public class GameFlowTests
         var withIcon = c.btnAnswer[byLabel["Castle"]].Owner.AnchoredPosition.X;
 
         t.AnswerRight();
-        Assert.Equal("next", t.Text(Elements + "/QuestionStatic"));
+        Assert.Equal("next", t.Text(Paths.QuestionStatic));
         Assert.All(c.icon, i => Assert.False(i.Owner.ActiveInHierarchy));
         Assert.All(c.icon, i => Assert.Null(i.Get<Image>()!.Picture));
         // The label made room for the icon, and takes it back without one.

@@ -4,6 +4,7 @@ using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Trivia;
 using TriviaScreenUI = Quillmere.Models.Enum.TriviaScreenUI;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
@@ -12,7 +13,7 @@ public class LeavingAndScreensTests
     private static TriviaTable WithMainProbe(List<int>? handOffs = null) => new(TriviaTable.Questions(3), register: e =>
     {
         SceneCatalog.Register(e);
-        e.Scenes.Register("Main", s =>
+        e.Scenes.Register(SceneCatalog.Main, s =>
         {
             handOffs?.Add(e.Prefs.GetInt(PrefKeys.ToShowScreen, -1));
             s.Create("MainProbe");
@@ -25,32 +26,32 @@ public class LeavingAndScreensTests
         var handOffs = new List<int>();
         using var t = WithMainProbe(handOffs);
         t.UntilAnswers();
-        t.Game.Tap("MainGameUI/btnClose");
-        Assert.True(t.Shown("ModalUI"));
+        t.Game.Tap(Paths.Close);
+        Assert.True(t.Shown(Paths.QuitModal));
         Assert.True(t.Controller.isPaused);
         Assert.Equal("tap_button", t.Sounds[^1]);
         Assert.Single(t.Events("CloseClick"));
-        t.Game.Tap("ModalUI/Window/btnNo");
-        Assert.False(t.Shown("ModalUI"));
+        t.Game.Tap(Paths.No);
+        Assert.False(t.Shown(Paths.QuitModal));
         Assert.Equal(2, t.Sounds.Count(s => s == "tap_button"));
         Assert.Equal(2, t.Events("CloseClick").Count);
 
         for (var i = 0; i < 3; i++)
         {
             t.Game.Key("Escape");
-            Assert.True(t.Shown("ModalUI"));
-            t.Game.Tap("ModalUI/Window/btnNo");
+            Assert.True(t.Shown(Paths.QuitModal));
+            t.Game.Tap(Paths.No);
         }
         t.Game.Key("Escape");
-        t.Game.Tap("ModalUI/Window/btnYes");
-        Assert.True(t.Shown("ModalLoading"));
+        t.Game.Tap(Paths.Yes);
+        Assert.True(t.Shown(Paths.LeaveLoading));
         Assert.Equal("tap_button", t.Sounds[^1]);
 
-        t.Game.Frames(89);
-        Assert.Equal("Trivia", t.Engine.Scenes.Current!.Name);
+        t.AllBut(MenuReturn.Delay);
+        Assert.Equal(SceneCatalog.Trivia, t.Engine.Scenes.Current!.Name);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
-        t.Game.Frames(1);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        t.NextFrame();
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal([HandOff.Playtime], handOffs);
     }
 
@@ -60,20 +61,20 @@ public class LeavingAndScreensTests
         using var t = WithMainProbe();
         t.UntilAnswers();
         t.Game.Key("Escape");
-        Assert.True(t.Shown("ModalUI"));
-        t.Game.Tap("ModalUI/Window/btnNo");
+        Assert.True(t.Shown(Paths.QuitModal));
+        t.Game.Tap(Paths.No);
         t.Controller.OnLoadMovies();
         t.Game.Key("Escape");
-        Assert.False(t.Shown("ModalUI"));
+        Assert.False(t.Shown(Paths.QuitModal));
     }
 
     [Fact]
     public void Closing_the_quit_modal_pops_the_logo_and_the_close_button_by_flipping_activate()
     {
         using var t = WithMainProbe();
-        var logo = t.Game.Get<Animator>("MainGameUI/Logo");
-        var close = t.Game.Get<Animator>("MainGameUI/btnClose");
-        var handler = t.Game.Get<TriviaUIHandler>("TriviaUIHandler");
+        var logo = t.Game.Get<Animator>(Paths.Logo);
+        var close = t.Game.Get<Animator>(Paths.Close);
+        var handler = t.Game.Get<TriviaUIHandler>(Paths.Screens);
         handler.ShowModal(true);
         Assert.Equal((false, false), (logo.GetBool("activate"), close.GetBool("activate")));
         Assert.Single(t.Events("CloseClick"));
@@ -89,17 +90,17 @@ public class LeavingAndScreensTests
     public void The_screens_switch_by_name_and_only_one_shows()
     {
         using var t = WithMainProbe();
-        var ui = t.Game.Get<TriviaUI>("TriviaUIHandler");
-        var handler = t.Game.Get<TriviaUIHandler>("TriviaUIHandler");
-        Assert.Equal((true, false), (t.Shown("MainGameUI"), t.Shown("GameOverUI")));
-        ui.ShowScreen("Play");
-        Assert.Equal((true, false, TriviaScreenUI.MainGameUI), (t.Shown("MainGameUI"), t.Shown("GameOverUI"), handler.ScreenShowing));
-        ui.ShowScreen("GameOver");
-        Assert.Equal((false, true, TriviaScreenUI.GameOverUI), (t.Shown("MainGameUI"), t.Shown("GameOverUI"), handler.ScreenShowing));
+        var ui = t.Game.Get<TriviaUI>(Paths.Screens);
+        var handler = t.Game.Get<TriviaUIHandler>(Paths.Screens);
+        Assert.Equal((true, false), (t.Shown(Paths.Play), t.Shown(Paths.GameOver)));
+        ui.ShowScreen(TriviaUI.PlayScreen);
+        Assert.Equal((true, false, TriviaScreenUI.MainGameUI), (t.Shown(Paths.Play), t.Shown(Paths.GameOver), handler.ScreenShowing));
+        ui.ShowScreen(TriviaUI.GameOverScreen);
+        Assert.Equal((false, true, TriviaScreenUI.GameOverUI), (t.Shown(Paths.Play), t.Shown(Paths.GameOver), handler.ScreenShowing));
         ui.ShowScreen("anything else");
-        Assert.Equal((true, false, TriviaScreenUI.MainGameUI), (t.Shown("MainGameUI"), t.Shown("GameOverUI"), handler.ScreenShowing));
+        Assert.Equal((true, false, TriviaScreenUI.MainGameUI), (t.Shown(Paths.Play), t.Shown(Paths.GameOver), handler.ScreenShowing));
         ui.ShowCrown(true);
-        Assert.True(t.Game.Obj("GameOverUI/Crown").ActiveSelf);
+        Assert.True(t.Game.Obj(Paths.Crown).ActiveSelf);
         Assert.Same(handler, TriviaUIHandler.Instance);
     }
 

@@ -2,6 +2,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Trivia;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
@@ -15,7 +16,7 @@ public class ScoreScreenTests
         t.UntilAnswers();
         t.Controller.score = score;
         t.Controller.slider!.Value = 0.01f;
-        t.RunUntil(() => t.Shown("TimeUpUI"));
+        t.RunUntil(() => t.Shown(Paths.TimeUpOverlay));
         return t;
     }
 
@@ -34,25 +35,26 @@ public class ScoreScreenTests
         Assert.Equal("ending_bell", t.Sounds[^1]);
         Assert.False(t.Controller.IsInvoking(nameof(TriviaController.CheckGameOver)));
 
-        Assert.Equal(60, t.RunUntil(() => t.Shown("GameOverUI")));
+        Assert.Equal(TriviaController.TimeUpTime, t.SecondsUntil(() => t.Shown(Paths.GameOver)), 3);
         Assert.False(t.Controller.hasStarted);
-        Assert.False(t.Shown("TimeUpUI"));
-        Assert.False(t.Shown("MainGameUI"));
-        Assert.True(t.Shown("GameOverUI/Crown"));
-        Assert.Equal(title, t.Text("GameOverUI/Title"));
+        Assert.False(t.Shown(Paths.TimeUpOverlay));
+        Assert.False(t.Shown(Paths.Play));
+        Assert.True(t.Shown(Paths.Crown));
+        Assert.Equal(title, t.Text(Paths.Title));
         Assert.Equal(sound, t.Sounds[^1]);
         Assert.Equal(confetti, t.Shown("Confetti"));
         Assert.Equal(Math.Max(best, score), t.Engine.Prefs.GetInt(PrefKeys.EarnedScore));
-        Assert.False(t.Shown("GameOverUI/btnReplay"));
+        Assert.False(t.Shown(Paths.Replay));
 
-        Assert.Equal(36, t.RunUntil(() => t.Text("GameOverUI/Message") != ""));
-        Assert.Equal(message, t.Text("GameOverUI/Message"));
-        Assert.Equal(48, t.RunUntil(() => t.Text("GameOverUI/Crown/BestScore") != ""));
-        Assert.Equal(Math.Max(best, score).ToString(), t.Text("GameOverUI/Crown/BestScore"));
-        Assert.Equal(60, t.RunUntil(() => t.Shown("GameOverUI/btnReplay")));
+        Assert.Equal(TriviaController.MessageDelay, t.SecondsUntil(() => t.Text(Paths.Message) != ""), 3);
+        Assert.Equal(message, t.Text(Paths.Message));
+        Assert.Equal(TriviaController.BestScoreDelay, t.SecondsUntil(() => t.Text(Paths.BestScore) != ""), 3);
+        Assert.Equal(Math.Max(best, score).ToString(), t.Text(Paths.BestScore));
+        Assert.Equal(TriviaController.ReplayDelay, t.SecondsUntil(() => t.Shown(Paths.Replay)), 3);
         if (confetti)
         {
-            t.Game.Wait(7 - 2.4 - 0.1);
+            // Confetti falls from the verdict on, beside the score screen's steps, and stops after its own time.
+            t.Game.Wait(TriviaController.ConfettiTime - TriviaController.MessageDelay - TriviaController.BestScoreDelay - TriviaController.ReplayDelay - 0.1);
             Assert.True(t.Shown("Confetti"));
             t.Game.Wait(0.2);
         }
@@ -63,10 +65,10 @@ public class ScoreScreenTests
     public void Every_game_over_reports_one_win_when_the_score_is_saved_and_one_loss_when_the_screen_is_done()
     {
         using var t = TimeUp(score: 2);
-        t.RunUntil(() => t.Shown("GameOverUI"));
+        t.RunUntil(() => t.Shown(Paths.GameOver));
         var won = Assert.Single(t.Events("GameOver"));
         Assert.Equal(("Trivia", 0, true), (won.Params["Game"], won.Params["TouchCount"], won.Params["DidHeWin"]));
-        t.RunUntil(() => t.Shown("GameOverUI/btnReplay"));
+        t.RunUntil(() => t.Shown(Paths.Replay));
         var both = t.Events("GameOver");
         Assert.Equal(2, both.Count);
         Assert.Equal(("Trivia Game", 0, false), (both[1].Params["Game"], both[1].Params["TouchCount"], both[1].Params["DidHeWin"]));
@@ -80,13 +82,13 @@ public class ScoreScreenTests
     {
         using var t = TimeUp(score: 1);
         var old = t.Controller;
-        t.RunUntil(() => t.Shown("GameOverUI/btnReplay"));
-        t.Game.Tap("GameOverUI/btnReplay");
+        t.RunUntil(() => t.Shown(Paths.Replay));
+        t.Game.Tap(Paths.Replay);
         Assert.Equal("tap_button", t.Sounds[^1]);
         Assert.NotSame(old, t.Controller);
         Assert.Single(t.Events("PlayClick"));
-        Assert.True(t.Shown("MainGameUI"));
-        Assert.False(t.Shown("GameOverUI"));
+        Assert.True(t.Shown(Paths.Play));
+        Assert.False(t.Shown(Paths.GameOver));
         Assert.True(t.Shown("Fade/Overlay"));
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
         Assert.Equal((0, 180f), (t.Controller.score, t.Controller.slider!.Value));
@@ -98,13 +100,13 @@ public class ScoreScreenTests
         using var t = TimeUp(score: 1, register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s => s.Create("MainProbe"));
+            e.Scenes.Register(SceneCatalog.Main, s => s.Create("MainProbe"));
         });
-        t.RunUntil(() => t.Shown("GameOverUI/btnReplay"));
-        t.Game.Tap("GameOverUI/btnHome");
-        Assert.True(t.Shown("ModalLoading"));
-        t.Game.Wait(1.5);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        t.RunUntil(() => t.Shown(Paths.Replay));
+        t.Game.Tap(Paths.Home);
+        Assert.True(t.Shown(Paths.LeaveLoading));
+        t.Game.Wait(MenuReturn.Delay);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen));
     }
 
@@ -112,9 +114,9 @@ public class ScoreScreenTests
     public void After_the_best_score_is_cleared_one_right_answer_is_a_new_best()
     {
         using var t = TimeUp(score: 1, best: 9);
-        t.Game.Get<TriviaUI>("TriviaUIHandler").ResetScore();
-        t.RunUntil(() => t.Shown("GameOverUI"));
-        Assert.Equal("Whoah!", t.Text("GameOverUI/Title"));
+        t.Game.Get<TriviaUI>(Paths.Screens).ResetScore();
+        t.RunUntil(() => t.Shown(Paths.GameOver));
+        Assert.Equal("Whoah!", t.Text(Paths.Title));
         Assert.Equal(1, t.Engine.Prefs.GetInt(PrefKeys.EarnedScore));
     }
 }

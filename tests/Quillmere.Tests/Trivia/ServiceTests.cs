@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Quillmere.Models.Trivia;
 using Quillmere.Tests.Services;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
@@ -63,10 +64,10 @@ public class ServiceTests
             ("two", server.MediaUrl("star+wand.ogg"), "star wand.ogg"),
             ("three", null, ""));
         using var t = new TriviaTable(baseUrl: server.Base);
-        Assert.True(t.Shown("Loading"));
+        Assert.True(t.Shown(Paths.ContentLoading));
         UntilStarted(t);
 
-        Assert.False(t.Shown("Loading"));
+        Assert.False(t.Shown(Paths.ContentLoading));
         Assert.Equal(["/", "/api/trivia"], server.Asked.Take(2));
         Assert.Equal(["/media/Trivia%2001%20crown.ogg", "/media/star%20wand.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
         Assert.Equal(["one", "two", "three"], TriviaCache.ReadQuestions()!.Select(q => q.question));
@@ -135,7 +136,7 @@ public class ServiceTests
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
 
         Assert.Contains("/api/trivia", server.Requests.Select(r => r.Target));
-        Assert.False(t.Shown("Loading"));
+        Assert.False(t.Shown(Paths.ContentLoading));
         Assert.Equal(questions, File.ReadAllBytes(DataFile(t, "triviaQuestion1.dat")));
         Assert.Equal(setting, File.ReadAllBytes(DataFile(t, "triviaSettings.dat")));
         Assert.Equal((240f, "cached"), (t.Controller.slider!.MaxValue, t.Controller.questionList.Single().question));
@@ -148,7 +149,7 @@ public class ServiceTests
     {
         using var t = new TriviaTable([TriviaTable.Question("cached")]);
         Assert.Equal(1, t.RunUntil(() => t.Controller.slider!.MaxValue > 1));
-        Assert.False(t.Shown("Loading"));
+        Assert.False(t.Shown(Paths.ContentLoading));
         Assert.Equal("cached", t.Controller.questionList.Single().question);
     }
 
@@ -204,9 +205,9 @@ public class ServiceTests
         using var server = new Server();
         server.Document = () => Document("3", ("one", null, null));
         using var t = new TriviaTable(baseUrl: server.Base);
-        Assert.True(t.Shown("Loading"));
-        Assert.False(t.Shown("ModalLoading"));
+        Assert.True(t.Shown(Paths.ContentLoading));
+        Assert.False(t.Shown(Paths.LeaveLoading));
         t.Game.Key("Escape");
-        Assert.True(t.Shown("ModalUI"));
+        Assert.True(t.Shown(Paths.QuitModal));
     }
 }

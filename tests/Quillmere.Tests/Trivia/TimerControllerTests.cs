@@ -22,18 +22,19 @@ public class TimerControllerTests
     {
         var (g, timer) = Timer();
         using var _ = g;
-        var updates = new List<(string, long)>();
-        var ups = new List<(string, long)>();
-        timer.OnTimeUpdate += s => updates.Add((s, g.Engine.Scheduler.FrameCount));
-        timer.OnTimeUp += s => ups.Add((s, g.Engine.Scheduler.FrameCount));
-        var start = g.Engine.Scheduler.FrameCount;
+        var start = g.Engine.Scheduler.Time;
+        // When each text comes, in steps of the timer since it started.
+        double Steps() => Math.Round((g.Engine.Scheduler.Time - start) / TimerController.StepSeconds, 3);
+        var updates = new List<(string, double)>();
+        var ups = new List<(string, double)>();
+        timer.OnTimeUpdate += s => updates.Add((s, Steps()));
+        timer.OnTimeUp += s => ups.Add((s, Steps()));
         timer.StartTime();
         timer.StartTime();
-        g.Wait(8);
+        g.Wait((TimerController.StartSeconds + 3) * TimerController.StepSeconds);
 
-        Assert.Equal(["00:04", "00:03", "00:02", "00:01", "00:00"], updates.Select(u => u.Item1));
-        Assert.Equal([60L, 120, 180, 240, 300], updates.Select(u => u.Item2 - start));
-        Assert.Equal([("Time's Up!", start + 360)], ups);
+        Assert.Equal([("00:04", 1), ("00:03", 2), ("00:02", 3), ("00:01", 4), ("00:00", 5)], updates);
+        Assert.Equal([("Time's Up!", TimerController.StartSeconds + 1)], ups);
         Assert.False(timer.HasStarted);
         Assert.Equal("00:00", timer.GetTime);
     }
@@ -50,21 +51,6 @@ public class TimerControllerTests
         timer.StartTime();
         g.Wait(3);
         Assert.Equal(["up Time's Up!"], said);
-    }
-
-    [Theory]
-    [InlineData(300, "05:00")]
-    [InlineData(65, "01:05")]
-    [InlineData(6000, "100:00")]
-    [InlineData(9, "00:09")]
-    [InlineData(-5, "00:00")]
-    [InlineData(-65, "00:00")]
-    public void The_time_reads_as_minutes_and_seconds(int seconds, string text)
-    {
-        var (g, timer) = Timer();
-        using var _ = g;
-        timer.timeInSeconds = seconds;
-        Assert.Equal(text, timer.GetTime);
     }
 
     [Fact]

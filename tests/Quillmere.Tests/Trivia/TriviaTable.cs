@@ -3,17 +3,20 @@ using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Json;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
 using Quillmere.Trivia;
+using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
 /// <summary>The trivia scene loaded headless with a fixed seed and, when given, a question cache of the test's own.</summary>
 internal sealed class TriviaTable : IDisposable
 {
-    public const string Answers = "MainGameUI/Elements/Answers/";
-    public static readonly string[] Slots = ["btnA", "btnB", "btnC", "btnD"];
+    /// <summary>The answer buttons' parent, with the slash before a button's name.</summary>
+    public const string Answers = Paths.Answers + "/";
+    public static readonly string[] Slots = Paths.AnswerNames;
 
     public TriviaTable(IEnumerable<QuestionObj>? questions = null, int seed = 1, Action<Engine>? register = null,
         Action<Engine>? beforeLoad = null, string? baseUrl = null)
@@ -21,7 +24,7 @@ internal sealed class TriviaTable : IDisposable
         Game = new TestGame(seed, register, baseUrl: baseUrl ?? TestGame.NoServer);
         if (questions != null) TriviaCache.WriteQuestions(questions);
         beforeLoad?.Invoke(Game.Engine);
-        Game.Load("Trivia");
+        Game.Load(SceneCatalog.Trivia);
     }
 
     /// <summary>How many questions the app's built-in quiz document holds, read from the packaged file itself.</summary>
@@ -30,7 +33,7 @@ internal sealed class TriviaTable : IDisposable
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;
-    public TriviaController Controller => Game.Get<TriviaController>("GameController");
+    public TriviaController Controller => Game.Get<TriviaController>(Paths.GameController);
 
     /// <summary>A question whose answers are "right", "wrong 1", "wrong 2", "wrong 3" (before the shuffle).</summary>
     public static QuestionObj Question(string text, string? audio = null, int answerCount = 4) => new()
@@ -46,6 +49,17 @@ internal sealed class TriviaTable : IDisposable
 
     /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
     public int RunUntil(Func<bool> condition, int limit = 3600) => Game.RunUntil(condition, limit);
+
+    /// <summary>Steps frames until the condition holds; returns the seconds they took.</summary>
+    public double SecondsUntil(Func<bool> condition) => RunUntil(condition) * Engine.Options.FixedStep;
+
+    /// <summary>How many frames a wait of so many seconds lasts.</summary>
+    public int FramesIn(double seconds) => (int)Math.Round(seconds / Engine.Options.FixedStep);
+
+    /// <summary>Runs a wait of so many seconds but for its last frame: the next frame is the one in which it ends.</summary>
+    public void AllBut(double seconds) => Game.Frames(FramesIn(seconds) - 1);
+
+    public void NextFrame() => Game.Frames(1);
 
     /// <summary>Runs on until the current question's answers are up.</summary>
     public int UntilAnswers() => RunUntil(() => Controller.hasExited);

@@ -1,3 +1,4 @@
+using Quillmere.Platform.UI;
 using Quillmere.Trivia;
 using Quillmere.Tests.Support;
 
@@ -44,5 +45,18 @@ public class TriviaTextTests
     {
         using var g = new TestGame();
         Assert.Equal((label, namesIcon, index), TriviaText.ReadAnswer(answer, hasIcon));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, null)]
+    [InlineData(-1, null)]
+    [InlineData(null, null)]
+    public void An_answers_icon_is_the_picture_of_its_index_in_the_sheet_and_none_beyond_it(int? index, int? picture)
+    {
+        var texture = Texture.FromPixels("sheet", 3, 1, new byte[12]);
+        Picture[] sheet = [.. Enumerable.Range(0, 3).Select(i => new Picture(texture, i, 0, 1, 1))];
+        Assert.Same(picture is { } k ? sheet[k] : null, TriviaText.Icon(sheet, index));
     }
 }
