@@ -1,34 +1,16 @@
-using System.Text;
 using System.Text.Json.Nodes;
 using Quillmere.Models.Trivia;
-using Quillmere.Tests.Services;
 using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Tests.Trivia;
 
 public class ServiceTests
 {
-    /// <summary>A content server on loopback: "/" answers the probe, "/api/trivia" the document, "/media/…" a sound.</summary>
-    private sealed class Server : IDisposable
-    {
-        private readonly LoopbackServer _server;
-        public Func<string> Document = () => "";
-        public Func<string, LoopbackServer.Reply>? Media;
+    /// <summary>A fake content server whose every spoken question is half a second of sound.</summary>
+    private static FakeContentServer Server() => new() { AnyMedia = _ => MediaSamples.OggHalfSecond };
 
-        public Server() => _server = new LoopbackServer(r => r.Target switch
-        {
-            "/" => LoopbackServer.Reply.Text(200, "ok"),
-            "/api/trivia" => new LoopbackServer.Reply(200, Encoding.UTF8.GetBytes(Document()), "application/json"),
-            var media when media.StartsWith("/media/") => Media?.Invoke(media) ?? new LoopbackServer.Reply(200, MediaSamples.OggHalfSecond, "audio/ogg"),
-            _ => LoopbackServer.Reply.Text(404, "no"),
-        });
-
-        public string Base => _server.Url("").TrimEnd('/');
-        public string MediaUrl(string encodedName) => _server.Url("/media/" + encodedName);
-        public IReadOnlyList<string> Asked => _server.Requests.Select(r => r.Target).ToList();
-        public IReadOnlyList<string> MediaAsked => Asked.Where(a => a.StartsWith("/media/")).ToList();
-        public void Dispose() => _server.Dispose();
-    }
+    /// <summary>A media address as the document gives it, its name already percent-encoded (or not) as it stands.</summary>
+    private static string MediaUrl(FakeContentServer server, string encodedName) => server.BaseUrl + "/media/" + encodedName;
 
     private static string Document(string timer, params (string Question, string? Url, string? File)[] questions) =>
         new JsonObject
@@ -58,18 +40,18 @@ public class ServiceTests
     [Fact]
     public void A_fetch_caches_three_questions_and_the_game_length_downloads_the_two_spoken_ones_decoded_then_starts_the_game()
     {
-        using var server = new Server();
-        server.Document = () => Document("5",
-            ("one", server.MediaUrl("Trivia%2001%20crown.ogg"), "Trivia 01 crown.ogg"),
-            ("two", server.MediaUrl("star+wand.ogg"), "star wand.ogg"),
+        using var server = Server();
+        server.Documents["/api/trivia"] = Document("5",
+            ("one", MediaUrl(server, "Trivia%2001%20crown.ogg"), "Trivia 01 crown.ogg"),
+            ("two", MediaUrl(server, "star+wand.ogg"), "star wand.ogg"),
             ("three", null, ""));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         Assert.True(t.Shown(Paths.ContentLoading));
         UntilStarted(t);
 
         Assert.False(t.Shown(Paths.ContentLoading));
-        Assert.Equal(["/", "/api/trivia"], server.Asked.Take(2));
-        Assert.Equal(["/media/Trivia%2001%20crown.ogg", "/media/star%20wand.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+        Assert.Equal(["/", "/api/trivia"], server.Targets.Take(2));
+        Assert.Equal(["/media/Trivia%2001%20crown.ogg", "/media/star%20wand.ogg"], server.MediaRequests.Order(StringComparer.Ordinal));
         Assert.Equal(["one", "two", "three"], TriviaCache.ReadQuestions()!.Select(q => q.question));
         Assert.Equal('C', TriviaCache.ReadQuestions()![0].correctAnswer);
         Assert.Equal(5, TriviaSetting.Timer());
@@ -85,9 +67,9 @@ public class ServiceTests
     [Fact]
     public void The_first_game_after_a_fetch_reads_out_a_question_whose_audio_has_arrived()
     {
-        using var server = new Server();
-        server.Document = () => Document("3", ("spoken", server.MediaUrl("spoken.ogg"), "spoken.ogg"));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var server = Server();
+        server.Documents["/api/trivia"] = Document("3", ("spoken", MediaUrl(server, "spoken.ogg"), "spoken.ogg"));
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         t.RunUntil(() => t.Controller.hasStarted);
         Assert.Equal("spoken", t.Sounds[^1]);
     }
@@ -95,19 +77,19 @@ public class ServiceTests
     [Fact]
     public void A_second_fetch_rewrites_both_caches_and_downloads_only_the_missing_audio_once_per_name()
     {
-        using var server = new Server();
-        server.Document = () => Document("4", ("one", server.MediaUrl("a.ogg"), "a.ogg"), ("two", server.MediaUrl("b.ogg"), "b.ogg"));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var server = Server();
+        server.Documents["/api/trivia"] = Document("4", ("one", MediaUrl(server, "a.ogg"), "a.ogg"), ("two", MediaUrl(server, "b.ogg"), "b.ogg"));
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         UntilStarted(t);
-        Assert.Equal(["/media/a.ogg", "/media/b.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+        Assert.Equal(["/media/a.ogg", "/media/b.ogg"], server.MediaRequests.Order(StringComparer.Ordinal));
 
-        server.Document = () => Document("2",
-            ("one again", server.MediaUrl("a-moved.ogg"), "a.ogg"), ("new", server.MediaUrl("c.ogg"), "c.ogg"), ("shares", server.MediaUrl("c.ogg"), "c.ogg"));
+        server.Documents["/api/trivia"] = Document("2",
+            ("one again", MediaUrl(server, "a-moved.ogg"), "a.ogg"), ("new", MediaUrl(server, "c.ogg"), "c.ogg"), ("shares", MediaUrl(server, "c.ogg"), "c.ogg"));
         t.Controller.Replay();
         t.Game.Frames(1);
         UntilStarted(t);
 
-        Assert.Equal(["/media/a.ogg", "/media/b.ogg", "/media/c.ogg"], server.MediaAsked.Order(StringComparer.Ordinal));
+        Assert.Equal(["/media/a.ogg", "/media/b.ogg", "/media/c.ogg"], server.MediaRequests.Order(StringComparer.Ordinal));
         Assert.Equal(["one again", "new", "shares"], TriviaCache.ReadQuestions()!.Select(q => q.question));
         Assert.Equal((2, 120f), (TriviaSetting.Timer(), t.Controller.slider!.MaxValue));
     }
@@ -124,10 +106,10 @@ public class ServiceTests
     [InlineData(200, """[]""")]
     public void A_failed_or_unusable_reply_leaves_both_caches_as_they_were_and_the_game_starts_with_them(int status, string body)
     {
-        var server = new LoopbackServer(r => r.Target == "/api/trivia" ? LoopbackServer.Reply.Text(status, body) : LoopbackServer.Reply.Text(200, "ok"));
-        using var _ = server;
+        using var server = new FakeContentServer();
+        server.Replies["/api/trivia"] = FakeReply.Text(status, body);
         byte[] questions = [], setting = [];
-        using var t = new TriviaTable([TriviaTable.Question("cached")], baseUrl: server.Url("").TrimEnd('/'), beforeLoad: e =>
+        using var t = new TriviaTable([TriviaTable.Question("cached")], baseUrl: server.BaseUrl, beforeLoad: e =>
         {
             TriviaCache.WriteSetting(new TriviaSetting { timer = 4 });
             questions = File.ReadAllBytes(Path.Combine(e.Options.DataDir, "triviaQuestion1.dat"));
@@ -135,7 +117,7 @@ public class ServiceTests
         });
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
 
-        Assert.Contains("/api/trivia", server.Requests.Select(r => r.Target));
+        Assert.Contains("/api/trivia", server.Targets);
         Assert.False(t.Shown(Paths.ContentLoading));
         Assert.Equal(questions, File.ReadAllBytes(DataFile(t, "triviaQuestion1.dat")));
         Assert.Equal(setting, File.ReadAllBytes(DataFile(t, "triviaSettings.dat")));
@@ -156,10 +138,10 @@ public class ServiceTests
     [Fact]
     public void A_failed_download_writes_no_file_and_the_other_downloads_go_on()
     {
-        using var server = new Server();
-        server.Media = m => m.Contains("missing") ? LoopbackServer.Reply.Text(404, "no") : new LoopbackServer.Reply(200, MediaSamples.OggHalfSecond, "audio/ogg");
-        server.Document = () => Document("3", ("one", server.MediaUrl("missing.ogg"), "missing.ogg"), ("two", server.MediaUrl("here.ogg"), "here.ogg"));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var server = Server();
+        server.Replies["/media/missing.ogg"] = FakeReply.Text(404, "no");
+        server.Documents["/api/trivia"] = Document("3", ("one", MediaUrl(server, "missing.ogg"), "missing.ogg"), ("two", MediaUrl(server, "here.ogg"), "here.ogg"));
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         UntilStarted(t);
 
         Assert.False(File.Exists(DataFile(t, "missing.ogg")));
@@ -177,12 +159,12 @@ public class ServiceTests
     [InlineData("quillmere.log")]
     public void An_audio_name_that_is_no_plain_name_of_the_data_folder_or_one_of_the_apps_files_is_never_downloaded(string name)
     {
-        using var server = new Server();
-        server.Document = () => Document("3", ("hostile", server.MediaUrl("x.ogg"), name), ("fine", server.MediaUrl("fine.ogg"), "fine.ogg"));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var server = Server();
+        server.Documents["/api/trivia"] = Document("3", ("hostile", MediaUrl(server, "x.ogg"), name), ("fine", MediaUrl(server, "fine.ogg"), "fine.ogg"));
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         UntilStarted(t);
 
-        Assert.Equal(["/media/fine.ogg"], server.MediaAsked);
+        Assert.Equal(["/media/fine.ogg"], server.MediaRequests);
         Assert.Equal(["hostile", "fine"], TriviaCache.ReadQuestions()!.Select(q => q.question));
         Assert.Equal(3, TriviaSetting.Timer());
         Assert.Contains(t.Engine.Logger.AllLines, l => l.Contains("is not a plain file name"));
@@ -191,9 +173,9 @@ public class ServiceTests
     [Fact]
     public void A_document_without_questions_removes_the_cache_and_the_game_plays_the_built_in_questions()
     {
-        using var server = new Server();
-        server.Document = () => """{"results": [], "settings": {"timer": "2"}}""";
-        using var t = new TriviaTable([TriviaTable.Question("old")], baseUrl: server.Base);
+        using var server = Server();
+        server.Documents["/api/trivia"] = """{"results": [], "settings": {"timer": "2"}}""";
+        using var t = new TriviaTable([TriviaTable.Question("old")], baseUrl: server.BaseUrl);
         t.RunUntil(() => t.Controller.slider!.MaxValue > 1);
         Assert.False(File.Exists(DataFile(t, "triviaQuestion1.dat")));
         Assert.Equal((TriviaTable.BuiltInCount, 120f), (t.Controller.questionList.Count, t.Controller.slider!.MaxValue));
@@ -202,9 +184,9 @@ public class ServiceTests
     [Fact]
     public void While_the_content_is_fetched_the_loading_sign_shows_and_the_back_key_still_asks_to_quit()
     {
-        using var server = new Server();
-        server.Document = () => Document("3", ("one", null, null));
-        using var t = new TriviaTable(baseUrl: server.Base);
+        using var server = Server();
+        server.Documents["/api/trivia"] = Document("3", ("one", null, null));
+        using var t = new TriviaTable(baseUrl: server.BaseUrl);
         Assert.True(t.Shown(Paths.ContentLoading));
         Assert.False(t.Shown(Paths.LeaveLoading));
         t.Game.Key("Escape");
