@@ -73,7 +73,7 @@ public sealed class ParentsUI : Component
         {
             Log.Write($"A grown-up removed profile {_removing}.");
             // The menu was the removed child's: it starts again as the first child's.
-            if (wasPlaying) SceneLoader.Load(Shell.MenuReturn.SceneName);
+            if (wasPlaying) SceneLoader.Load(Scenes.SceneCatalog.Main);
         }
         Fill();
     }

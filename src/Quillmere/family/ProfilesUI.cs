@@ -5,7 +5,6 @@ using Quillmere.Platform.Storage;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Scenes.Main;
-using Quillmere.Shell;
 using L = Quillmere.Scenes.FamilyLayout;
 
 namespace Quillmere.Family;
@@ -49,7 +48,7 @@ public sealed class ProfilesUI : Component
     {
         if (!Engine.Profiles.Switch(id)) return;
         Prefs.Save();
-        SceneLoader.Load(MenuReturn.SceneName);
+        SceneLoader.Load(SceneCatalog.Main);
     }
 
     private void Fill()

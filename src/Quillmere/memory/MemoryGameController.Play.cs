@@ -5,6 +5,7 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using MemoryScreenUI = Quillmere.Models.Enum.MemoryScreenUI;
 
@@ -27,7 +28,6 @@ public sealed partial class MemoryGameController
     internal const string HighScoreMessage = "High Score";
 
     private const string GameName = "Memory Game";
-    private const string MemorySceneName = "Memory";
 
     internal int clickCtr;
     internal Button? firstCardBtn;
@@ -83,7 +83,7 @@ public sealed partial class MemoryGameController
     public void OnPlayAgainClick(Button? btn = null)
     {
         AnalyticsReport.Send("PlayClick", "Game", GameName);
-        SceneLoader.Load(MemorySceneName);
+        SceneLoader.Load(SceneCatalog.Memory);
     }
 
     public void TapButton() => PlaySFX(tap_button);

@@ -5,12 +5,15 @@ namespace Quillmere.Scenes;
 /// <summary>Every scene of the app by name.</summary>
 public static class SceneCatalog
 {
-    public static readonly string[] Names = ["Main", "Memory", "Puzzle", "Trivia"];
+    public const string Main = "Main";
+    public const string Memory = "Memory";
+
+    public static readonly string[] Names = [Main, Memory, "Puzzle", "Trivia"];
 
     public static void Register(Engine engine)
     {
-        Register(engine, "Main", MainScene.Build);
-        Register(engine, "Memory", MemoryScene.Build);
+        Register(engine, Main, MainScene.Build);
+        Register(engine, Memory, MemoryScene.Build);
         Register(engine, "Puzzle", PuzzleScene.Build);
         Register(engine, "Trivia", TriviaScene.Build);
     }
@@ -23,9 +26,7 @@ public static class SceneCatalog
         engine.Scenes.Register(name, scene =>
         {
             build(scene);
-            BreakTimeScreen.Build(scene, isMenu: name == MainSceneName);
+            BreakTimeScreen.Build(scene, isMenu: name == Main);
             CaptionScreen.Build(scene);
         });
-
-    public const string MainSceneName = "Main";
 }

@@ -75,7 +75,7 @@ public class EndOfGameTests
         using var t = new MemoryTable(register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s =>
+            e.Scenes.Register(SceneCatalog.Main, s =>
             {
                 handOffWhenMainBuilt = e.Prefs.GetInt(PrefKeys.ToShowScreen, -1);
                 s.Create("MainProbe");
@@ -103,9 +103,9 @@ public class EndOfGameTests
 
         t.Game.Frames(89);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
-        Assert.Equal("Memory", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Memory, t.Engine.Scenes.Current!.Name);
         t.Game.Frames(1);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, handOffWhenMainBuilt);
     }
 
@@ -115,7 +115,7 @@ public class EndOfGameTests
         using var t = new MemoryTable(register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s => s.Create("MainProbe"));
+            e.Scenes.Register(SceneCatalog.Main, s => s.Create("MainProbe"));
         });
         t.Controller.point = 0.01f;
         t.Game.Wait(2.1);
@@ -124,7 +124,7 @@ public class EndOfGameTests
         Assert.True(t.Game.Shown("ModalLoading"));
         Assert.Single(t.Events("InGameCloseClick"));
         t.Game.Wait(1.5);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen));
     }
 

@@ -2,6 +2,7 @@ using Quillmere.Memory;
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using Quillmere.Scenes;
 using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Memory;
@@ -13,7 +14,7 @@ internal sealed class MemoryTable : IDisposable
     {
         Game = new TestGame(seed, register);
         beforeLoad?.Invoke(Game.Engine);
-        Game.Load("Memory");
+        Game.Load(SceneCatalog.Memory);
     }
 
     public TestGame Game { get; }

@@ -1,5 +1,6 @@
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Audio;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
@@ -19,7 +20,7 @@ public static class MainMenu
     {
         var g = new TestGame(dir: dir, baseUrl: (server ?? LoopbackServer.ClosedPortUrl()).TrimEnd('/'));
         prefs?.Invoke(g);
-        return g.Load("Main");
+        return g.Load(SceneCatalog.Main);
     }
 
     /// <summary>Opens the Share tab past the grown-ups' gate, as a parent does.</summary>

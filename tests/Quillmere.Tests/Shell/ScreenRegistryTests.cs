@@ -1,4 +1,5 @@
 using Quillmere.Models;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
@@ -146,10 +147,10 @@ public class ScreenRegistryTests
         using var a = MainMenu.Start();
         var first = UIHandler.Instance;
         Assert.Same(a.Registry(), first);
-        a.Engine.Scenes.Load("Memory");
+        a.Engine.Scenes.Load(SceneCatalog.Memory);
         a.Frames(1);
         Assert.Null(UIHandler.Instance);
-        a.Engine.Scenes.Load("Main");
+        a.Engine.Scenes.Load(SceneCatalog.Main);
         a.Frames(1);
         var again = UIHandler.Instance;
         Assert.NotSame(first, again);

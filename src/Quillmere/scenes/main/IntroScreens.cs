@@ -18,7 +18,7 @@ public static class IntroScreens
         kit.Launcher.modal = backdrop;
 
         kit.Launcher.memory = Intro(kit, "MemoryGameUI", "Memory", "Common/logo_memory", "Characters/Maelis",
-            () => kit.Registry.HelpModal("memory"), () => kit.Launcher.OnLoadGame("Memory"));
+            () => kit.Registry.HelpModal("memory"), () => kit.Launcher.OnLoadGame(SceneCatalog.Memory));
         kit.Launcher.memory.Add<MemoryAnimationLogo>();
         kit.Launcher.puzzle = Intro(kit, "PuzzleGameUI", "Puzzle", "Common/logo_puzzle", "Characters/Fenwick",
             () => kit.Registry.HelpPuzzleModal("puzzle"), () => kit.Registry.ShowPuzzleSelection(true));
