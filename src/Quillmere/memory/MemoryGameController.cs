@@ -4,6 +4,7 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using MemoryScreenUI = Quillmere.Models.Enum.MemoryScreenUI;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Memory;
 
@@ -46,14 +47,14 @@ public sealed partial class MemoryGameController : Component
     {
         confettiAsset?.SetActive(false);
         LoadCanvas();
-        _loading = Need("ModalLoading");
-        pointVal = NeedText("pointsVal");
-        minusScoreText = NeedText("GamePlayUI/MinusScore");
-        minusScoreText2 = NeedText("GamePlayUI/MinusScore2");
+        _loading = Need(P.Loading);
+        pointVal = NeedText(P.Points);
+        minusScoreText = NeedText(P.MinusScore);
+        minusScoreText2 = NeedText(P.MinusScore2);
         minusScoreText?.Owner.SetActive(false);
         minusScoreText2?.Owner.SetActive(false);
-        correctText = NeedText("Correct");
-        wrongText = NeedText("Wrong");
+        correctText = NeedText(P.Correct);
+        wrongText = NeedText(P.Wrong);
         ShowCount(correctText, correct);
         ShowCount(wrongText, wrong);
         backCardImg = Assets.Picture(MemoryResources.CardSheet);
@@ -65,9 +66,9 @@ public sealed partial class MemoryGameController : Component
 
     public void LoadCanvas()
     {
-        _canvasList.Add(Need("GamePlayUI"));
-        _canvasList.Add(Need("GameOverUI"));
-        _modal = Need("ModalUI");
+        _canvasList.Add(Need(P.GamePlay));
+        _canvasList.Add(Need(P.GameOver));
+        _modal = Need(P.ExitConfirmation);
         _modal?.SetActive(false);
         ShowScreen(MemoryScreenUI.GamePlayUI);
     }
@@ -84,7 +85,7 @@ public sealed partial class MemoryGameController : Component
     /// <summary>The deal: a label on each card, and the six faces of this game.</summary>
     public void AssignTags()
     {
-        cards = Need("Cards")?.GetAllInChildren<Button>().ToArray() ?? [];
+        cards = Need(P.Cards)?.GetAllInChildren<Button>().ToArray() ?? [];
         if (cards.Length != tagList.Count)
             Log.Write($"The memory board has {cards.Length} cards for {tagList.Count} labels; dealing what fits.");
         RandomizeArray(tagList);

@@ -1,4 +1,5 @@
 using Quillmere.Memory;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -38,10 +39,10 @@ public class BestScoreTests
         c.point = score;
         c.BestScore();
 
-        Assert.Equal(title, t.Text("GameOverUI/Board/Title"));
-        Assert.Equal(shown, t.Text("GameOverUI/Board/Score"));
-        Assert.Equal(message, t.Text("GameOverUI/Board/Message"));
-        Assert.Equal(high, t.Text("GameOverUI/Board/HighScore"));
+        Assert.Equal(title, t.Text(P.Title));
+        Assert.Equal(shown, t.Text(P.Score));
+        Assert.Equal(message, t.Text(P.Message));
+        Assert.Equal(high, t.Text(P.HighScore));
 
         var prefs = t.Engine.Prefs;
         if (after == "(none)") Assert.False(prefs.HasKey(MemoryGameController.BestScoreKey));

@@ -1,5 +1,6 @@
 using Quillmere.Memory;
 using Quillmere.Platform.Device;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -27,11 +28,12 @@ public class DealTests
         using var t = new MemoryTable();
 
         Assert.All(t.Cards, card => Assert.Equal(MemoryResources.CardSheet + "#0", MemoryTable.Image(card).Picture?.ResourcePath));
-        Assert.True(t.Game.Shown("GamePlayUI"));
-        foreach (var hidden in new[] { "GameOverUI", "ModalUI", "ModalLoading", "Confetti", "GamePlayUI/MinusScore", "GamePlayUI/MinusScore2" })
+        Assert.True(t.Game.Shown(P.GamePlay));
+        foreach (var hidden in new[] { P.GameOver, P.ExitConfirmation, P.Loading, P.MinusScore, P.MinusScore2 })
             Assert.False(t.Game.Shown(hidden), hidden);
-        Assert.Equal("0", t.Text("Correct"));
-        Assert.Equal("0", t.Text("Wrong"));
+        Assert.False(t.ConfettiShown);
+        Assert.Equal("0", t.Text(P.Correct));
+        Assert.Equal("0", t.Text(P.Wrong));
         Assert.Equal("5000", t.Points);
     }
 

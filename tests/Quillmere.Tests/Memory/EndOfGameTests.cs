@@ -3,6 +3,7 @@ using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Scenes;
 using Quillmere.Shell;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -21,7 +22,7 @@ public class EndOfGameTests
         t.FindPair("6");
         var final = c.point;
         Assert.False(c.IsInvoking(nameof(MemoryGameController.GameTimer)));
-        Assert.True(t.Game.Shown("Confetti"));
+        Assert.True(t.ConfettiShown);
         Assert.Equal("game_win", t.Sounds[^1]);
         Assert.All(t.Cards, card => Assert.Equal(Color.White, MemoryTable.Image(card).Color));
 
@@ -38,13 +39,13 @@ public class EndOfGameTests
         Assert.Same(face, MemoryTable.Image(first).Picture);
 
         // 1 + 12 × 0.2 + 2 = 5.4 s after the sixth pair's turn ended.
-        Assert.Equal(324, t.RunUntil(() => t.Game.Shown("GameOverUI"), 400) + 74);
-        Assert.False(t.Game.Shown("Confetti"));
-        Assert.False(t.Game.Shown("GamePlayUI"));
+        Assert.Equal(324, t.RunUntil(() => t.Game.Shown(P.GameOver), 400) + 74);
+        Assert.False(t.ConfettiShown);
+        Assert.False(t.Game.Shown(P.GamePlay));
         Assert.All(t.Cards, card => Assert.Equal(360f, card.LocalEulerAngles.X));
         Assert.Equal(final, c.point);
-        Assert.Equal(MemoryGameController.BestTitle, t.Text("GameOverUI/Board/Title"));
-        Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text("GameOverUI/Board/Score"));
+        Assert.Equal(MemoryGameController.BestTitle, t.Text(P.Title));
+        Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text(P.Score));
 
         t.Game.Wait(3);
         Assert.Single(t.Events("GameOver"));
@@ -62,8 +63,8 @@ public class EndOfGameTests
         t.Click(b);
         c.point = 0.01f; // the clock runs out while the last pair is being judged
         t.Game.Wait(12);
-        Assert.True(t.Game.Shown("GameOverUI"));
-        Assert.False(t.Game.Shown("Confetti"));
+        Assert.True(t.Game.Shown(P.GameOver));
+        Assert.False(t.ConfettiShown);
         Assert.DoesNotContain("game_win", t.Sounds);
         Assert.Equal(false, Assert.Single(t.Events("GameOver")).Params["DidHeWin"]);
     }
@@ -82,17 +83,17 @@ public class EndOfGameTests
             });
         });
 
-        t.Game.Tap("GamePlayUI/ExitButton");
-        Assert.True(t.Game.Shown("ModalUI"));
+        t.Game.Tap(P.Exit);
+        Assert.True(t.Game.Shown(P.ExitConfirmation));
         Assert.Equal("tap_button", t.Sounds[^1]);
-        t.Game.Tap("ModalUI/Board/StayButton");
-        Assert.False(t.Game.Shown("ModalUI"));
+        t.Game.Tap(P.Stay);
+        Assert.False(t.Game.Shown(P.ExitConfirmation));
         Assert.Equal(2, t.Sounds.Count(s => s == "tap_button"));
         t.Game.Key("Escape");
-        Assert.True(t.Game.Shown("ModalUI"));
+        Assert.True(t.Game.Shown(P.ExitConfirmation));
 
-        t.Game.Tap("ModalUI/Board/LeaveButton");
-        Assert.True(t.Game.Shown("ModalLoading"));
+        t.Game.Tap(P.Leave);
+        Assert.True(t.Game.Shown(P.Loading));
         Assert.Equal("tap_button", t.Sounds[^1]);
         var close = Assert.Single(t.Events("InGameCloseClick"));
         Assert.Equal("Memory Game", close.Params["Game"]);
@@ -120,8 +121,8 @@ public class EndOfGameTests
         t.Controller.point = 0.01f;
         t.Game.Wait(2.1);
 
-        t.Game.Tap("GameOverUI/HomeButton");
-        Assert.True(t.Game.Shown("ModalLoading"));
+        t.Game.Tap(P.Home);
+        Assert.True(t.Game.Shown(P.Loading));
         Assert.Single(t.Events("InGameCloseClick"));
         t.Game.Wait(1.5);
         Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
@@ -136,17 +137,17 @@ public class EndOfGameTests
         t.FindPair("2");
         old.point = 0.01f;
         t.Game.Wait(2.1);
-        Assert.True(t.Game.Shown("GameOverUI"));
+        Assert.True(t.Game.Shown(P.GameOver));
 
-        t.Game.Tap("GameOverUI/PlayAgainButton");
+        t.Game.Tap(P.PlayAgain);
         Assert.Equal("tap_button", t.Sounds[^1]);
         var fresh = t.Controller;
         Assert.NotSame(old, fresh);
         Assert.Equal("Memory Game", Assert.Single(t.Events("PlayClick")).Params["Game"]);
         Assert.Equal(1L, Assert.Single(t.ClientEvents("PlayClick_Game")).Params["Memory Game"]);
-        Assert.True(t.Game.Shown("GamePlayUI"));
-        Assert.False(t.Game.Shown("GameOverUI"));
-        Assert.Equal(("0", "0"), (t.Text("Correct"), t.Text("Wrong")));
+        Assert.True(t.Game.Shown(P.GamePlay));
+        Assert.False(t.Game.Shown(P.GameOver));
+        Assert.Equal(("0", "0"), (t.Text(P.Correct), t.Text(P.Wrong)));
         Assert.InRange(fresh.point, 4999f, 5000f);
         Assert.All(t.Cards, card => Assert.True(card.Get<Quillmere.Platform.UI.Button>()!.Interactable));
         Assert.All(t.Cards.GroupBy(card => card.Tag), g => Assert.Equal(2, g.Count()));

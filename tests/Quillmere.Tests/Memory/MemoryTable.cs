@@ -4,6 +4,7 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -19,7 +20,7 @@ internal sealed class MemoryTable : IDisposable
 
     public TestGame Game { get; }
     public Engine Engine => Game.Engine;
-    public MemoryGameController Controller => Game.Get<MemoryGameController>("GameController");
+    public MemoryGameController Controller => Game.Get<MemoryGameController>(P.GameController);
 
     /// <summary>The cards in deal order.</summary>
     public IReadOnlyList<ScreenObject> Cards => Controller.cards.Select(b => b.Owner).ToList();
@@ -37,6 +38,9 @@ internal sealed class MemoryTable : IDisposable
         var open = Cards.Where(c => c.Get<Button>()!.Interactable).ToList();
         return (open[0], open.First(c => c.Tag != open[0].Tag));
     }
+
+    /// <summary>Whether the confetti of the win falls (the object the scene gave the controller).</summary>
+    public bool ConfettiShown => Controller.confettiAsset!.ActiveInHierarchy;
 
     public void Click(ScreenObject card) => Game.Tap(card.Path);
 
@@ -56,7 +60,7 @@ internal sealed class MemoryTable : IDisposable
 
     public string Text(string path) => Game.Get<Text>(path).Content;
 
-    public string Points => Text("pointsVal");
+    public string Points => Text(P.Points);
 
     public IReadOnlyList<AnalyticsEvent> Events(string name) =>
         Engine.Analytics.Events.Where(e => e.Service == AnalyticsEvent.EngineService && e.Name == name).ToList();

@@ -1,4 +1,5 @@
 using Quillmere.Memory;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -61,17 +62,17 @@ public class ScoreClockTests
         {
             t.Game.Wait(0.5);
             Assert.Equal("50", t.Points);
-            Assert.False(t.Game.Shown("GameOverUI"));
+            Assert.False(t.Game.Shown(P.GameOver));
             return;
         }
 
         t.Game.Frames(119);
-        Assert.False(t.Game.Shown("GameOverUI"));
+        Assert.False(t.Game.Shown(P.GameOver));
         t.Game.Frames(1);
-        Assert.True(t.Game.Shown("GameOverUI"));
-        Assert.False(t.Game.Shown("GamePlayUI"));
-        Assert.Equal(MemoryGameController.ScoreTitle, t.Text("GameOverUI/Board/Title"));
-        Assert.Equal("0", t.Text("GameOverUI/Board/Score"));
+        Assert.True(t.Game.Shown(P.GameOver));
+        Assert.False(t.Game.Shown(P.GamePlay));
+        Assert.Equal(MemoryGameController.ScoreTitle, t.Text(P.Title));
+        Assert.Equal("0", t.Text(P.Score));
         Assert.False(t.Engine.Prefs.HasKey(MemoryGameController.BestScoreKey));
         var gameOver = Assert.Single(t.Events("GameOver"));
         Assert.Equal(false, gameOver.Params["DidHeWin"]);

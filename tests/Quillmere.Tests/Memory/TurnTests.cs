@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -36,14 +37,14 @@ public class TurnTests
         Assert.DoesNotContain("card_match", t.Sounds);
         t.Game.Frames(1);
         Assert.Equal("card_match", t.Sounds[^1]);
-        Assert.Equal("0", t.Text("Correct"));
+        Assert.Equal("0", t.Text(P.Correct));
         Assert.Equal(new Vector3(0, 180, 0), b.LocalEulerAngles);
 
         t.Game.Frames(11);
         Assert.Equal("card_match", t.Sounds[^1]);
         t.Game.Frames(1);
         Assert.Contains(t.Sounds[^1], Clips(MemoryResources.PraiseVoices));
-        Assert.Equal("1", t.Text("Correct"));
+        Assert.Equal("1", t.Text(P.Correct));
         Assert.True(c.pauseScore);
         Assert.Equal(0, c.clickCtr);
         Assert.False(a.Get<Button>()!.Interactable);
@@ -90,10 +91,10 @@ public class TurnTests
         t.Game.Frames(1);
         Assert.Equal(before - 400f, c.point);
         Assert.Equal(((int)MathF.Ceiling(c.point)).ToString(), t.Points);
-        Assert.Equal("1", t.Text("Wrong"));
+        Assert.Equal("1", t.Text(P.Wrong));
         Assert.Contains(t.Sounds[^1], Clips(MemoryResources.EncourageVoices));
-        var minus = t.Game.Get<Text>("GamePlayUI/MinusScore");
-        var minus2 = t.Game.Get<Text>("GamePlayUI/MinusScore2");
+        var minus = t.Game.Get<Text>(P.MinusScore);
+        var minus2 = t.Game.Get<Text>(P.MinusScore2);
         Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
         Assert.Equal(a.Position.X, minus.Owner.Position.X, 3);
         Assert.Equal(b.Position.X, minus2.Owner.Position.X, 3);
