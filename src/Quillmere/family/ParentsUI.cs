@@ -17,7 +17,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ParentsUI : Component
 {
-    public const string ScreenName = "ParentsUI";
     public const string NameRule = "A name is 1 to 20 letters, and each child's is their own.";
 
     /// <summary>Set in the scene.</summary>

@@ -17,8 +17,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ProfilesUI : Component
 {
-    public const string ScreenName = "ProfilesUI";
-
     /// <summary>Set in the scene: where the children's pictures go, and the close button (not offered at the first start).</summary>
     public ScreenObject? avatars;
     public ScreenObject? closeButton;

@@ -3,6 +3,7 @@ using Quillmere.Platform;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;
 
@@ -50,7 +51,7 @@ public sealed partial class MiniGameController : Component
     protected override void OnStart()
     {
         _uiHandler = UIHandler.Instance;
-        fade = Find("Fade")?.Get<FadeInOut>();
+        fade = Find(P.Fade)?.Get<FadeInOut>();
         audioSource = Get<SoundPlayer>();
     }
 
@@ -108,7 +109,7 @@ public sealed partial class MiniGameController : Component
 
     private void StartFade()
     {
-        fade ??= Find("Fade")?.Get<FadeInOut>();
+        fade ??= Find(P.Fade)?.Get<FadeInOut>();
         if (fade != null) fade.StartSequence(fade.FadeToClear());
     }
 }

@@ -4,6 +4,7 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Shell;
@@ -57,26 +58,26 @@ public sealed partial class UIHandler : Component
         Screen.SleepTimeout = Screen.NeverSleep;
         CurrentScreen = ScreenUI.MainMenuUI;
 
-        foreach (var name in new[] { "MainMenuUI", "CharactersUI", "PlaytimeUI", "ShareUI" })
+        foreach (var name in P.TabScreens)
             _canvas.Add(Require(name));
         for (var i = 1; i < _canvas.Count; i++) _canvas[i]?.SetActive(false);
 
-        _comingSoon = Require("Modal");
-        _trivia = Require("TriviaUI");
-        _quitModal = Require("QuitModal");
-        _memory = Require("MemoryGameUI");
-        _puzzle = Require("PuzzleGameUI");
-        _email = Require("EmailComposer");
-        _confirmModal = Require("ConfirmModal");
-        _help = Require("Help");
-        _helpPuzzle = Require("HelpPuzzle");
-        _modalNoInternet = Require("ModalNoInternet");
-        _modalPageNotOpened = Require("ModalPageNotOpened");
-        _modalLoading = Require("ModalLoading");
-        _confirmAdultModal = Require("ConfirmAdultModal");
-        _puzzleSelection = Require("PuzzleGameSelectionUI");
-        _unlocklevel = Require("UnlockLevel");
-        _helpPuzzleFirstTime = Require("HelpPuzzleFirstTime");
+        _comingSoon = Require(P.ComingSoon);
+        _trivia = Require(P.TriviaIntro);
+        _quitModal = Require(P.LeaveQuestion);
+        _memory = Require(P.MemoryIntro);
+        _puzzle = Require(P.PuzzleIntro);
+        _email = Require(P.EmailComposer);
+        _confirmModal = Require(P.StoreConfirmation);
+        _help = Require(P.Help);
+        _helpPuzzle = Require(P.HelpPuzzle);
+        _modalNoInternet = Require(P.NoInternet);
+        _modalPageNotOpened = Require(P.PageNotOpened);
+        _modalLoading = Require(P.Loading);
+        _confirmAdultModal = Require(P.AdultGate);
+        _puzzleSelection = Require(P.PuzzleSelection);
+        _unlocklevel = Require(P.UnlockLevel);
+        _helpPuzzleFirstTime = Require(P.HelpPuzzleFirstTime);
 
         _tapSound = Assets.Clip(ShellResources.TapSound);
 
@@ -193,9 +194,9 @@ public sealed partial class UIHandler : Component
 
     public void HelpModal(string name)
     {
-        var title = _help?.Child("Title");
+        var title = _help?.Child(P.HelpTitle);
         if (title?.Get<Text>() is { } t) t.Content = "HELP";
-        if (title?.Child("Subtitle")?.GetInChildren<Text>(includeHidden: true) is { } subtitle)
+        if (title?.Child(P.HelpSubtitle)?.GetInChildren<Text>(includeHidden: true) is { } subtitle)
             subtitle.Content = name switch
             {
                 "trivia" => string.Join("\n",
@@ -221,7 +222,7 @@ public sealed partial class UIHandler : Component
     /// </summary>
     public void ShowPageNotOpened(string url)
     {
-        if (_modalPageNotOpened?.Child("Window/Address")?.Get<Text>() is { } address) address.Content = url;
+        if (_modalPageNotOpened?.Child(P.PageAddress)?.Get<Text>() is { } address) address.Content = url;
         ShowModal(_modalPageNotOpened, true);
     }
 
@@ -237,23 +238,15 @@ public sealed partial class UIHandler : Component
 
     public void HideConfirmAdultModal() => ShowModal(_confirmAdultModal, false);
 
-    public void PlaySFX() => Find("Controls")?.Get<SoundPlayer>()?.PlayOneShot(_tapSound, 1f);
+    public void PlaySFX() => Find(P.Controls)?.Get<SoundPlayer>()?.PlayOneShot(_tapSound, 1f);
 
     public void SetButtonActive(ScreenUI canvasEnum)
     {
-        var panel = Find("Panel/MenuPanel");
+        var panel = Find(P.TabMenu);
         if (panel == null) return;
+        // Images with other names than the tabs' are left alone.
         foreach (var image in panel.GetAllInChildren<Image>(includeHidden: true))
-        {
-            var picture = image.Owner.Name switch
-            {
-                "BtnHome" => canvasEnum == ScreenUI.MainMenuUI ? ShellResources.HomeIconActive : ShellResources.HomeIcon,
-                "BtnCharacters" => canvasEnum == ScreenUI.CharactersUI ? ShellResources.CharactersIconActive : ShellResources.CharactersIcon,
-                "BtnPlaytime" => canvasEnum == ScreenUI.PlaytimeUI ? ShellResources.PlaytimeIconActive : ShellResources.PlaytimeIcon,
-                "BtnShare" => canvasEnum == ScreenUI.ShareUI ? ShellResources.ShareIconActive : ShellResources.ShareIcon,
-                _ => null,
-            };
-            if (picture != null) image.Picture = Assets.Picture(picture);
-        }
+            if (Array.IndexOf(P.Tabs, image.Owner.Name) is var tab and >= 0)
+                image.Picture = Assets.Picture(ShellResources.TabIcon((ScreenUI)tab, tab == (int)canvasEnum));
     }
 }

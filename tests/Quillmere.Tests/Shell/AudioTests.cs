@@ -1,6 +1,7 @@
 using Quillmere.Platform.Animation;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -21,21 +22,21 @@ public class AudioTests
         Assert.True(g.Music().IsPlaying);
         Assert.False(g.Music().Mute);
         OpenSettings(g);
-        g.Tap(Panel + "BtnMusicOff");
+        g.Tap(Panel + P.MusicOff);
         Assert.True(g.Music().Mute);
         Assert.True(g.Music().IsPlaying);
         Assert.Equal("True", g.Engine.Prefs.GetString("mute"));
-        Assert.True(g.Shown(Panel + "BtnMusicOn"));
-        Assert.False(g.Shown(Panel + "BtnMusicOff"));
+        Assert.True(g.Shown(Panel + P.MusicOn));
+        Assert.False(g.Shown(Panel + P.MusicOff));
 
         using var again = MainMenu.Restart(g);
         Assert.True(again.Music().Mute);
         OpenSettings(again);
-        Assert.True(again.Shown(Panel + "BtnMusicOn"));
-        again.Tap(Panel + "BtnMusicOn");
+        Assert.True(again.Shown(Panel + P.MusicOn));
+        again.Tap(Panel + P.MusicOn);
         Assert.False(again.Music().Mute);
         Assert.Equal("False", again.Engine.Prefs.GetString("mute"));
-        Assert.True(again.Shown(Panel + "BtnMusicOff"));
+        Assert.True(again.Shown(Panel + P.MusicOff));
     }
 
     [Theory]
@@ -55,7 +56,7 @@ public class AudioTests
     public void A_lowered_level_is_stored_but_every_start_plays_at_full_volume()
     {
         var g = MainMenu.Start();
-        g.Get<AudioHandler>("AudioHandler").SetAudioLevel(0.1f);
+        g.Get<AudioHandler>(P.Audio).SetAudioLevel(0.1f);
         Assert.Equal(0.1f, g.Music().Volume);
         Assert.Equal(0.1f, g.Engine.Prefs.GetFloat("volume"));
         using var again = MainMenu.Restart(g);
@@ -85,7 +86,7 @@ public class AudioTests
     public void A_hidden_panel_cannot_be_tapped()
     {
         using var g = MainMenu.Start();
-        g.Tap(Panel + "BtnMusicOff");
+        g.Tap(Panel + P.MusicOff);
         Assert.False(g.Music().Mute);
     }
 }

@@ -1,6 +1,7 @@
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
 using Quillmere.Tests.Trivia;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -16,7 +17,7 @@ public class CaptionTests
     public void A_characters_voice_shows_its_words_while_it_speaks_and_they_go_with_it()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         Assert.False(g.Shown(Band));
 
         g.Tap(Pipgorn);
@@ -37,13 +38,13 @@ public class CaptionTests
         const string panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
         g.Tap("MainMenuUI/Img_Settings");
         g.Wait(1);
-        Assert.True(g.Shown(panel + "BtnCaptionsOff"));
-        Assert.False(g.Shown(panel + "BtnCaptionsOn"));
-        g.Tap(panel + "BtnCaptionsOff");
+        Assert.True(g.Shown(panel + P.CaptionsOff));
+        Assert.False(g.Shown(panel + P.CaptionsOn));
+        g.Tap(panel + P.CaptionsOff);
         Assert.Equal(0, g.Engine.Prefs.GetInt(PrefKeys.Captions, 1));
-        Assert.True(g.Shown(panel + "BtnCaptionsOn"));
+        Assert.True(g.Shown(panel + P.CaptionsOn));
 
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Tap(Pipgorn);
         g.Frames(2);
         Assert.False(g.Shown(Band));
@@ -51,7 +52,7 @@ public class CaptionTests
         using var again = MainMenu.Restart(g);
         again.Tap("MainMenuUI/Img_Settings");
         again.Wait(1);
-        again.Tap(panel + "BtnCaptionsOn");
+        again.Tap(panel + P.CaptionsOn);
         Assert.Equal(1, again.Engine.Prefs.GetInt(PrefKeys.Captions, 0));
     }
 

@@ -1,5 +1,6 @@
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -25,7 +26,7 @@ public class CharactersTests
     public void The_first_visit_climbs_from_three_tenths_and_stays_at_nine()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         Assert.Equal(0.3f, g.Music().Volume, 3);
         Assert.Equal([0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 0.9f, 0.9f], LevelsEachSecond(g, 8));
     }
@@ -34,7 +35,7 @@ public class CharactersTests
     public void A_voice_ducks_the_music_and_it_climbs_back_after_the_voice()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Wait(7);
         g.Tap(Page0 + "Pipgorn/Portrait");
         Assert.StartsWith("Pipgorn", LastVoice(g));
@@ -59,8 +60,8 @@ public class CharactersTests
     public void A_name_plays_one_of_its_own_voices(string name, string prefix)
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
-        g.Get<CharactersUI>("CharactersUI").SetName(name);
+        g.TapTab(P.CharactersTab);
+        g.Get<CharactersUI>(P.Characters).SetName(name);
         Assert.StartsWith(prefix, LastVoice(g));
     }
 
@@ -68,10 +69,10 @@ public class CharactersTests
     public void A_name_without_voices_plays_nothing_and_keeps_the_music()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Wait(8);
         var played = g.Engine.Audio.History.Count;
-        g.Get<CharactersUI>("CharactersUI").SetName("Nobody");
+        g.Get<CharactersUI>(P.Characters).SetName("Nobody");
         Assert.Equal(played, g.Engine.Audio.History.Count);
         Assert.Equal(0.9f, g.Music().Volume, 3);
     }
@@ -80,14 +81,14 @@ public class CharactersTests
     public void Leaving_stops_the_climb_and_coming_back_resumes_it()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Wait(2);
-        g.TapTab("BtnHome");
+        g.TapTab(P.HomeTab);
         var level = g.Music().Volume;
         g.Wait(3);
         Assert.Equal(level, g.Music().Volume);
-        var counter = g.Get<CharactersUI>("CharactersUI").FadeCounter;
-        g.TapTab("BtnCharacters");
+        var counter = g.Get<CharactersUI>(P.Characters).FadeCounter;
+        g.TapTab(P.CharactersTab);
         Assert.Equal(counter, g.Music().Volume, 3);
     }
 }

@@ -5,6 +5,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -62,7 +63,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
     {
         var (g, sounds) = Composer(server.Base);
         using var _ = g;
-        Assert.True(g.Shown("EmailComposer"));
+        Assert.True(g.Shown(P.EmailComposer));
         Assert.True(g.Shown(W + "Message/MsgLoading"));
         g.Frames(2);
         Assert.False(g.Shown(W + "Message/MsgLoading"));
@@ -94,9 +95,9 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         Assert.Single(server.Outbox().Skip(before));
 
         g.Wait(1.8);
-        Assert.True(g.Shown("EmailComposer"));
+        Assert.True(g.Shown(P.EmailComposer));
         g.Wait(0.3);
-        Assert.False(g.Shown("EmailComposer"));
+        Assert.False(g.Shown(P.EmailComposer));
         Assert.Empty(g.Engine("CloseClick"));
 
         g.Tap("ShareUI/BtnInvite");
@@ -198,7 +199,7 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         g.Frames(2);
         Fill(g, Friend, "Ana", "Bo");
         Send(g);
-        Assert.True(g.Shown("ModalNoInternet"));
+        Assert.True(g.Shown(P.NoInternet));
         Assert.Equal([Friend, "Ana", "Bo"], new[] { "Email", "Name", "FriendsName" }.Select(n => Input(g, n).Text));
         Assert.True(FormUsable(g));
         Assert.True(g.Get<Button>(W + "BtnClose").Interactable);

@@ -4,13 +4,14 @@ using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
 /// <summary>The menu scene headless, with what its tests read: events, prefs, the music and the voice player.</summary>
 public static class MainMenu
 {
-    public const string Tabs = "Panel/MenuPanel/";
+    public const string Tabs = P.TabMenu + "/";
 
     /// <summary>
     /// A fresh app with the given preferences stored before the menu starts, talking to the given content server;
@@ -26,7 +27,7 @@ public static class MainMenu
     /// <summary>Opens the Share tab past the grown-ups' gate, as a parent does.</summary>
     public static void OpenShare(this TestGame g)
     {
-        g.TapTab("BtnShare");
+        g.TapTab(P.ShareTab);
         g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, 200, 0.2f, 2);
     }
 
@@ -47,11 +48,11 @@ public static class MainMenu
     public static IEnumerable<object?> Values(this TestGame g, string name, string key) =>
         g.Engine(name).Select(e => e.Params[key]);
 
-    public static UIHandler Registry(this TestGame g) => g.Get<UIHandler>("UIHandler");
+    public static UIHandler Registry(this TestGame g) => g.Get<UIHandler>(P.Registry);
 
-    public static SoundPlayer Music(this TestGame g) => g.Get<AudioHandler>("AudioHandler").Source!;
+    public static SoundPlayer Music(this TestGame g) => g.Get<AudioHandler>(P.Audio).Source!;
 
-    public static SoundPlayer Voice(this TestGame g) => g.Obj("CharactersUI").GetAll<SoundPlayer>().ElementAt(1);
+    public static SoundPlayer Voice(this TestGame g) => g.Obj(P.Characters).GetAll<SoundPlayer>().ElementAt(1);
 
     public static void TapTab(this TestGame g, string tab) => g.Tap(Tabs + tab);
 

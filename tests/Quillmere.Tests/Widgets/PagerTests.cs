@@ -5,6 +5,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Widgets;
 
@@ -153,7 +154,7 @@ public class PagerTests
     public void On_the_characters_screen_every_page_change_silences_the_voice_and_names_the_tab()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Tap("CharactersUI/Pager/Pages/Page_0/Tavia/Portrait");
         Assert.True(g.Voice().IsPlaying);
         g.Tap("CharactersUI/ArrowRight");
