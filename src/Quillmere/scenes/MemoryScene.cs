@@ -111,7 +111,7 @@ public static class MemoryScene
         TappingButton(play, Ui.Leaf(Paths.Exit), MemoryResources.HomeButton, L.ExitButtonPosition, L.ExitButtonSize, game, game.ExitGame);
 
         var score = Ui.Picture(play, "ScorePanel", MemoryResources.ScorePanel, L.ScorePanelPosition, L.ScorePanelSize).Owner;
-        Ui.Label(score, Paths.Points, Whole(MemoryGameController.StartPoints), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(score, Paths.Points, ScoreClock.Text(ScoreClock.Start), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
         Counter(play, Paths.Correct, "Found", MemoryResources.YesButton, -L.CounterPanelX);
         Counter(play, Paths.Wrong, "Missed", MemoryResources.NoButton, L.CounterPanelX);
     }
@@ -130,12 +130,10 @@ public static class MemoryScene
 
     private static void MinusScore(ScreenObject parent, string name)
     {
-        var t = Ui.Label(parent, name, "-" + Whole(MemoryGameController.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
+        var t = Ui.Label(parent, name, "-" + ScoreClock.Text(MemoryScore.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
         t.OutlineWidth = GameLayout.TextOutline;
         t.OutlineColor = Color.White;
     }
-
-    private static string Whole(float points) => ((int)points).ToString(CultureInfo.InvariantCulture);
 
     private static void BuildGameOver(Scene scene, MemoryGameController game)
     {

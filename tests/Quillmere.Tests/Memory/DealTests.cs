@@ -63,6 +63,51 @@ public class DealTests
         Assert.Equal(faces, t.Controller.randomSprites.Select(p => p?.ResourcePath));
     }
 
+    /// <summary>draws: what each place's draw gives, in order; the list "abcd" afterwards.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, "abcd")]
+    [InlineData(new[] { 3, 3, 3, 3 }, "dabc")]
+    [InlineData(new[] { 1, 2, 3, 3 }, "bcda")]
+    [InlineData(new[] { 2, 1, 3, 3 }, "cbda")]
+    public void The_shuffle_draws_each_place_in_order_from_itself_to_the_end_and_swaps(int[] draws, string after)
+    {
+        var list = "abcd".ToList();
+        var asked = new List<(int, int)>();
+        var next = 0;
+        MemoryDeal.Shuffle(list, (min, max) =>
+        {
+            asked.Add((min, max));
+            return draws[next++];
+        });
+        Assert.Equal(after, new string([.. list]));
+        Assert.Equal([(0, 4), (1, 4), (2, 4), (3, 4)], asked);
+    }
+
+    /// <summary>heroes and villains: how many pictures the shuffled sheets hold; then the faces of labels 1 to 6 ("-" for none).</summary>
+    [Theory]
+    [InlineData(6, 2, "h0 v1 h2 h3 h4 h5")]
+    [InlineData(8, 3, "h0 v1 h2 h3 h4 h5")]
+    [InlineData(4, 2, "h0 v1 h2 h3 - -")]
+    [InlineData(6, 1, "h0 v0 h2 h3 h4 h5")]
+    [InlineData(6, 0, "h0 h1 h2 h3 h4 h5")]
+    public void The_faces_are_the_first_six_heroes_with_the_second_villain_in_place_2(int heroes, int villains, string faces)
+    {
+        var h = Enumerable.Range(0, heroes).Select(i => "h" + i).ToList();
+        var v = Enumerable.Range(0, villains).Select(i => "v" + i).ToList();
+        Assert.Equal(faces, string.Join(" ", MemoryDeal.Faces(h, v).Select(f => f ?? "-")));
+    }
+
+    [Theory]
+    [InlineData("1", 0)]
+    [InlineData("6", 5)]
+    [InlineData("0", -1)]
+    [InlineData("7", -1)]
+    [InlineData("+2", -1)]
+    [InlineData("2 ", -1)]
+    [InlineData("", -1)]
+    [InlineData(null, -1)]
+    public void A_cards_label_names_its_face_or_none(string? label, int face) => Assert.Equal(face, MemoryDeal.FaceIndex(label));
+
     private static void Shuffle<T>(List<T> list, SharedRandom rng)
     {
         for (var i = 0; i < list.Count; i++)

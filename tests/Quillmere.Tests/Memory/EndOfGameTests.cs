@@ -3,6 +3,7 @@ using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Scenes;
 using Quillmere.Shell;
+using M = Quillmere.Memory.MemoryGameController;
 using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
@@ -10,6 +11,9 @@ namespace Quillmere.Tests.Memory;
 public class EndOfGameTests
 {
     private const string Back = MemoryResources.CardSheet + "#0";
+
+    /// <summary>From the end of the sixth pair's turn to the game-over screen: a pause, the twelve cards spun in turn, a last look.</summary>
+    private const float WinSequence = M.WinPause + 12 * M.WinSpinGap + M.WinLinger;
 
     [Fact]
     public void The_sixth_pair_starts_the_win_sequence_once_and_the_game_over_screen_follows_5_4_s_later()
@@ -21,7 +25,7 @@ public class EndOfGameTests
 
         t.FindPair("6");
         var final = c.point;
-        Assert.False(c.IsInvoking(nameof(MemoryGameController.GameTimer)));
+        Assert.False(c.IsInvoking(nameof(M.GameTimer)));
         Assert.True(t.ConfettiShown);
         Assert.Equal("game_win", t.Sounds[^1]);
         Assert.All(t.Cards, card => Assert.Equal(Color.White, MemoryTable.Image(card).Color));
@@ -29,25 +33,30 @@ public class EndOfGameTests
         // The first card spins from 1 s; its back flashes from 0.12 s to 0.22 s into its spin.
         var first = t.Cards[0];
         var face = MemoryTable.Image(first).Picture;
-        t.Game.Frames(67);
+        const float flash = M.WinPause + M.FaceDelay;
+        t.Before(flash);
         Assert.Same(face, MemoryTable.Image(first).Picture);
-        t.Game.Frames(1);
+        t.At(flash);
         Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
-        t.Game.Frames(5);
+        t.Before(flash + M.BackFlashTime);
         Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
-        t.Game.Frames(1);
+        t.At(flash + M.BackFlashTime);
         Assert.Same(face, MemoryTable.Image(first).Picture);
 
         // 1 + 12 × 0.2 + 2 = 5.4 s after the sixth pair's turn ended.
-        Assert.Equal(324, t.RunUntil(() => t.Game.Shown(P.GameOver), 400) + 74);
+        Assert.Equal(5.4f, WinSequence, 4);
+        t.Before(WinSequence);
+        Assert.False(t.Game.Shown(P.GameOver));
+        t.At(WinSequence);
+        Assert.True(t.Game.Shown(P.GameOver));
         Assert.False(t.ConfettiShown);
         Assert.False(t.Game.Shown(P.GamePlay));
         Assert.All(t.Cards, card => Assert.Equal(360f, card.LocalEulerAngles.X));
         Assert.Equal(final, c.point);
-        Assert.Equal(MemoryGameController.BestTitle, t.Text(P.Title));
+        Assert.Equal(MemoryScore.BestTitle, t.Text(P.Title));
         Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text(P.Score));
 
-        t.Game.Wait(3);
+        t.Game.Wait(WinSequence);
         Assert.Single(t.Events("GameOver"));
         Assert.Equal(1, t.Sounds.Count(s => s == "game_win"));
     }
@@ -62,7 +71,7 @@ public class EndOfGameTests
         t.Click(a);
         t.Click(b);
         c.point = 0.01f; // the clock runs out while the last pair is being judged
-        t.Game.Wait(12);
+        t.Game.Wait(M.JudgeDelay + M.PraiseDelay + M.FlightTime + M.ShrinkTime + WinSequence);
         Assert.True(t.Game.Shown(P.GameOver));
         Assert.False(t.ConfettiShown);
         Assert.DoesNotContain("game_win", t.Sounds);
@@ -92,7 +101,7 @@ public class EndOfGameTests
         t.Game.Key("Escape");
         Assert.True(t.Game.Shown(P.ExitConfirmation));
 
-        t.Game.Tap(P.Leave);
+        t.Tap(P.Leave);
         Assert.True(t.Game.Shown(P.Loading));
         Assert.Equal("tap_button", t.Sounds[^1]);
         var close = Assert.Single(t.Events("InGameCloseClick"));
@@ -102,10 +111,10 @@ public class EndOfGameTests
         var sent = Assert.Single(t.ClientEvents("InGameCloseClick_Game-Memory Game"));
         Assert.Equal(1L, sent.Params["BounceTime-" + bounce.ToString(CultureInfo.InvariantCulture)]);
 
-        t.Game.Frames(89);
+        t.Before(MenuReturn.Delay);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
         Assert.Equal(SceneCatalog.Memory, t.Engine.Scenes.Current!.Name);
-        t.Game.Frames(1);
+        t.At(MenuReturn.Delay);
         Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, handOffWhenMainBuilt);
     }
@@ -119,12 +128,12 @@ public class EndOfGameTests
             e.Scenes.Register(SceneCatalog.Main, s => s.Create("MainProbe"));
         });
         t.Controller.point = 0.01f;
-        t.Game.Wait(2.1);
+        t.RunUntil(() => t.Game.Shown(P.GameOver));
 
-        t.Game.Tap(P.Home);
+        t.Tap(P.Home);
         Assert.True(t.Game.Shown(P.Loading));
         Assert.Single(t.Events("InGameCloseClick"));
-        t.Game.Wait(1.5);
+        t.At(MenuReturn.Delay);
         Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen));
     }
@@ -136,7 +145,7 @@ public class EndOfGameTests
         var old = t.Controller;
         t.FindPair("2");
         old.point = 0.01f;
-        t.Game.Wait(2.1);
+        t.RunUntil(() => t.Game.Shown(P.GameOver));
         Assert.True(t.Game.Shown(P.GameOver));
 
         t.Game.Tap(P.PlayAgain);

@@ -42,19 +42,62 @@ internal sealed class MemoryTable : IDisposable
     /// <summary>Whether the confetti of the win falls (the object the scene gave the controller).</summary>
     public bool ConfettiShown => Controller.confettiAsset!.ActiveInHierarchy;
 
-    public void Click(ScreenObject card) => Game.Tap(card.Path);
+    /// <summary>Taps the object at a path; the game's time is counted from this tap (<see cref="Before"/>, <see cref="At"/>).</summary>
+    public void Tap(string path)
+    {
+        Game.Tap(path);
+        Mark();
+    }
 
-    /// <summary>Clicks both cards of a pair and runs on until the pair's turn has ended.</summary>
+    public void Click(ScreenObject card) => Tap(card.Path);
+
+    /// <summary>Clicks both cards of a pair and runs on until the pair's turn has ended; the time is counted from then.</summary>
     public void FindPair(string label)
     {
         var (a, b) = Pair(label);
         Click(a);
         Click(b);
         RunUntil(() => Controller.firstCardBtn == null);
+        Mark();
+    }
+
+    /// <summary>Clicks two cards of different pairs and runs on to the last frame before they are judged.</summary>
+    public (ScreenObject First, ScreenObject Second) ChooseMismatch()
+    {
+        var (a, b) = Mismatch();
+        Click(a);
+        Click(b);
+        Before(MemoryGameController.JudgeDelay);
+        return (a, b);
     }
 
     /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
     public int RunUntil(Func<bool> condition, int limit = 1200) => Game.RunUntil(condition, limit);
+
+    /// <summary>How many frames a time takes at the fixed step.</summary>
+    public int FramesIn(double seconds) => (int)Math.Round(seconds / Engine.Options.FixedStep);
+
+    /// <summary>Counts the game's time from now.</summary>
+    public void Mark() => _mark = Engine.Scheduler.Time;
+
+    /// <summary>Runs on to the last frame before <paramref name="seconds"/> from the mark: what is due then has not happened yet.</summary>
+    public void Before(double seconds)
+    {
+        Assert.True(Engine.Scheduler.Time < Due(seconds), $"the game is already {seconds} s past the mark");
+        while (Engine.Scheduler.Time + Engine.Options.FixedStep < Due(seconds)) Game.Frames(1);
+    }
+
+    /// <summary>Runs on to the first frame at or after <paramref name="seconds"/> from the mark: what is due then has happened.</summary>
+    public void At(double seconds)
+    {
+        Assert.True(Engine.Scheduler.Time - Engine.Options.FixedStep < Due(seconds), $"the game is already a frame past {seconds} s from the mark");
+        while (Engine.Scheduler.Time < Due(seconds)) Game.Frames(1);
+    }
+
+    /// <summary>A timed step ends on the first frame that reaches its time, give or take the rounding of the frame step.</summary>
+    private double Due(double seconds) => _mark + seconds - 1e-6;
+
+    private double _mark;
 
     public static Image Image(ScreenObject card) => card.Get<Image>()!;
 
