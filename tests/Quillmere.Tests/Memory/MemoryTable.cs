@@ -16,6 +16,7 @@ internal sealed class MemoryTable : IDisposable
         Game = new TestGame(seed, register);
         beforeLoad?.Invoke(Game.Engine);
         Game.Load(SceneCatalog.Memory);
+        Clock = new GameClock(Game);
     }
 
     public TestGame Game { get; }
@@ -74,30 +75,18 @@ internal sealed class MemoryTable : IDisposable
     /// <summary>Steps frames until the condition holds; returns how many it took.</summary>
     public int RunUntil(Func<bool> condition, int limit = 1200) => Game.RunUntil(condition, limit);
 
-    /// <summary>How many frames a time takes at the fixed step.</summary>
-    public int FramesIn(double seconds) => (int)Math.Round(seconds / Engine.Options.FixedStep);
+    /// <summary>The game's time from the last tap or found pair.</summary>
+    public GameClock Clock { get; }
 
-    /// <summary>Counts the game's time from now.</summary>
-    public void Mark() => _mark = Engine.Scheduler.Time;
+    public void Mark() => Clock.Mark();
 
     /// <summary>Runs on to the last frame before <paramref name="seconds"/> from the mark: what is due then has not happened yet.</summary>
-    public void Before(double seconds)
-    {
-        Assert.True(Engine.Scheduler.Time < Due(seconds), $"the game is already {seconds} s past the mark");
-        while (Engine.Scheduler.Time + Engine.Options.FixedStep < Due(seconds)) Game.Frames(1);
-    }
+    public void Before(double seconds) => Clock.Before(seconds);
 
-    /// <summary>Runs on to the first frame at or after <paramref name="seconds"/> from the mark: what is due then has happened.</summary>
-    public void At(double seconds)
-    {
-        Assert.True(Engine.Scheduler.Time - Engine.Options.FixedStep < Due(seconds), $"the game is already a frame past {seconds} s from the mark");
-        while (Engine.Scheduler.Time < Due(seconds)) Game.Frames(1);
-    }
+    /// <summary>Runs on to the first frame at <paramref name="seconds"/> from the mark: what is due then has happened.</summary>
+    public void At(double seconds) => Clock.At(seconds);
 
-    /// <summary>A timed step ends on the first frame that reaches its time, give or take the rounding of the frame step.</summary>
-    private double Due(double seconds) => _mark + seconds - 1e-6;
-
-    private double _mark;
+    public int FramesIn(double seconds) => Clock.FramesIn(seconds);
 
     public static Image Image(ScreenObject card) => card.Get<Image>()!;
 

@@ -72,7 +72,9 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         var before = server.Outbox().Count;
 
         Fill(g, Friend, "Ana", "Bo");
-        Send(g);
+        g.Tap(W + "BtnSend");
+        g.RunUntil(() => g.Shown(W + "Status"), limit: 3);
+        var sentAt = new GameClock(g);
         Assert.Equal("Email Sent", g.Get<Text>(W + "Status").Content);
         Assert.True(g.Shown(W + "Status"));
         Assert.False(g.Shown(W + "Loading"));
@@ -94,9 +96,9 @@ public sealed class EmailComposerTests(ContentServerHost server) : IClassFixture
         g.Frames(3);
         Assert.Single(server.Outbox().Skip(before));
 
-        g.Wait(1.8);
+        sentAt.Before(MiniGameController.CloseAfterSentSeconds);
         Assert.True(g.Shown(P.EmailComposer));
-        g.Wait(0.3);
+        sentAt.At(MiniGameController.CloseAfterSentSeconds);
         Assert.False(g.Shown(P.EmailComposer));
         Assert.Empty(g.Engine("CloseClick"));
 

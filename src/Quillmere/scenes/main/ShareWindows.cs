@@ -23,7 +23,7 @@ public static class ShareWindows
 
         // Built top-down, which is also the order Tab goes through them.
         (launcher.emailField, launcher.errorText1) = Field(window, "Email", "Friend's e-mail", "friend@example.org",
-            L.ComposerRowY[0], MiniGameController.MaxEmailLength);
+            L.ComposerRowY[0], EmailAddress.MaxLength);
         (launcher.nameField, launcher.errorText2) = Field(window, "Name", "Your name", "Your first name",
             L.ComposerRowY[1], L.InviteNameLimit);
         (launcher.friendsNameField, launcher.errorText3) = Field(window, "FriendsName", "Friend's name", "Your friend's first name",
