@@ -13,7 +13,7 @@ namespace Quillmere.Shell;
 /// </summary>
 public sealed class BackButtonEvent : Component
 {
-    private const float QuitDelay = 2f;
+    internal const float QuitDelay = 2f;
 
     /// <summary>Set in the scene: the two game screens, the leave question, the loading overlay and the help it replaces.</summary>
     public ScreenObject? trivia;

@@ -16,10 +16,11 @@ public class BackKeyTests
         g.Key("Escape");
         Assert.True(g.Shown(P.Quit));
         g.Tap("Quit/Window/btnYes");
+        var tapped = new GameClock(g);
         Assert.True(g.Shown(P.Loading));
-        g.Wait(1.9);
+        tapped.Before(BackButtonEvent.QuitDelay);
         Assert.False(g.Engine.QuitRequested);
-        g.Wait(0.2);
+        tapped.At(BackButtonEvent.QuitDelay);
         Assert.True(g.Engine.QuitRequested);
         Assert.True(g.Engine.BackKeyLeavesApp);
         Assert.Equal(1, Quits(g.NewLogLines()));

@@ -10,13 +10,13 @@ public class CharactersTests
 
     private static string LastVoice(TestGame g) => g.Engine.Audio.History.Last(n => n != "tap_button");
 
-    /// <summary>The music level at each of the next whole seconds.</summary>
+    /// <summary>The music level after each of the next steps of its climb.</summary>
     private static List<float> LevelsEachSecond(TestGame g, int seconds)
     {
         var levels = new List<float>();
         for (var i = 0; i < seconds; i++)
         {
-            g.Wait(1);
+            g.Wait(CharactersUI.FadePeriod);
             levels.Add(MathF.Round(g.Music().Volume, 2));
         }
         return levels;
@@ -36,7 +36,7 @@ public class CharactersTests
     {
         using var g = MainMenu.Start();
         g.TapTab(P.CharactersTab);
-        g.Wait(7);
+        g.Wait(7 * CharactersUI.FadePeriod); // the climb from 0.3 is over
         g.Tap(Page0 + "Pipgorn/Portrait");
         Assert.StartsWith("Pipgorn", LastVoice(g));
         Assert.Equal(0.1f, g.Music().Volume, 3);
@@ -70,7 +70,7 @@ public class CharactersTests
     {
         using var g = MainMenu.Start();
         g.TapTab(P.CharactersTab);
-        g.Wait(8);
+        g.Wait(8 * CharactersUI.FadePeriod);
         var played = g.Engine.Audio.History.Count;
         g.Get<CharactersUI>(P.Characters).SetName("Nobody");
         Assert.Equal(played, g.Engine.Audio.History.Count);
@@ -82,10 +82,10 @@ public class CharactersTests
     {
         using var g = MainMenu.Start();
         g.TapTab(P.CharactersTab);
-        g.Wait(2);
+        g.Wait(2 * CharactersUI.FadePeriod);
         g.TapTab(P.HomeTab);
         var level = g.Music().Volume;
-        g.Wait(3);
+        g.Wait(3 * CharactersUI.FadePeriod);
         Assert.Equal(level, g.Music().Volume);
         var counter = g.Get<CharactersUI>(P.Characters).FadeCounter;
         g.TapTab(P.CharactersTab);

@@ -26,7 +26,7 @@ public class LauncherTests
     public void A_tile_opens_its_intro_with_a_fade_and_closing_brings_the_music_back(string tile, string intro, string name)
     {
         using var g = MainMenu.Start();
-        g.Wait(2.5);
+        g.RunUntil(() => !g.Shown("Fade/Overlay"), limit: 300); // the start's fade is over
         g.TapTab(P.PlaytimeTab);
         Assert.True(g.Music().IsPlaying);
         g.Tap("PlaytimeUI/Tiles/" + tile);

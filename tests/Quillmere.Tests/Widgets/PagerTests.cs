@@ -119,7 +119,7 @@ public class PagerTests
         pager.OnBeginDrag(new PointerEvent());
         pager.OnDrag(new PointerEvent());
         g.Obj("View/Content").AnchoredPosition = new Vector2(contentX, 0);
-        g.Wait(0.5); // too slow for a swipe: the pager snaps
+        g.Wait(2 * pager.fastSwipeThresholdTime); // too slow for a swipe: the pager snaps
         pager.OnEndDrag(new PointerEvent());
         Settle(g);
         Assert.Equal(page, pager.GetCurrentPage());
