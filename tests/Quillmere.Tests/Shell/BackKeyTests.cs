@@ -15,7 +15,7 @@ public class BackKeyTests
         g.Key("Escape");
         g.Key("Escape");
         Assert.True(g.Shown(P.Quit));
-        g.Tap("Quit/Window/btnYes");
+        g.Tap(P.QuitYes);
         var tapped = new GameClock(g);
         Assert.True(g.Shown(P.Loading));
         tapped.Before(BackButtonEvent.QuitDelay);
