@@ -7,13 +7,7 @@ namespace Quillmere.Tests.Shell;
 
 public class AudioTests
 {
-    private const string Panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
-
-    private static void OpenSettings(TestGame g)
-    {
-        g.Tap("MainMenuUI/Img_Settings");
-        g.Wait(0.5);
-    }
+    private const string Panel = MainMenu.SettingsPanel + "/";
 
     [Fact]
     public void Muting_is_stored_and_restored_after_a_restart()
@@ -21,7 +15,7 @@ public class AudioTests
         var g = MainMenu.Start();
         Assert.True(g.Music().IsPlaying);
         Assert.False(g.Music().Mute);
-        OpenSettings(g);
+        g.OpenSettings();
         g.Tap(Panel + P.MusicOff);
         Assert.True(g.Music().Mute);
         Assert.True(g.Music().IsPlaying);
@@ -31,7 +25,7 @@ public class AudioTests
 
         using var again = MainMenu.Restart(g);
         Assert.True(again.Music().Mute);
-        OpenSettings(again);
+        again.OpenSettings();
         Assert.True(again.Shown(Panel + P.MusicOn));
         again.Tap(Panel + P.MusicOn);
         Assert.False(again.Music().Mute);
@@ -67,17 +61,17 @@ public class AudioTests
     public void Two_quick_gear_taps_leave_the_panel_where_it_began()
     {
         using var g = MainMenu.Start();
-        var panel = g.Get<Animator>("MainMenuUI/Img_Settings/Mask/Panel_Content");
-        var gear = g.Get<Animator>("MainMenuUI/Img_Settings");
+        var panel = g.Get<Animator>(MainMenu.SettingsPanel);
+        var gear = g.Get<Animator>(MainMenu.Gear);
         Assert.True(panel.GetBool("isHidden"));
-        g.Tap("MainMenuUI/Img_Settings");
+        g.Tap(MainMenu.Gear);
         Assert.False(panel.GetBool("isHidden"));
         Assert.False(gear.GetBool("isHidden"));
-        g.Tap("MainMenuUI/Img_Settings");
+        g.Tap(MainMenu.Gear);
         Assert.True(panel.GetBool("isHidden"));
         Assert.True(gear.GetBool("isHidden"));
 
-        g.Get<AnimationManager>("MainMenuUI/Img_Settings").ToggleSetting();
+        g.Get<AnimationManager>(MainMenu.Gear).ToggleSetting();
         Assert.False(panel.GetBool("isHidden"));
         Assert.False(gear.GetBool("isHidden"));
     }

@@ -35,9 +35,8 @@ public class CaptionTests
     public void The_setting_turns_captions_off_and_on_and_is_kept()
     {
         using var g = MainMenu.Start();
-        const string panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
-        g.Tap("MainMenuUI/Img_Settings");
-        g.Wait(1);
+        const string panel = MainMenu.SettingsPanel + "/";
+        g.OpenSettings();
         Assert.True(g.Shown(panel + P.CaptionsOff));
         Assert.False(g.Shown(panel + P.CaptionsOn));
         g.Tap(panel + P.CaptionsOff);
@@ -50,8 +49,7 @@ public class CaptionTests
         Assert.False(g.Shown(Band));
 
         using var again = MainMenu.Restart(g);
-        again.Tap("MainMenuUI/Img_Settings");
-        again.Wait(1);
+        again.OpenSettings();
         again.Tap(panel + P.CaptionsOn);
         Assert.Equal(1, again.Engine.Prefs.GetInt(PrefKeys.Captions, 0));
     }

@@ -26,7 +26,7 @@ public class LauncherTests
     public void A_tile_opens_its_intro_with_a_fade_and_closing_brings_the_music_back(string tile, string intro, string name)
     {
         using var g = MainMenu.Start();
-        g.RunUntil(() => !g.Shown("Fade/Overlay"), limit: 300); // the start's fade is over
+        g.AfterStartFade();
         g.TapTab(P.PlaytimeTab);
         Assert.True(g.Music().IsPlaying);
         g.Tap("PlaytimeUI/Tiles/" + tile);
@@ -97,7 +97,7 @@ public class LauncherTests
     public void Closing_with_nothing_open_still_fades_and_reports()
     {
         using var g = MainMenu.Start();
-        g.Wait(2.5);
+        g.AfterStartFade();
         g.Get<MiniGameController>(P.Launcher).HideCanvas();
         Assert.True(g.Shown("Fade/Overlay"));
         Assert.Equal([""], g.Values("CloseClick", "Game"));

@@ -13,6 +13,20 @@ public static class MainMenu
 {
     public const string Tabs = P.TabMenu + "/";
 
+    /// <summary>The settings gear on Home, and its drop-down panel.</summary>
+    public const string Gear = P.Home + "/" + P.Gear;
+    public const string SettingsPanel = Gear + "/Mask/" + P.SettingsPanel;
+
+    /// <summary>Opens the settings panel and waits for its slide to end.</summary>
+    public static void OpenSettings(this TestGame g)
+    {
+        g.Tap(Gear);
+        g.Wait(0.5);
+    }
+
+    /// <summary>Runs on until the fade that the menu starts with is over.</summary>
+    public static void AfterStartFade(this TestGame g) => g.RunUntil(() => !g.Shown(P.Fade + "/Overlay"), limit: 300);
+
     /// <summary>
     /// A fresh app with the given preferences stored before the menu starts, talking to the given content server;
     /// without one, to an address where nothing listens, so that the server is away.

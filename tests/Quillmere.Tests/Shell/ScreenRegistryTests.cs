@@ -130,7 +130,7 @@ public class ScreenRegistryTests
         var controls = g.Engine.Scenes.Current!.AllObjects().Where(o => o.Get<Platform.UI.Selectable>() != null).ToList();
         Assert.True(controls.Count > 40);
         Assert.Empty(controls.Where(o => o.Get<Quillmere.Widgets.TapSound>() == null).Select(o => o.Path));
-        g.Tap("MainMenuUI/Img_Settings");
+        g.Tap(MainMenu.Gear);
         g.TapTab(P.CharactersTab);
         Assert.Contains("tap_button", g.Engine.Audio.History);
         Assert.Contains("2_characters", g.Engine.Audio.History);
