@@ -1,6 +1,7 @@
 using Quillmere.Platform;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 
 namespace Quillmere.Family;
@@ -92,7 +93,7 @@ public sealed class BreakTime : Component
     public void BackToMenu()
     {
         Unfreeze();
-        SceneLoader.Load(MenuReturn.SceneName);
+        SceneLoader.Load(SceneCatalog.Main);
     }
 
     private void Change(Action<DailyPlay> change)

@@ -22,7 +22,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ParentsDashboard : Component
 {
-    public const string ScreenName = "ParentsDashboard";
     private const string MemoryBestKey = "memoryBestScore";
 
     /// <summary>Set in the scene.</summary>

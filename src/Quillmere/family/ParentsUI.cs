@@ -17,7 +17,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ParentsUI : Component
 {
-    public const string ScreenName = "ParentsUI";
     public const string NameRule = "A name is 1 to 20 letters, and each child's is their own.";
 
     /// <summary>Set in the scene.</summary>
@@ -73,7 +72,7 @@ public sealed class ParentsUI : Component
         {
             Log.Write($"A grown-up removed profile {_removing}.");
             // The menu was the removed child's: it starts again as the first child's.
-            if (wasPlaying) SceneLoader.Load(Shell.MenuReturn.SceneName);
+            if (wasPlaying) SceneLoader.Load(Scenes.SceneCatalog.Main);
         }
         Fill();
     }

@@ -5,7 +5,6 @@ using Quillmere.Platform.Storage;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Scenes.Main;
-using Quillmere.Shell;
 using L = Quillmere.Scenes.FamilyLayout;
 
 namespace Quillmere.Family;
@@ -18,8 +17,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ProfilesUI : Component
 {
-    public const string ScreenName = "ProfilesUI";
-
     /// <summary>Set in the scene: where the children's pictures go, and the close button (not offered at the first start).</summary>
     public ScreenObject? avatars;
     public ScreenObject? closeButton;
@@ -49,7 +46,7 @@ public sealed class ProfilesUI : Component
     {
         if (!Engine.Profiles.Switch(id)) return;
         Prefs.Save();
-        SceneLoader.Load(MenuReturn.SceneName);
+        SceneLoader.Load(SceneCatalog.Main);
     }
 
     private void Fill()

@@ -12,6 +12,45 @@ namespace Quillmere.Scenes;
 /// <summary>The memory card game: the board, the game-over screen, the exit confirmation, loading and confetti.</summary>
 public static class MemoryScene
 {
+    /// <summary>
+    /// Where the controller finds what is built here, by name or by path from a root, and where the buttons and the
+    /// game-over texts lie, which play scripts tap and read. The builder names each object by its path's last segment.
+    /// </summary>
+    public static class Paths
+    {
+        public const string GameController = "GameController";
+
+        public const string GamePlay = "GamePlayUI";
+        /// <summary>The board: the card buttons lie below it, named by <see cref="CardName"/>, row by row.</summary>
+        public const string Cards = "Cards";
+        public const string Points = "pointsVal";
+        public const string Correct = "Correct";
+        public const string Wrong = "Wrong";
+        public const string MinusScore = GamePlay + "/MinusScore";
+        public const string MinusScore2 = GamePlay + "/MinusScore2";
+        public const string Exit = GamePlay + "/ExitButton";
+
+        public const string GameOver = "GameOverUI";
+        public const string GameOverBoard = GameOver + "/Board";
+        public const string Title = GameOverBoard + "/Title";
+        public const string Score = GameOverBoard + "/Score";
+        public const string Message = GameOverBoard + "/Message";
+        public const string HighScore = GameOverBoard + "/HighScore";
+        public const string Home = GameOver + "/HomeButton";
+        public const string PlayAgain = GameOver + "/PlayAgainButton";
+
+        public const string ExitConfirmation = "ModalUI";
+        public const string ExitWindow = ExitConfirmation + "/Board";
+        public const string Leave = ExitWindow + "/LeaveButton";
+        public const string Stay = ExitWindow + "/StayButton";
+
+        public const string Loading = "ModalLoading";
+
+        /// <summary>Card <paramref name="n"/>, 1 to 12, counted row by row from the top left.</summary>
+        public static string CardName(int n) => "Card" + n.ToString(CultureInfo.InvariantCulture);
+        public static string Card(int n) => GamePlay + "/" + Cards + "/" + CardName(n);
+    }
+
     public static void Build(Scene scene)
     {
         scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
@@ -23,12 +62,12 @@ public static class MemoryScene
         game.confettiAsset = GameScreens.ConfettiShower(scene);
         BuildGameOver(scene, game);
         BuildExitConfirmation(scene, game);
-        GameScreens.Loading(scene, "ModalLoading");
+        GameScreens.Loading(scene, Paths.Loading);
     }
 
     private static MemoryGameController BuildController(Scene scene)
     {
-        var root = scene.Create("GameController");
+        var root = scene.Create(Paths.GameController);
         root.Add<SoundPlayer>();
         return root.Add(new MemoryGameController
         {
@@ -44,18 +83,18 @@ public static class MemoryScene
 
     private static void BuildGamePlay(Scene scene, MemoryGameController game)
     {
-        var play = Ui.Screen(scene, "GamePlayUI");
+        var play = Ui.Screen(scene, Paths.GamePlay);
         var board = Ui.Picture(play, "Board", null, L.BoardCentre, L.BoardPanelSize, Palette.Paper.WithAlpha(L.BoardPanelAlpha), preserveAspect: false);
         board.CornerRadius = L.BoardPanelCorner;
         board.RaycastTarget = false;
 
-        var cards = Ui.Node(play, "Cards", L.BoardCentre, L.BoardPanelSize);
+        var cards = Ui.Node(play, Paths.Cards, L.BoardCentre, L.BoardPanelSize);
         var glowPicture = Assets.Sheet(MemoryResources.CardSheet).ElementAtOrDefault(MemoryResources.GlowIndex);
         for (var row = 0; row < L.Rows; row++)
             for (var column = 0; column < L.Columns; column++)
             {
                 Button card = null!;
-                card = Ui.Button(cards, "Card" + (row * L.Columns + column + 1), L.CardPosition(column, row), L.CardSize,
+                card = Ui.Button(cards, Paths.CardName(row * L.Columns + column + 1), L.CardPosition(column, row), L.CardSize,
                     () => game.OnButtonClick(card), picture: MemoryResources.CardSheet);
                 // Found cards fly, glow and spin in the win as they are, not greyed like a disabled control.
                 card.DimWhenNotInteractable = false;
@@ -66,15 +105,15 @@ public static class MemoryScene
             }
 
         // Under the top bar, so a rising minus score slips behind it.
-        MinusScore(play, "MinusScore");
-        MinusScore(play, "MinusScore2");
+        MinusScore(play, Ui.Leaf(Paths.MinusScore));
+        MinusScore(play, Ui.Leaf(Paths.MinusScore2));
 
-        TappingButton(play, "ExitButton", MemoryResources.HomeButton, L.ExitButtonPosition, L.ExitButtonSize, game, game.ExitGame);
+        TappingButton(play, Ui.Leaf(Paths.Exit), MemoryResources.HomeButton, L.ExitButtonPosition, L.ExitButtonSize, game, game.ExitGame);
 
         var score = Ui.Picture(play, "ScorePanel", MemoryResources.ScorePanel, L.ScorePanelPosition, L.ScorePanelSize).Owner;
-        Ui.Label(score, "pointsVal", Whole(MemoryGameController.StartPoints), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
-        Counter(play, "Correct", "Found", MemoryResources.YesButton, -L.CounterPanelX);
-        Counter(play, "Wrong", "Missed", MemoryResources.NoButton, L.CounterPanelX);
+        Ui.Label(score, Paths.Points, ScoreClock.Text(ScoreClock.Start), L.ScoreTextPosition, L.ScoreTextSize, L.ScoreFontSize, Palette.Ink, FontFace.Title);
+        Counter(play, Paths.Correct, "Found", MemoryResources.YesButton, -L.CounterPanelX);
+        Counter(play, Paths.Wrong, "Missed", MemoryResources.NoButton, L.CounterPanelX);
     }
 
     /// <summary>A counter panel: an icon, the count (the object named <paramref name="name"/>) and its label.</summary>
@@ -91,29 +130,27 @@ public static class MemoryScene
 
     private static void MinusScore(ScreenObject parent, string name)
     {
-        var t = Ui.Label(parent, name, "-" + Whole(MemoryGameController.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
+        var t = Ui.Label(parent, name, "-" + ScoreClock.Text(MemoryScore.MissPenalty), Vector2.Zero, L.MinusScoreSize, L.MinusScoreFontSize, Palette.Berry, FontFace.Title);
         t.OutlineWidth = GameLayout.TextOutline;
         t.OutlineColor = Color.White;
     }
 
-    private static string Whole(float points) => ((int)points).ToString(CultureInfo.InvariantCulture);
-
     private static void BuildGameOver(Scene scene, MemoryGameController game)
     {
-        var over = Ui.Screen(scene, "GameOverUI");
+        var over = Ui.Screen(scene, Paths.GameOver);
         var heroes = Assets.Sheet(MemoryResources.Heroes);
         HeroCard(over, "HeroLeft", heroes.ElementAtOrDefault(0), L.HeroCardLeft, L.HeroCardTilt);
         HeroCard(over, "HeroRight", heroes.ElementAtOrDefault(2), L.HeroCardRight, -L.HeroCardTilt);
 
-        var panel = Ui.Picture(over, "Board", MemoryResources.GameOverPanel, GameLayout.GameOverPanelPosition, GameLayout.GameOverPanelSize).Owner;
+        var panel = Ui.Picture(over, Ui.Leaf(Paths.GameOverBoard), MemoryResources.GameOverPanel, GameLayout.GameOverPanelPosition, GameLayout.GameOverPanelSize).Owner;
         panel.Add<PopInWhenShown>();
-        game.titleText = Ui.Label(panel, "Title", "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
-        game.yourScoreVal = Ui.Label(panel, "Score", "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
-        game.messageText = Ui.Label(panel, "Message", "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
-        game.highScoreVal = Ui.Label(panel, "HighScore", "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
+        game.titleText = Ui.Label(panel, Ui.Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Ink, FontFace.Title);
+        game.yourScoreVal = Ui.Label(panel, Ui.Leaf(Paths.Score), "0", L.YourScorePosition, L.YourScoreSize, L.YourScoreFontSize, Palette.Berry, FontFace.Title);
+        game.messageText = Ui.Label(panel, Ui.Leaf(Paths.Message), "Well played!", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
+        game.highScoreVal = Ui.Label(panel, Ui.Leaf(Paths.HighScore), "", L.HighScorePosition, L.HighScoreSize, L.HighScoreFontSize, Palette.Ink, FontFace.Title);
 
-        CaptionedButton(over, "HomeButton", MemoryResources.HomeButton, GameLayout.HomePosition, GameLayout.HomeButtonSize, "Menu", game, game.LeaveGame);
-        CaptionedButton(over, "PlayAgainButton", MemoryResources.ReplayButton, GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, "Play again",
+        CaptionedButton(over, Ui.Leaf(Paths.Home), MemoryResources.HomeButton, GameLayout.HomePosition, GameLayout.HomeButtonSize, "Menu", game, game.LeaveGame);
+        CaptionedButton(over, Ui.Leaf(Paths.PlayAgain), MemoryResources.ReplayButton, GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, "Play again",
             game, game.OnPlayAgainClick);
     }
 
@@ -146,8 +183,8 @@ public static class MemoryScene
 
     private static void BuildExitConfirmation(Scene scene, MemoryGameController game)
     {
-        GameScreens.LeaveQuestion(scene, "ModalUI", "Board", out var panel);
-        CaptionedButton(panel, "LeaveButton", MemoryResources.YesButton, GameLayout.LeavePosition, GameLayout.ExitButtonsSize, "Leave", game, game.LeaveGame);
-        CaptionedButton(panel, "StayButton", MemoryResources.NoButton, GameLayout.StayPosition, GameLayout.ExitButtonsSize, "Stay", game, game.cancelExit);
+        GameScreens.LeaveQuestion(scene, Paths.ExitConfirmation, Ui.Leaf(Paths.ExitWindow), out var panel);
+        CaptionedButton(panel, Ui.Leaf(Paths.Leave), MemoryResources.YesButton, GameLayout.LeavePosition, GameLayout.ExitButtonsSize, "Leave", game, game.LeaveGame);
+        CaptionedButton(panel, Ui.Leaf(Paths.Stay), MemoryResources.NoButton, GameLayout.StayPosition, GameLayout.ExitButtonsSize, "Stay", game, game.cancelExit);
     }
 }

@@ -8,6 +8,12 @@ namespace Quillmere.Scenes;
 /// <summary>Small builders for scene objects, so that scene code reads as a list of what is on screen.</summary>
 public static class Ui
 {
+    /// <summary>
+    /// The name of the object at a path: its last segment. A builder names what a controller finds by path with it, so
+    /// that both read the one constant.
+    /// </summary>
+    public static string Leaf(string path) => path[(path.LastIndexOf('/') + 1)..];
+
     /// <summary>A root screen that covers the whole canvas.</summary>
     public static ScreenObject Screen(Scene scene, string name)
     {

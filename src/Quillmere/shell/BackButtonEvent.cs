@@ -3,6 +3,7 @@ using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Timing;
 using Quillmere.Platform.UI;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;
 
@@ -12,7 +13,7 @@ namespace Quillmere.Shell;
 /// </summary>
 public sealed class BackButtonEvent : Component
 {
-    private const float QuitDelay = 2f;
+    internal const float QuitDelay = 2f;
 
     /// <summary>Set in the scene: the two game screens, the leave question, the loading overlay and the help it replaces.</summary>
     public ScreenObject? trivia;
@@ -24,7 +25,7 @@ public sealed class BackButtonEvent : Component
 
     protected override void OnCreate()
     {
-        quitModal = Find("Quit");
+        quitModal = Find(P.Quit);
         quitModal?.SetActive(false);
     }
 
@@ -44,7 +45,7 @@ public sealed class BackButtonEvent : Component
             return;
         }
         ShowQuit(true);
-        if (Find("Quit/Window/btnYes")?.Get<Button>() is { } yes)
+        if (Find(P.QuitYes)?.Get<Button>() is { } yes)
         {
             yes.OnClick.RemoveAll();
             yes.OnClick.Add(() => StartSequence(QuitSequence()));

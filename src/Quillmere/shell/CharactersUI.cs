@@ -13,6 +13,8 @@ public sealed class CharactersUI : Component
     private const float DuckedLevel = 0.1f;
     private const float FadeStart = 0.3f;
     private const float FadeStep = 0.1f;
+    /// <summary>How often the music climbs a step while the screen is shown.</summary>
+    internal const float FadePeriod = 1f;
 
     /// <summary>The menu music; set in the scene.</summary>
     public AudioHandler? audioHandler;
@@ -30,7 +32,7 @@ public sealed class CharactersUI : Component
         charSFX.AddRange(Assets.Clips(ShellResources.CharacterVoices));
     }
 
-    protected override void OnEnable() => InvokeRepeating(nameof(FadeInBackground), 0f, 1f);
+    protected override void OnEnable() => InvokeRepeating(nameof(FadeInBackground), 0f, FadePeriod);
 
     protected override void OnDisable() => CancelInvoke(nameof(FadeInBackground));
 

@@ -1,5 +1,6 @@
 using Quillmere.Platform;
 using Quillmere.Platform.Core;
+using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Shell;
@@ -19,13 +20,9 @@ public sealed class MainMenuUI : Component
 
     public void OnButtonClick(ScreenObject button)
     {
-        var screen = button.Name switch
-        {
-            "BtnCharacters" => ScreenUI.CharactersUI,
-            "BtnShare" => ScreenUI.ShareUI,
-            "BtnPlaytime" => ScreenUI.PlaytimeUI,
-            _ => ScreenUI.MainMenuUI,
-        };
+        // A tab button's name gives its tab; any other name gives Home.
+        var tab = Array.IndexOf(P.Tabs, button.Name);
+        var screen = tab >= 0 ? (ScreenUI)tab : ScreenUI.MainMenuUI;
         (_uiHandler ?? UIHandler.Instance)?.ShowCanvas(screen);
         Log.Write(ClickedLine);
     }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Quillmere.Platform;
 using Quillmere.Platform.Timing;
+using Quillmere.Scenes;
 
 namespace Quillmere.Shell;
 
@@ -11,13 +12,12 @@ namespace Quillmere.Shell;
 public static class MenuReturn
 {
     public const float Delay = 1.5f;
-    public const string SceneName = "Main";
 
     /// <summary>Run from a game's own exit sequence, once its loading sign shows.</summary>
     public static IEnumerator ToScreen(int screen)
     {
         yield return Wait.Seconds(Delay);
         Prefs.SetInt(PrefKeys.ToShowScreen, screen);
-        SceneLoader.Load(SceneName);
+        SceneLoader.Load(SceneCatalog.Main);
     }
 }

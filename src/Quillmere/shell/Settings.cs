@@ -2,6 +2,7 @@ using Quillmere.Platform.Animation;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;
 
@@ -20,14 +21,14 @@ public sealed class Settings : Component
 
     protected override void OnStart()
     {
-        audioHandler = Find("AudioHandler")?.Get<AudioHandler>();
-        var panel = Find("Panel_Content");
+        audioHandler = Find(P.Audio)?.Get<AudioHandler>();
+        var panel = Find(P.SettingsPanel);
         contentPanel = panel?.Get<Animator>();
-        gear = Find("Img_Settings")?.Get<Animator>();
-        btnSoundOff = panel?.Child("BtnMusicOff")?.Get<Button>();
-        btnSoundOn = panel?.Child("BtnMusicOn")?.Get<Button>();
-        btnCaptionsOff = panel?.Child("BtnCaptionsOff")?.Get<Button>();
-        btnCaptionsOn = panel?.Child("BtnCaptionsOn")?.Get<Button>();
+        gear = Find(P.Gear)?.Get<Animator>();
+        btnSoundOff = panel?.Child(P.MusicOff)?.Get<Button>();
+        btnSoundOn = panel?.Child(P.MusicOn)?.Get<Button>();
+        btnCaptionsOff = panel?.Child(P.CaptionsOff)?.Get<Button>();
+        btnCaptionsOn = panel?.Child(P.CaptionsOn)?.Get<Button>();
         btnSetting = panel?.GetInParents<Button>();
         btnSoundOn?.Owner.SetActive(false);
         btnSoundOn?.OnClick.Add(() => OnSetMute(false));

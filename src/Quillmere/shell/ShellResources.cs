@@ -1,3 +1,5 @@
+using ScreenUI = Quillmere.Models.Enum.ScreenUI;
+
 namespace Quillmere.Shell;
 
 /// <summary>Packaged resources the menu shell loads by path.</summary>
@@ -18,4 +20,10 @@ public static class ShellResources
     public const string PlaytimeIconActive = "Common/menu_playtime_active";
     public const string ShareIcon = "Common/menu_share";
     public const string ShareIconActive = "Common/menu_share_active";
+
+    private static readonly string[] TabIcons = [HomeIcon, CharactersIcon, PlaytimeIcon, ShareIcon];
+    private static readonly string[] ActiveTabIcons = [HomeIconActive, CharactersIconActive, PlaytimeIconActive, ShareIconActive];
+
+    /// <summary>A tab's icon in the tab bar: the lit one while it is the tab shown.</summary>
+    public static string TabIcon(ScreenUI tab, bool active) => (active ? ActiveTabIcons : TabIcons)[(int)tab];
 }

@@ -4,6 +4,7 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Shell;
@@ -13,10 +14,9 @@ namespace Quillmere.Shell;
 /// hides all but Home, applies the hand-off a game scene left behind, and shows and hides screens for
 /// the other controllers.
 /// </summary>
-public sealed partial class UIHandler : Component
+public sealed class UIHandler : Component
 {
-    private const string ReviewPluginLine = "Rate PLUGIN DISABLED. Not compatible with ARM64";
-
+    /// <summary>The four tab screens, indexed by <see cref="ScreenUI"/>.</summary>
     private readonly List<ScreenObject?> _canvas = [];
     private ScreenObject? _comingSoon;
     private ScreenObject? _confirmAdultModal;
@@ -28,25 +28,25 @@ public sealed partial class UIHandler : Component
     private ScreenObject? _memory;
     private ScreenObject? _modalLoading;
     private ScreenObject? _modalNoInternet;
+    /// <summary>The notice for a store page the browser did not take, with its address to copy.</summary>
     private ScreenObject? _modalPageNotOpened;
     private ScreenObject? _puzzle;
     private ScreenObject? _puzzleSelection;
     private ScreenObject? _quitModal;
+    public ScreenUI CurrentScreen { get; private set; } = ScreenUI.MainMenuUI;
     private SoundClip? _tapSound;
     private ScreenObject? _trivia;
     private ScreenObject? _unlocklevel;
-
-    public ScreenUI CurrentScreen { get; private set; } = ScreenUI.MainMenuUI;
 
     /// <summary>The Home and Playtime tab buttons; set in the scene.</summary>
     public ScreenObject? btnHome;
     public ScreenObject? btnPlaytime;
 
-    /// <summary>The pager inside the store confirmation modal; set in the scene.</summary>
-    public ModalManager? _mm;
-
     /// <summary>The analytics identifier of the tab last chosen in the tab bar; empty until then.</summary>
     public string MenuID { get; set; } = "";
+
+    /// <summary>The pager inside the store confirmation modal; set in the scene.</summary>
+    public ModalManager? _mm;
 
     /// <summary>The registry of the loaded scene (of the engine that runs on this thread); none outside "Main".</summary>
     public static UIHandler? Instance => Engine.Current.Scenes.Current?.FindComponent<UIHandler>();
@@ -57,103 +57,33 @@ public sealed partial class UIHandler : Component
         Screen.SleepTimeout = Screen.NeverSleep;
         CurrentScreen = ScreenUI.MainMenuUI;
 
-        foreach (var name in new[] { "MainMenuUI", "CharactersUI", "PlaytimeUI", "ShareUI" })
+        foreach (var name in P.TabScreens)
             _canvas.Add(Require(name));
         for (var i = 1; i < _canvas.Count; i++) _canvas[i]?.SetActive(false);
 
-        _comingSoon = Require("Modal");
-        _trivia = Require("TriviaUI");
-        _quitModal = Require("QuitModal");
-        _memory = Require("MemoryGameUI");
-        _puzzle = Require("PuzzleGameUI");
-        _email = Require("EmailComposer");
-        _confirmModal = Require("ConfirmModal");
-        _help = Require("Help");
-        _helpPuzzle = Require("HelpPuzzle");
-        _modalNoInternet = Require("ModalNoInternet");
-        _modalPageNotOpened = Require("ModalPageNotOpened");
-        _modalLoading = Require("ModalLoading");
-        _confirmAdultModal = Require("ConfirmAdultModal");
-        _puzzleSelection = Require("PuzzleGameSelectionUI");
-        _unlocklevel = Require("UnlockLevel");
-        _helpPuzzleFirstTime = Require("HelpPuzzleFirstTime");
+        _comingSoon = Require(P.ComingSoon);
+        _trivia = Require(P.TriviaIntro);
+        _quitModal = Require(P.LeaveQuestion);
+        _memory = Require(P.MemoryIntro);
+        _puzzle = Require(P.PuzzleIntro);
+        _email = Require(P.EmailComposer);
+        _confirmModal = Require(P.StoreConfirmation);
+        _help = Require(P.Help);
+        _helpPuzzle = Require(P.HelpPuzzle);
+        _modalNoInternet = Require(P.NoInternet);
+        _modalPageNotOpened = Require(P.PageNotOpened);
+        _modalLoading = Require(P.Loading);
+        _confirmAdultModal = Require(P.AdultGate);
+        _puzzleSelection = Require(P.PuzzleSelection);
+        _unlocklevel = Require(P.UnlockLevel);
+        _helpPuzzleFirstTime = Require(P.HelpPuzzleFirstTime);
 
         _tapSound = Assets.Clip(ShellResources.TapSound);
 
         foreach (var modal in Modals) modal?.SetActive(false);
 
         OnLoadShowMoviesOrCharacters();
-        UpdateReviewCounters();
-    }
-
-    private IEnumerable<ScreenObject?> Modals =>
-    [
-        _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,
-        _modalNoInternet, _modalPageNotOpened, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
-    ];
-
-    /// <summary>A scene without one of the named screens is a scene error: say which, and go on without it.</summary>
-    private static ScreenObject? Require(string name)
-    {
-        var o = Find(name);
-        if (o == null) Log.Write($"The main scene has no shown object '{name}'; what uses it does nothing.");
-        return o;
-    }
-
-    private void OnLoadShowMoviesOrCharacters()
-    {
-        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.Playtime)
-        {
-            ShowPlaytimeIcons();
-            ShowCanvas(ScreenUI.PlaytimeUI);
-            SetShowMovie(HandOff.None);
-        }
-        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.PuzzleSelection)
-        {
-            ShowPlaytimeIcons();
-            ShowCanvas(ScreenUI.PlaytimeUI);
-            ShowModal(_puzzleSelection, true);
-            SetShowMovie(HandOff.None);
-        }
-    }
-
-    private void ShowPlaytimeIcons()
-    {
-        SetFirstImage(btnHome, ShellResources.HomeIcon);
-        SetFirstImage(btnPlaytime, ShellResources.PlaytimeIconActive);
-    }
-
-    private static void SetFirstImage(ScreenObject? button, string picture)
-    {
-        if (button?.GetInChildren<Image>(includeHidden: true) is { } image) image.Picture = Assets.Picture(picture);
-    }
-
-    private static void SetShowMovie(int value) => Prefs.SetInt(PrefKeys.ToShowScreen, value);
-
-    private static void UpdateReviewCounters()
-    {
-        if (!Prefs.HasKey(PrefKeys.AppVersion))
-            Prefs.SetInt(PrefKeys.CanShowReview, 1);
-        else if (Prefs.GetString(PrefKeys.AppVersion) != Config.AppVersion)
-        {
-            Prefs.SetInt(PrefKeys.CanShowReview, 1);
-            Prefs.SetInt(PrefKeys.ReviewCtr, 1);
-        }
-        Prefs.SetString(PrefKeys.AppVersion, Config.AppVersion);
-
-        if (!Prefs.HasKey(PrefKeys.CanShowReview))
-        {
-            Prefs.SetInt(PrefKeys.CanShowReview, 1);
-            return;
-        }
-        if (Prefs.GetInt(PrefKeys.CanShowReview) != 1) return;
-        if (Prefs.HasKey(PrefKeys.ReviewCtr))
-        {
-            var ctr = Prefs.GetInt(PrefKeys.ReviewCtr);
-            if (ctr >= 3) Log.Write(ReviewPluginLine);
-            Prefs.SetInt(PrefKeys.ReviewCtr, ctr + 1);
-        }
-        else Prefs.SetInt(PrefKeys.ReviewCtr, 1);
+        ReviewCounters.Start(Engine.Prefs, Config.AppVersion, Engine.Logger);
     }
 
     public void ShowCanvas(ScreenUI canvasEnum)
@@ -193,21 +123,9 @@ public sealed partial class UIHandler : Component
 
     public void HelpModal(string name)
     {
-        var title = _help?.Child("Title");
-        if (title?.Get<Text>() is { } t) t.Content = "HELP";
-        if (title?.Child("Subtitle")?.GetInChildren<Text>(includeHidden: true) is { } subtitle)
-            subtitle.Content = name switch
-            {
-                "trivia" => string.Join("\n",
-                    "(1) The game shows you a question and four possible answers.",
-                    "(2) Pick the right one to score points and continue playing.",
-                    "(3) Fail, and you'll lose points!"),
-                "memory" => string.Join("\n",
-                    "(1) Tap the cards to flip them.",
-                    "(2) The goal of the game is to match all cards.",
-                    "(3) Try to do it with the lowest number of fails."),
-                _ => "",
-            };
+        var title = _help?.Child(P.HelpTitle);
+        if (title?.Get<Text>() is { } t) t.Content = HelpText.Title;
+        if (title?.Child(P.HelpSubtitle)?.GetInChildren<Text>(includeHidden: true) is { } subtitle) subtitle.Content = HelpText.Subtitle(name);
         ShowModal(_help, true);
     }
 
@@ -221,7 +139,7 @@ public sealed partial class UIHandler : Component
     /// </summary>
     public void ShowPageNotOpened(string url)
     {
-        if (_modalPageNotOpened?.Child("Window/Address")?.Get<Text>() is { } address) address.Content = url;
+        if (_modalPageNotOpened?.Child(P.PageAddress)?.Get<Text>() is { } address) address.Content = url;
         ShowModal(_modalPageNotOpened, true);
     }
 
@@ -237,23 +155,60 @@ public sealed partial class UIHandler : Component
 
     public void HideConfirmAdultModal() => ShowModal(_confirmAdultModal, false);
 
-    public void PlaySFX() => Find("Controls")?.Get<SoundPlayer>()?.PlayOneShot(_tapSound, 1f);
+    public void PlaySFX() => Find(P.Controls)?.Get<SoundPlayer>()?.PlayOneShot(_tapSound, 1f);
 
     public void SetButtonActive(ScreenUI canvasEnum)
     {
-        var panel = Find("Panel/MenuPanel");
+        var panel = Find(P.TabMenu);
         if (panel == null) return;
+        // Images with other names than the tabs' are left alone.
         foreach (var image in panel.GetAllInChildren<Image>(includeHidden: true))
+            if (Array.IndexOf(P.Tabs, image.Owner.Name) is var tab and >= 0)
+                image.Picture = Assets.Picture(ShellResources.TabIcon((ScreenUI)tab, tab == (int)canvasEnum));
+    }
+
+    private IEnumerable<ScreenObject?> Modals =>
+    [
+        _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,
+        _modalNoInternet, _modalPageNotOpened, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
+    ];
+
+    /// <summary>A scene without one of the named screens is a scene error: say which, and go on without it.</summary>
+    private static ScreenObject? Require(string name)
+    {
+        var o = Find(name);
+        if (o == null) Log.Write($"The main scene has no shown object '{name}'; what uses it does nothing.");
+        return o;
+    }
+
+    /// <summary>The hand-off a game scene left: Playtime, or Playtime with the puzzle selection; at most one a start.</summary>
+    private void OnLoadShowMoviesOrCharacters()
+    {
+        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.Playtime)
         {
-            var picture = image.Owner.Name switch
-            {
-                "BtnHome" => canvasEnum == ScreenUI.MainMenuUI ? ShellResources.HomeIconActive : ShellResources.HomeIcon,
-                "BtnCharacters" => canvasEnum == ScreenUI.CharactersUI ? ShellResources.CharactersIconActive : ShellResources.CharactersIcon,
-                "BtnPlaytime" => canvasEnum == ScreenUI.PlaytimeUI ? ShellResources.PlaytimeIconActive : ShellResources.PlaytimeIcon,
-                "BtnShare" => canvasEnum == ScreenUI.ShareUI ? ShellResources.ShareIconActive : ShellResources.ShareIcon,
-                _ => null,
-            };
-            if (picture != null) image.Picture = Assets.Picture(picture);
+            ShowPlaytimeIcons();
+            ShowCanvas(ScreenUI.PlaytimeUI);
+            SetShowMovie(HandOff.None);
+        }
+        if (Prefs.GetInt(PrefKeys.ToShowScreen) == HandOff.PuzzleSelection)
+        {
+            ShowPlaytimeIcons();
+            ShowCanvas(ScreenUI.PlaytimeUI);
+            ShowModal(_puzzleSelection, true);
+            SetShowMovie(HandOff.None);
         }
     }
+
+    private void ShowPlaytimeIcons()
+    {
+        SetFirstImage(btnHome, ShellResources.TabIcon(ScreenUI.MainMenuUI, active: false));
+        SetFirstImage(btnPlaytime, ShellResources.TabIcon(ScreenUI.PlaytimeUI, active: true));
+    }
+
+    private static void SetFirstImage(ScreenObject? button, string picture)
+    {
+        if (button?.GetInChildren<Image>(includeHidden: true) is { } image) image.Picture = Assets.Picture(picture);
+    }
+
+    private static void SetShowMovie(int value) => Prefs.SetInt(PrefKeys.ToShowScreen, value);
 }

@@ -5,6 +5,7 @@ using Quillmere.Platform;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;
 
@@ -21,9 +22,6 @@ public sealed class VideoUI : Component
     private const string ITunesWord = "itunes";
     private const string AmazonWord = "amazon";
     private const string ITunesScheme = "https://";
-    private const string MarketModal = "ConfirmModal";
-    private const string ITunesIconPath = "ConfirmModal/Panel/ScrollPanel/Market/iTunes";
-    private const string AmazonIconPath = "ConfirmModal/Panel/ScrollPanel/Market/Amazon";
 
     /// <summary>The icons' places on the Market page; the lower one sits a little further left.</summary>
     public static readonly Vector3 UpperSlot = new(-262, 186, 0);
@@ -55,8 +53,8 @@ public sealed class VideoUI : Component
     public void CheckURL()
     {
         // A lookup finds only shown icons; one hidden for an earlier film is kept from then, to be shown again.
-        iTunesIcon = Find(ITunesIconPath) ?? iTunesIcon;
-        amazonIcon = Find(AmazonIconPath) ?? amazonIcon;
+        iTunesIcon = Find(P.ITunesIcon) ?? iTunesIcon;
+        amazonIcon = Find(P.AmazonIcon) ?? amazonIcon;
         if (ITUNES == ITunesNoLink)
         {
             iTunesIcon?.SetActive(false);
@@ -73,7 +71,7 @@ public sealed class VideoUI : Component
 
     public void OnOpenURL()
     {
-        market = Find(MarketModal);
+        market = Find(P.StoreConfirmation);
         btniTunes = iTunesIcon?.Get<Button>();
         btnAmazon = amazonIcon?.Get<Button>();
         btniTunes?.OnClick.RemoveAll();

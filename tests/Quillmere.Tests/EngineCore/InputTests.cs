@@ -11,12 +11,26 @@ public class InputTests
     {
         return new TestGame(inMemory: true, register: e => e.Scenes.Register("T", s =>
         {
-            var pad = s.Create("Pad");
-            pad.SizeDelta = new(600, 600);
-            pad.Add<Image>();
-            pad.Add<Probe>();
+            Box(s.Create("Pad"), new(600, 600)).Add<Probe>();
             extra(s);
         })).Load("T");
+    }
+
+    /// <summary>Gives an object a size and a place and a picture that takes taps.</summary>
+    private static ScreenObject Box(ScreenObject o, Vector2 size, Vector2 at = default)
+    {
+        o.SizeDelta = size;
+        o.AnchoredPosition = at;
+        o.Add<Image>();
+        return o;
+    }
+
+    /// <summary>A box that is a button.</summary>
+    private static Button ClickBox(ScreenObject o, Vector2 size, Vector2 at, Action onClick)
+    {
+        var b = Box(o, size, at).Add<Button>();
+        b.OnClick.Add(onClick);
+        return b;
     }
 
     [Theory]
@@ -61,10 +75,7 @@ public class InputTests
         var clicks = 0;
         using var g = Board(s =>
         {
-            var b = s.Create("Btn");
-            b.SizeDelta = new(200, 100);
-            b.Add<Image>();
-            b.Add<Button>().OnClick.Add(() => clicks++);
+            ClickBox(s.Create("Btn"), new(200, 100), default, () => clicks++);
             var modal = s.Create("Modal");
             modal.Stretch();
             modal.Add<Image>().Color = new Color(0, 0, 0, 0.5f);
@@ -96,14 +107,8 @@ public class InputTests
             clip.SizeDelta = new(200, 200);
             clip.AnchoredPosition = new(700, 0);
             clip.Add<ClipContainer>();
-            var inside = new ScreenObject("Outside", clip) { AnchoredPosition = new(0, 400), SizeDelta = new(100, 100) };
-            inside.Add<Image>();
-            inside.Add<Button>().OnClick.Add(() => clicks += 10);
-            var b = s.Create("Btn");
-            b.SizeDelta = new(300, 100);
-            b.AnchoredPosition = new(0, -500);
-            b.Add<Image>();
-            b.Add<Button>().OnClick.Add(() => clicks++);
+            ClickBox(new ScreenObject("Outside", clip), new(100, 100), new(0, 400), () => clicks += 10);
+            var b = ClickBox(s.Create("Btn"), new(300, 100), new(0, -500), () => clicks++).Owner;
             new ScreenObject("Label", b).Add<Text>().Content = "Go";
         });
         g.Tap("Btn/Label");
@@ -117,10 +122,7 @@ public class InputTests
     {
         using var g = Board(s =>
         {
-            var o = s.Create("Mute");
-            o.SizeDelta = new(100, 100);
-            o.AnchoredPosition = new(-800, 600);
-            o.Add<Image>();
+            var o = Box(s.Create("Mute"), new(100, 100), new(-800, 600));
             var check = new ScreenObject("Check", o).Add<Image>();
             check.RaycastTarget = false;
             o.Add<Toggle>().Checkmark = check;
@@ -138,11 +140,7 @@ public class InputTests
             var group = s.Create("Group").Add<ToggleGroup>();
             for (var i = 0; i < 3; i++)
             {
-                var o = s.Create("T" + i);
-                o.SizeDelta = new(100, 100);
-                o.AnchoredPosition = new(-800 + i * 150, 600);
-                o.Add<Image>();
-                var t = o.Add<Toggle>();
+                var t = Box(s.Create("T" + i), new(100, 100), new(-800 + i * 150, 600)).Add<Toggle>();
                 t.Group = group;
                 t.IsOn = i == 0;
             }
@@ -207,11 +205,7 @@ public class InputTests
     {
         for (var i = 0; i < 2; i++)
         {
-            var o = s.Create("Input" + i);
-            o.SizeDelta = new(400, 80);
-            o.AnchoredPosition = new(0, 500 - i * 100);
-            o.Add<Image>();
-            o.Add<TextInput>().CharacterLimit = limit;
+            Box(s.Create("Input" + i), new(400, 80), new(0, 500 - i * 100)).Add<TextInput>().CharacterLimit = limit;
         }
     }
 
@@ -227,14 +221,7 @@ public class InputTests
     [Fact]
     public void A_press_on_empty_space_ends_the_editing_of_the_focused_input()
     {
-        using var g = Board(s =>
-        {
-            var o = s.Create("Input");
-            o.SizeDelta = new(400, 80);
-            o.AnchoredPosition = new(0, 500);
-            o.Add<Image>();
-            o.Add<TextInput>();
-        });
+        using var g = Board(s => Box(s.Create("Input"), new(400, 80), new(0, 500)).Add<TextInput>());
         var input = g.Get<TextInput>("Input");
         var ended = new List<string>();
         input.OnEndEdit.Add(ended.Add);
@@ -247,21 +234,33 @@ public class InputTests
         Assert.Equal(["Pip"], ended);
     }
 
-    private static TestGame Strip(ScrollMovement movement) => Board(s =>
+    /// <summary>"View", a horizontal scroll area 1000 wide over "Content", three times as wide.</summary>
+    private static TestGame Strip(ScrollMovement movement = ScrollMovement.Clamped, bool inertia = false) => Board(s =>
     {
-        var view = s.Create("View");
-        view.SizeDelta = new(1000, 400);
-        view.AnchoredPosition = new(0, -500);
-        view.Add<Image>();
+        var view = Box(s.Create("View"), new(1000, 400), new(0, -500));
         var area = view.Add<ScrollArea>();
         area.Vertical = false;
-        area.Inertia = false;
+        area.Inertia = inertia;
         area.Movement = movement;
         area.Content = new ScreenObject("Content", view)
         {
             AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(3000, 400),
         };
     });
+
+    /// <summary>A finger down on the view, then ten frames moving it right by 20 each; it is still down.</summary>
+    private static void PullRight(TestGame g)
+    {
+        var start = g.Obj("View").LayoutCentre;
+        g.Engine.Input.Frame.Pointer = start;
+        g.Engine.Input.Frame.TouchCount = 1;
+        g.Frames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            g.Engine.Input.Frame.Pointer = start + new Vector2(20 * i, 0);
+            g.Frames(1);
+        }
+    }
 
     [Theory]
     [InlineData(ScrollMovement.Clamped, 0f, 0f)]
@@ -272,14 +271,7 @@ public class InputTests
         using var g = Strip(movement);
         var content = g.Obj("View/Content");
         g.Script("seed 1");
-        g.Engine.Input.Frame.Pointer = g.Obj("View").LayoutCentre;
-        g.Engine.Input.Frame.TouchCount = 1;
-        g.Frames(1);
-        for (var i = 1; i <= 10; i++)
-        {
-            g.Engine.Input.Frame.Pointer = g.Obj("View").LayoutCentre + new Vector2(20 * i, 0);
-            g.Frames(1);
-        }
+        PullRight(g);
         Assert.True(content.AnchoredPosition.X >= pulledAtLeast - 0.01f, $"pulled to {content.AnchoredPosition.X}");
         if (movement == ScrollMovement.Elastic) Assert.True(content.AnchoredPosition.X < 200f, "an elastic edge resists");
         g.Engine.Input.Frame.TouchCount = 0;
@@ -292,15 +284,7 @@ public class InputTests
     {
         using var g = Strip(ScrollMovement.Elastic);
         var area = g.Get<ScrollArea>("View");
-        var start = g.Obj("View").LayoutCentre;
-        g.Engine.Input.Frame.Pointer = start;
-        g.Engine.Input.Frame.TouchCount = 1;
-        g.Frames(1);
-        for (var i = 1; i <= 10; i++)
-        {
-            g.Engine.Input.Frame.Pointer = start + new Vector2(20 * i, 0);
-            g.Frames(1);
-        }
+        PullRight(g);
         Assert.True(area.IsDragging);
         area.Enabled = false;
         g.Engine.Input.Frame.TouchCount = 0;
@@ -324,20 +308,7 @@ public class InputTests
     [Fact]
     public void A_scroll_area_follows_a_drag_glides_and_stops_at_the_content_edge()
     {
-        using var g = Board(s =>
-        {
-            var view = s.Create("View");
-            view.SizeDelta = new(1000, 400);
-            view.AnchoredPosition = new(0, -500);
-            view.Add<Image>();
-            var area = view.Add<ScrollArea>();
-            area.Vertical = false;
-            var content = new ScreenObject("Content", view)
-            {
-                AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), SizeDelta = new(3000, 400),
-            };
-            area.Content = content;
-        });
+        using var g = Strip(inertia: true);
         var content = g.Obj("View/Content");
         g.Drag("View", -300, 50, 0.2f);
         var afterDrag = content.AnchoredPosition.X;

@@ -1,5 +1,6 @@
 using Quillmere.Memory;
 using Quillmere.Platform.Device;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -27,11 +28,12 @@ public class DealTests
         using var t = new MemoryTable();
 
         Assert.All(t.Cards, card => Assert.Equal(MemoryResources.CardSheet + "#0", MemoryTable.Image(card).Picture?.ResourcePath));
-        Assert.True(t.Game.Shown("GamePlayUI"));
-        foreach (var hidden in new[] { "GameOverUI", "ModalUI", "ModalLoading", "Confetti", "GamePlayUI/MinusScore", "GamePlayUI/MinusScore2" })
+        Assert.True(t.Game.Shown(P.GamePlay));
+        foreach (var hidden in new[] { P.GameOver, P.ExitConfirmation, P.Loading, P.MinusScore, P.MinusScore2 })
             Assert.False(t.Game.Shown(hidden), hidden);
-        Assert.Equal("0", t.Text("Correct"));
-        Assert.Equal("0", t.Text("Wrong"));
+        Assert.False(t.ConfettiShown);
+        Assert.Equal("0", t.Text(P.Correct));
+        Assert.Equal("0", t.Text(P.Wrong));
         Assert.Equal("5000", t.Points);
     }
 
@@ -60,6 +62,51 @@ public class DealTests
         Assert.Equal(labels, t.Cards.Select(card => card.Tag));
         Assert.Equal(faces, t.Controller.randomSprites.Select(p => p?.ResourcePath));
     }
+
+    /// <summary>draws: what each place's draw gives, in order; the list "abcd" afterwards.</summary>
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, "abcd")]
+    [InlineData(new[] { 3, 3, 3, 3 }, "dabc")]
+    [InlineData(new[] { 1, 2, 3, 3 }, "bcda")]
+    [InlineData(new[] { 2, 1, 3, 3 }, "cbda")]
+    public void The_shuffle_draws_each_place_in_order_from_itself_to_the_end_and_swaps(int[] draws, string after)
+    {
+        var list = "abcd".ToList();
+        var asked = new List<(int, int)>();
+        var next = 0;
+        MemoryDeal.Shuffle(list, (min, max) =>
+        {
+            asked.Add((min, max));
+            return draws[next++];
+        });
+        Assert.Equal(after, new string([.. list]));
+        Assert.Equal([(0, 4), (1, 4), (2, 4), (3, 4)], asked);
+    }
+
+    /// <summary>heroes and villains: how many pictures the shuffled sheets hold; then the faces of labels 1 to 6 ("-" for none).</summary>
+    [Theory]
+    [InlineData(6, 2, "h0 v1 h2 h3 h4 h5")]
+    [InlineData(8, 3, "h0 v1 h2 h3 h4 h5")]
+    [InlineData(4, 2, "h0 v1 h2 h3 - -")]
+    [InlineData(6, 1, "h0 v0 h2 h3 h4 h5")]
+    [InlineData(6, 0, "h0 h1 h2 h3 h4 h5")]
+    public void The_faces_are_the_first_six_heroes_with_the_second_villain_in_place_2(int heroes, int villains, string faces)
+    {
+        var h = Enumerable.Range(0, heroes).Select(i => "h" + i).ToList();
+        var v = Enumerable.Range(0, villains).Select(i => "v" + i).ToList();
+        Assert.Equal(faces, string.Join(" ", MemoryDeal.Faces(h, v).Select(f => f ?? "-")));
+    }
+
+    [Theory]
+    [InlineData("1", 0)]
+    [InlineData("6", 5)]
+    [InlineData("0", -1)]
+    [InlineData("7", -1)]
+    [InlineData("+2", -1)]
+    [InlineData("2 ", -1)]
+    [InlineData("", -1)]
+    [InlineData(null, -1)]
+    public void A_cards_label_names_its_face_or_none(string? label, int face) => Assert.Equal(face, MemoryDeal.FaceIndex(label));
 
     private static void Shuffle<T>(List<T> list, SharedRandom rng)
     {

@@ -3,12 +3,17 @@ using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Scenes;
 using Quillmere.Shell;
+using M = Quillmere.Memory.MemoryGameController;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
 public class EndOfGameTests
 {
     private const string Back = MemoryResources.CardSheet + "#0";
+
+    /// <summary>From the end of the sixth pair's turn to the game-over screen: a pause, the twelve cards spun in turn, a last look.</summary>
+    private const float WinSequence = M.WinPause + 12 * M.WinSpinGap + M.WinLinger;
 
     [Fact]
     public void The_sixth_pair_starts_the_win_sequence_once_and_the_game_over_screen_follows_5_4_s_later()
@@ -20,33 +25,38 @@ public class EndOfGameTests
 
         t.FindPair("6");
         var final = c.point;
-        Assert.False(c.IsInvoking(nameof(MemoryGameController.GameTimer)));
-        Assert.True(t.Game.Shown("Confetti"));
+        Assert.False(c.IsInvoking(nameof(M.GameTimer)));
+        Assert.True(t.ConfettiShown);
         Assert.Equal("game_win", t.Sounds[^1]);
         Assert.All(t.Cards, card => Assert.Equal(Color.White, MemoryTable.Image(card).Color));
 
         // The first card spins from 1 s; its back flashes from 0.12 s to 0.22 s into its spin.
         var first = t.Cards[0];
         var face = MemoryTable.Image(first).Picture;
-        t.Game.Frames(67);
+        const float flash = M.WinPause + M.FaceDelay;
+        t.Before(flash);
         Assert.Same(face, MemoryTable.Image(first).Picture);
-        t.Game.Frames(1);
+        t.At(flash);
         Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
-        t.Game.Frames(5);
+        t.Before(flash + M.BackFlashTime);
         Assert.Equal(Back, MemoryTable.Image(first).Picture?.ResourcePath);
-        t.Game.Frames(1);
+        t.At(flash + M.BackFlashTime);
         Assert.Same(face, MemoryTable.Image(first).Picture);
 
         // 1 + 12 × 0.2 + 2 = 5.4 s after the sixth pair's turn ended.
-        Assert.Equal(324, t.RunUntil(() => t.Game.Shown("GameOverUI"), 400) + 74);
-        Assert.False(t.Game.Shown("Confetti"));
-        Assert.False(t.Game.Shown("GamePlayUI"));
+        Assert.Equal(5.4f, WinSequence, 4);
+        t.Before(WinSequence);
+        Assert.False(t.Game.Shown(P.GameOver));
+        t.At(WinSequence);
+        Assert.True(t.Game.Shown(P.GameOver));
+        Assert.False(t.ConfettiShown);
+        Assert.False(t.Game.Shown(P.GamePlay));
         Assert.All(t.Cards, card => Assert.Equal(360f, card.LocalEulerAngles.X));
         Assert.Equal(final, c.point);
-        Assert.Equal(MemoryGameController.BestTitle, t.Text("GameOverUI/Board/Title"));
-        Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text("GameOverUI/Board/Score"));
+        Assert.Equal(MemoryScore.BestTitle, t.Text(P.Title));
+        Assert.Equal(((int)MathF.Ceiling(final)).ToString(), t.Text(P.Score));
 
-        t.Game.Wait(3);
+        t.Game.Wait(WinSequence);
         Assert.Single(t.Events("GameOver"));
         Assert.Equal(1, t.Sounds.Count(s => s == "game_win"));
     }
@@ -61,9 +71,9 @@ public class EndOfGameTests
         t.Click(a);
         t.Click(b);
         c.point = 0.01f; // the clock runs out while the last pair is being judged
-        t.Game.Wait(12);
-        Assert.True(t.Game.Shown("GameOverUI"));
-        Assert.False(t.Game.Shown("Confetti"));
+        t.Game.Wait(M.JudgeDelay + M.PraiseDelay + M.FlightTime + M.ShrinkTime + WinSequence);
+        Assert.True(t.Game.Shown(P.GameOver));
+        Assert.False(t.ConfettiShown);
         Assert.DoesNotContain("game_win", t.Sounds);
         Assert.Equal(false, Assert.Single(t.Events("GameOver")).Params["DidHeWin"]);
     }
@@ -75,24 +85,24 @@ public class EndOfGameTests
         using var t = new MemoryTable(register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s =>
+            e.Scenes.Register(SceneCatalog.Main, s =>
             {
                 handOffWhenMainBuilt = e.Prefs.GetInt(PrefKeys.ToShowScreen, -1);
                 s.Create("MainProbe");
             });
         });
 
-        t.Game.Tap("GamePlayUI/ExitButton");
-        Assert.True(t.Game.Shown("ModalUI"));
+        t.Game.Tap(P.Exit);
+        Assert.True(t.Game.Shown(P.ExitConfirmation));
         Assert.Equal("tap_button", t.Sounds[^1]);
-        t.Game.Tap("ModalUI/Board/StayButton");
-        Assert.False(t.Game.Shown("ModalUI"));
+        t.Game.Tap(P.Stay);
+        Assert.False(t.Game.Shown(P.ExitConfirmation));
         Assert.Equal(2, t.Sounds.Count(s => s == "tap_button"));
         t.Game.Key("Escape");
-        Assert.True(t.Game.Shown("ModalUI"));
+        Assert.True(t.Game.Shown(P.ExitConfirmation));
 
-        t.Game.Tap("ModalUI/Board/LeaveButton");
-        Assert.True(t.Game.Shown("ModalLoading"));
+        t.Tap(P.Leave);
+        Assert.True(t.Game.Shown(P.Loading));
         Assert.Equal("tap_button", t.Sounds[^1]);
         var close = Assert.Single(t.Events("InGameCloseClick"));
         Assert.Equal("Memory Game", close.Params["Game"]);
@@ -101,11 +111,11 @@ public class EndOfGameTests
         var sent = Assert.Single(t.ClientEvents("InGameCloseClick_Game-Memory Game"));
         Assert.Equal(1L, sent.Params["BounceTime-" + bounce.ToString(CultureInfo.InvariantCulture)]);
 
-        t.Game.Frames(89);
+        t.Before(MenuReturn.Delay);
         Assert.False(t.Engine.Prefs.HasKey(PrefKeys.ToShowScreen));
-        Assert.Equal("Memory", t.Engine.Scenes.Current!.Name);
-        t.Game.Frames(1);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        Assert.Equal(SceneCatalog.Memory, t.Engine.Scenes.Current!.Name);
+        t.At(MenuReturn.Delay);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, handOffWhenMainBuilt);
     }
 
@@ -115,16 +125,16 @@ public class EndOfGameTests
         using var t = new MemoryTable(register: e =>
         {
             SceneCatalog.Register(e);
-            e.Scenes.Register("Main", s => s.Create("MainProbe"));
+            e.Scenes.Register(SceneCatalog.Main, s => s.Create("MainProbe"));
         });
         t.Controller.point = 0.01f;
-        t.Game.Wait(2.1);
+        t.RunUntil(() => t.Game.Shown(P.GameOver));
 
-        t.Game.Tap("GameOverUI/HomeButton");
-        Assert.True(t.Game.Shown("ModalLoading"));
+        t.Tap(P.Home);
+        Assert.True(t.Game.Shown(P.Loading));
         Assert.Single(t.Events("InGameCloseClick"));
-        t.Game.Wait(1.5);
-        Assert.Equal("Main", t.Engine.Scenes.Current!.Name);
+        t.At(MenuReturn.Delay);
+        Assert.Equal(SceneCatalog.Main, t.Engine.Scenes.Current!.Name);
         Assert.Equal(HandOff.Playtime, t.Engine.Prefs.GetInt(PrefKeys.ToShowScreen));
     }
 
@@ -135,18 +145,18 @@ public class EndOfGameTests
         var old = t.Controller;
         t.FindPair("2");
         old.point = 0.01f;
-        t.Game.Wait(2.1);
-        Assert.True(t.Game.Shown("GameOverUI"));
+        t.RunUntil(() => t.Game.Shown(P.GameOver));
+        Assert.True(t.Game.Shown(P.GameOver));
 
-        t.Game.Tap("GameOverUI/PlayAgainButton");
+        t.Game.Tap(P.PlayAgain);
         Assert.Equal("tap_button", t.Sounds[^1]);
         var fresh = t.Controller;
         Assert.NotSame(old, fresh);
         Assert.Equal("Memory Game", Assert.Single(t.Events("PlayClick")).Params["Game"]);
         Assert.Equal(1L, Assert.Single(t.ClientEvents("PlayClick_Game")).Params["Memory Game"]);
-        Assert.True(t.Game.Shown("GamePlayUI"));
-        Assert.False(t.Game.Shown("GameOverUI"));
-        Assert.Equal(("0", "0"), (t.Text("Correct"), t.Text("Wrong")));
+        Assert.True(t.Game.Shown(P.GamePlay));
+        Assert.False(t.Game.Shown(P.GameOver));
+        Assert.Equal(("0", "0"), (t.Text(P.Correct), t.Text(P.Wrong)));
         Assert.InRange(fresh.point, 4999f, 5000f);
         Assert.All(t.Cards, card => Assert.True(card.Get<Quillmere.Platform.UI.Button>()!.Interactable));
         Assert.All(t.Cards.GroupBy(card => card.Tag), g => Assert.Equal(2, g.Count()));

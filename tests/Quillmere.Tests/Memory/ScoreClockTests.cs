@@ -1,4 +1,6 @@
 using Quillmere.Memory;
+using M = Quillmere.Memory.MemoryGameController;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
@@ -18,6 +20,23 @@ public class ScoreClockTests
     }
 
     [Theory]
+    [InlineData(5000f, "5000")]
+    [InlineData(4999.01f, "5000")]
+    [InlineData(0.01f, "1")]
+    [InlineData(0f, "0")]
+    [InlineData(-37.5f, "-37")]
+    [InlineData(-400f, "-400")]
+    public void The_score_shows_as_its_whole_number_rounded_up(float point, string shown) => Assert.Equal(shown, ScoreClock.Text(point));
+
+    [Fact]
+    public void A_run_of_the_clock_takes_33_float_steps_near_5000_a_miss_400_and_the_score_runs_out_at_0()
+    {
+        Assert.Equal(ScoreClock.Start - 33f / 2048, ScoreClock.Tick(ScoreClock.Start));
+        Assert.Equal(4600f, MemoryScore.AfterMiss(ScoreClock.Start));
+        Assert.Equal([false, true, true], new[] { 0.01f, 0f, -1f }.Select(ScoreClock.HasRunOut));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_score_stands_still_from_the_judging_of_a_pair_to_the_end_of_its_turn(bool found)
@@ -28,7 +47,7 @@ public class ScoreClockTests
         t.Click(a);
         var chosen = c.point;
         t.Click(b);
-        t.Game.Wait(0.9);
+        t.Before(M.JudgeDelay);
         Assert.True(c.point < chosen, "the clock runs while the pair waits to be judged");
 
         t.RunUntil(() => c.pauseScore);
@@ -46,33 +65,30 @@ public class ScoreClockTests
     {
         using var t = new MemoryTable();
         var c = t.Controller;
-        var (a, b) = t.Mismatch();
-        t.Click(a);
-        t.Click(b);
-        t.Game.Frames(59);
+        t.ChooseMismatch();
         c.point = left;
-        t.Game.Frames(1);
+        t.At(M.JudgeDelay);
 
         Assert.True(c.pauseScore);
-        Assert.Equal(!over, c.IsInvoking(nameof(MemoryGameController.GameTimer)));
+        Assert.Equal(!over, c.IsInvoking(nameof(M.GameTimer)));
         Assert.Equal(over ? "0" : "50", t.Points);
         Assert.Equal(over, t.Sounds[^1] == "game_fail");
         if (!over)
         {
-            t.Game.Wait(0.5);
+            t.Before(M.JudgeDelay + M.ShakeTime);
             Assert.Equal("50", t.Points);
-            Assert.False(t.Game.Shown("GameOverUI"));
+            Assert.False(t.Game.Shown(P.GameOver));
             return;
         }
 
-        t.Game.Frames(119);
-        Assert.False(t.Game.Shown("GameOverUI"));
-        t.Game.Frames(1);
-        Assert.True(t.Game.Shown("GameOverUI"));
-        Assert.False(t.Game.Shown("GamePlayUI"));
-        Assert.Equal(MemoryGameController.ScoreTitle, t.Text("GameOverUI/Board/Title"));
-        Assert.Equal("0", t.Text("GameOverUI/Board/Score"));
-        Assert.False(t.Engine.Prefs.HasKey(MemoryGameController.BestScoreKey));
+        t.Before(M.JudgeDelay + M.GameOverDelay);
+        Assert.False(t.Game.Shown(P.GameOver));
+        t.At(M.JudgeDelay + M.GameOverDelay);
+        Assert.True(t.Game.Shown(P.GameOver));
+        Assert.False(t.Game.Shown(P.GamePlay));
+        Assert.Equal(MemoryScore.ScoreTitle, t.Text(P.Title));
+        Assert.Equal("0", t.Text(P.Score));
+        Assert.False(t.Engine.Prefs.HasKey(MemoryScore.BestScoreKey));
         var gameOver = Assert.Single(t.Events("GameOver"));
         Assert.Equal(false, gameOver.Params["DidHeWin"]);
         Assert.Equal(1L, Assert.Single(t.ClientEvents("Game Over_Memory Game")).Params["Lost"]);

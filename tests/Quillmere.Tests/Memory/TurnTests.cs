@@ -2,10 +2,12 @@ using System.Numerics;
 using Quillmere.Memory;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
+using M = Quillmere.Memory.MemoryGameController;
+using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;
 
-/// <summary>One turn at 60 frames a second: the click on the second card is frame 0.</summary>
+/// <summary>One turn, its times counted from the click on the second card.</summary>
 public class TurnTests
 {
     private const string Back = MemoryResources.CardSheet + "#0";
@@ -26,44 +28,48 @@ public class TurnTests
         t.Click(a);
         t.Click(b);
 
-        t.Game.Frames(7);
+        t.Before(M.FaceDelay);
         Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
-        t.Game.Frames(1);
+        t.At(M.FaceDelay);
         Assert.Same(c.randomSprites[2], MemoryTable.Image(b).Picture);
         Assert.Same(c.randomSprites[2], MemoryTable.Image(a).Picture);
 
-        t.Game.Frames(51);
+        t.Before(M.JudgeDelay);
         Assert.DoesNotContain("card_match", t.Sounds);
-        t.Game.Frames(1);
+        t.At(M.JudgeDelay);
         Assert.Equal("card_match", t.Sounds[^1]);
-        Assert.Equal("0", t.Text("Correct"));
+        Assert.Equal("0", t.Text(P.Correct));
         Assert.Equal(new Vector3(0, 180, 0), b.LocalEulerAngles);
 
-        t.Game.Frames(11);
+        const float praise = M.JudgeDelay + M.PraiseDelay;
+        t.Before(praise);
         Assert.Equal("card_match", t.Sounds[^1]);
-        t.Game.Frames(1);
+        t.At(praise);
         Assert.Contains(t.Sounds[^1], Clips(MemoryResources.PraiseVoices));
-        Assert.Equal("1", t.Text("Correct"));
+        Assert.Equal("1", t.Text(P.Correct));
         Assert.True(c.pauseScore);
         Assert.Equal(0, c.clickCtr);
         Assert.False(a.Get<Button>()!.Interactable);
         Assert.False(b.Get<Button>()!.Interactable);
         Assert.Equal([a, b], a.Parent!.Children.TakeLast(2));
 
-        // The flight: 1.5 s, growing on each of its 90 frames.
-        t.Game.Frames(89);
-        Assert.True(Vector3.Distance(new Vector3(-20, 0.01f, 0), a.Position) > 1e-3f, "still flying at 2.68 s");
-        t.Game.Frames(1);
+        // The flight: 1.5 s, growing on each of its frames.
+        const float landed = praise + M.FlightTime;
+        t.Before(landed);
+        Assert.True(Vector3.Distance(new Vector3(-20, 0.01f, 0), a.Position) > 1e-3f, "still flying a frame before it lands");
+        t.At(landed);
         AssertNear(new Vector3(-20, 0.01f, 0), a.Position);
         AssertNear(new Vector3(20, 0.01f, 0), b.Position);
-        Assert.Equal(1 + 90 * 0.007f, a.LocalScale.X, 4);
+        Assert.Equal(1 + t.FramesIn(M.FlightTime) * M.GrowPerFrame, a.LocalScale.X, 4);
 
         // The shrink and fade: 1 s; both shrink tweens fade both cards, so each loses twice the step a frame
         // (once on the last frame, whose first completion ends the turn).
-        t.Game.Frames(59);
+        const float faded = landed + M.ShrinkTime;
+        Assert.Equal((0.12f, 1f, 1.2f, 2.7f, 3.7f), (M.FaceDelay, M.JudgeDelay, praise, landed, faded));
+        t.Before(faded);
         Assert.Same(a.Get<Button>(), c.firstCardBtn);
         Assert.True(c.pauseScore);
-        t.Game.Frames(1);
+        t.At(faded);
         Assert.Null(c.firstCardBtn);
         Assert.Null(c.secondCardBtn);
         Assert.False(c.pauseScore);
@@ -71,7 +77,7 @@ public class TurnTests
         {
             AssertNear(homes[card], card.Position);
             Assert.Equal(Vector3.One, card.LocalScale);
-            Assert.Equal(1 - (2 * 59 + 1) * 0.03f, MemoryTable.Image(card).Color.A, 3);
+            Assert.Equal(1 - (2 * (t.FramesIn(M.ShrinkTime) - 1) + 1) * M.FadePerStep, MemoryTable.Image(card).Color.A, 3);
         }
         Assert.All(t.Cards.Except([a, b]), card => Assert.Equal(homes[card], card.Position));
     }
@@ -81,19 +87,16 @@ public class TurnTests
     {
         using var t = new MemoryTable();
         var c = t.Controller;
-        var (a, b) = t.Mismatch();
-        t.Click(a);
-        t.Click(b);
-        t.Game.Frames(59);
+        var (a, b) = t.ChooseMismatch();
         var before = c.point;
 
-        t.Game.Frames(1);
-        Assert.Equal(before - 400f, c.point);
+        t.At(M.JudgeDelay);
+        Assert.Equal(before - MemoryScore.MissPenalty, c.point);
         Assert.Equal(((int)MathF.Ceiling(c.point)).ToString(), t.Points);
-        Assert.Equal("1", t.Text("Wrong"));
+        Assert.Equal("1", t.Text(P.Wrong));
         Assert.Contains(t.Sounds[^1], Clips(MemoryResources.EncourageVoices));
-        var minus = t.Game.Get<Text>("GamePlayUI/MinusScore");
-        var minus2 = t.Game.Get<Text>("GamePlayUI/MinusScore2");
+        var minus = t.Game.Get<Text>(P.MinusScore);
+        var minus2 = t.Game.Get<Text>(P.MinusScore2);
         Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
         Assert.Equal(a.Position.X, minus.Owner.Position.X, 3);
         Assert.Equal(b.Position.X, minus2.Owner.Position.X, 3);
@@ -109,11 +112,13 @@ public class TurnTests
         Assert.True(minus.Owner.Position.Y > a.Position.Y + 5 && minus2.Owner.Position.Y > b.Position.Y + 5, "the minus scores rise");
 
         // The shake and the first label's rise end together, 1 s after the miss: the turn is over.
-        t.Game.Frames(39);
+        const float shaken = M.JudgeDelay + M.ShakeTime;
+        Assert.Equal((2f, 2.12f, 2.5f, 3f), (shaken, shaken + M.FaceDelay, M.JudgeDelay + M.MinusRiseTimeSecond, shaken + M.TurnBackTime));
+        t.Before(shaken);
         Assert.True(minus.Owner.ActiveInHierarchy && minus2.Owner.ActiveInHierarchy);
         Assert.Same(a.Get<Button>(), c.firstCardBtn);
         Assert.True(c.pauseScore);
-        t.Game.Frames(1);
+        t.At(shaken);
         Assert.False(minus.Owner.ActiveInHierarchy);
         Assert.False(minus2.Owner.ActiveInHierarchy);
         Assert.Null(c.firstCardBtn);
@@ -122,17 +127,17 @@ public class TurnTests
         Assert.Equal(a.Position.Y + 20, minus.Owner.Position.Y, 3);
         Assert.True(minus2.Owner.Position.Y < b.Position.Y + 20 - 1e-2, "the second label rises for 1.5 s, hidden");
 
-        // Backs from 2.12 s (the first frame after is 2.133 s), the second label's rise over at 2.5 s, at rest from 3 s.
-        t.Game.Frames(7);
+        // Backs from 2.12 s, the second label's rise over at 2.5 s, at rest from 3 s.
+        t.Before(shaken + M.FaceDelay);
         Assert.NotEqual(Back, MemoryTable.Image(a).Picture?.ResourcePath);
-        t.Game.Frames(1);
+        t.At(shaken + M.FaceDelay);
         Assert.Equal(Back, MemoryTable.Image(a).Picture?.ResourcePath);
         Assert.Equal(Back, MemoryTable.Image(b).Picture?.ResourcePath);
-        t.Game.Frames(22);
+        t.At(M.JudgeDelay + M.MinusRiseTimeSecond);
         Assert.Equal(b.Position.Y + 20, minus2.Owner.Position.Y, 3);
-        t.Game.Frames(29);
+        t.Before(shaken + M.TurnBackTime);
         Assert.NotEqual(new Vector3(0, 1, 0), a.LocalEulerAngles);
-        t.Game.Frames(1);
+        t.At(shaken + M.TurnBackTime);
         Assert.Equal(new Vector3(0, 1, 0), a.LocalEulerAngles);
         Assert.Equal(Vector3.Zero, b.LocalEulerAngles);
         Assert.True(a.Get<Button>()!.Interactable && b.Get<Button>()!.Interactable);
@@ -154,7 +159,7 @@ public class TurnTests
 
         t.Click(b);
         t.Click(other);
-        t.Game.Wait(1.2);
+        t.Game.Wait(M.JudgeDelay + M.ShakeTime / 2);
         t.Click(other);
         Assert.Same(b.Get<Button>(), c.secondCardBtn);
         Assert.Equal(Vector3.Zero, other.LocalEulerAngles);

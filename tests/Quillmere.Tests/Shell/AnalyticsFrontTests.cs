@@ -33,12 +33,12 @@ public class AnalyticsFrontTests
         {
             Scenes.SceneCatalog.Register(e);
             e.Scenes.Register("Away", _ => { });
-        }).Load("Main");
+        }).Load(Scenes.SceneCatalog.Main);
         var first = MyAnalytics.Instance;
         g.Engine.Scenes.Load("Away");
         g.Frames(2);
         Assert.Same(first, MyAnalytics.Instance);
-        g.Engine.Scenes.Load("Main");
+        g.Engine.Scenes.Load(Scenes.SceneCatalog.Main);
         g.Frames(2);
         Assert.Equal(1, Instances(g.Engine));
         Assert.Same(first, MyAnalytics.Instance);

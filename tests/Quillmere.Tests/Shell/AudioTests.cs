@@ -1,18 +1,13 @@
 using Quillmere.Platform.Animation;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
 public class AudioTests
 {
-    private const string Panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
-
-    private static void OpenSettings(TestGame g)
-    {
-        g.Tap("MainMenuUI/Img_Settings");
-        g.Wait(0.5);
-    }
+    private const string Panel = MainMenu.SettingsPanel + "/";
 
     [Fact]
     public void Muting_is_stored_and_restored_after_a_restart()
@@ -20,22 +15,22 @@ public class AudioTests
         var g = MainMenu.Start();
         Assert.True(g.Music().IsPlaying);
         Assert.False(g.Music().Mute);
-        OpenSettings(g);
-        g.Tap(Panel + "BtnMusicOff");
+        g.OpenSettings();
+        g.Tap(Panel + P.MusicOff);
         Assert.True(g.Music().Mute);
         Assert.True(g.Music().IsPlaying);
         Assert.Equal("True", g.Engine.Prefs.GetString("mute"));
-        Assert.True(g.Shown(Panel + "BtnMusicOn"));
-        Assert.False(g.Shown(Panel + "BtnMusicOff"));
+        Assert.True(g.Shown(Panel + P.MusicOn));
+        Assert.False(g.Shown(Panel + P.MusicOff));
 
         using var again = MainMenu.Restart(g);
         Assert.True(again.Music().Mute);
-        OpenSettings(again);
-        Assert.True(again.Shown(Panel + "BtnMusicOn"));
-        again.Tap(Panel + "BtnMusicOn");
+        again.OpenSettings();
+        Assert.True(again.Shown(Panel + P.MusicOn));
+        again.Tap(Panel + P.MusicOn);
         Assert.False(again.Music().Mute);
         Assert.Equal("False", again.Engine.Prefs.GetString("mute"));
-        Assert.True(again.Shown(Panel + "BtnMusicOff"));
+        Assert.True(again.Shown(Panel + P.MusicOff));
     }
 
     [Theory]
@@ -55,7 +50,7 @@ public class AudioTests
     public void A_lowered_level_is_stored_but_every_start_plays_at_full_volume()
     {
         var g = MainMenu.Start();
-        g.Get<AudioHandler>("AudioHandler").SetAudioLevel(0.1f);
+        g.Get<AudioHandler>(P.Audio).SetAudioLevel(0.1f);
         Assert.Equal(0.1f, g.Music().Volume);
         Assert.Equal(0.1f, g.Engine.Prefs.GetFloat("volume"));
         using var again = MainMenu.Restart(g);
@@ -66,17 +61,17 @@ public class AudioTests
     public void Two_quick_gear_taps_leave_the_panel_where_it_began()
     {
         using var g = MainMenu.Start();
-        var panel = g.Get<Animator>("MainMenuUI/Img_Settings/Mask/Panel_Content");
-        var gear = g.Get<Animator>("MainMenuUI/Img_Settings");
+        var panel = g.Get<Animator>(MainMenu.SettingsPanel);
+        var gear = g.Get<Animator>(MainMenu.Gear);
         Assert.True(panel.GetBool("isHidden"));
-        g.Tap("MainMenuUI/Img_Settings");
+        g.Tap(MainMenu.Gear);
         Assert.False(panel.GetBool("isHidden"));
         Assert.False(gear.GetBool("isHidden"));
-        g.Tap("MainMenuUI/Img_Settings");
+        g.Tap(MainMenu.Gear);
         Assert.True(panel.GetBool("isHidden"));
         Assert.True(gear.GetBool("isHidden"));
 
-        g.Get<AnimationManager>("MainMenuUI/Img_Settings").ToggleSetting();
+        g.Get<AnimationManager>(MainMenu.Gear).ToggleSetting();
         Assert.False(panel.GetBool("isHidden"));
         Assert.False(gear.GetBool("isHidden"));
     }
@@ -85,7 +80,7 @@ public class AudioTests
     public void A_hidden_panel_cannot_be_tapped()
     {
         using var g = MainMenu.Start();
-        g.Tap(Panel + "BtnMusicOff");
+        g.Tap(Panel + P.MusicOff);
         Assert.False(g.Music().Mute);
     }
 }

@@ -1,5 +1,6 @@
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -13,12 +14,13 @@ public class BackKeyTests
         using var g = MainMenu.Start();
         g.Key("Escape");
         g.Key("Escape");
-        Assert.True(g.Shown("Quit"));
-        g.Tap("Quit/Window/btnYes");
-        Assert.True(g.Shown("ModalLoading"));
-        g.Wait(1.9);
+        Assert.True(g.Shown(P.Quit));
+        g.Tap(P.QuitYes);
+        var tapped = new GameClock(g);
+        Assert.True(g.Shown(P.Loading));
+        tapped.Before(BackButtonEvent.QuitDelay);
         Assert.False(g.Engine.QuitRequested);
-        g.Wait(0.2);
+        tapped.At(BackButtonEvent.QuitDelay);
         Assert.True(g.Engine.QuitRequested);
         Assert.True(g.Engine.BackKeyLeavesApp);
         Assert.Equal(1, Quits(g.NewLogLines()));
@@ -30,29 +32,29 @@ public class BackKeyTests
         using var g = MainMenu.Start();
         g.Key("Escape");
         g.Tap("Quit/Window/btnNo");
-        Assert.False(g.Shown("Quit"));
+        Assert.False(g.Shown(P.Quit));
         g.Key("Escape");
-        Assert.True(g.Shown("Quit"));
+        Assert.True(g.Shown(P.Quit));
         Assert.False(g.Engine.QuitRequested);
     }
 
     [Theory]
-    [InlineData("TileTrivia", "TriviaUI")]
-    [InlineData("TileMemory", "MemoryGameUI")]
+    [InlineData("TileTrivia", P.TriviaIntro)]
+    [InlineData("TileMemory", P.MemoryIntro)]
     public void Over_a_game_intro_the_back_key_closes_help_and_asks_to_leave(string tile, string intro)
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnPlaytime");
+        g.TapTab(P.PlaytimeTab);
         g.Tap("PlaytimeUI/Tiles/" + tile);
         g.Tap(intro + "/BtnHelp");
-        Assert.True(g.Shown("Help"));
+        Assert.True(g.Shown(P.Help));
         g.Key("Escape");
-        Assert.False(g.Shown("Help"));
-        Assert.True(g.Shown("QuitModal"));
-        Assert.False(g.Shown("Quit"));
+        Assert.False(g.Shown(P.Help));
+        Assert.True(g.Shown(P.LeaveQuestion));
+        Assert.False(g.Shown(P.Quit));
 
         g.Tap("QuitModal/Window/BtnYes");
-        Assert.False(g.Shown("QuitModal"));
+        Assert.False(g.Shown(P.LeaveQuestion));
         Assert.False(g.Shown(intro));
         Assert.True(g.Music().IsPlaying);
     }

@@ -1,6 +1,7 @@
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
 using Quillmere.Tests.Trivia;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -16,7 +17,7 @@ public class CaptionTests
     public void A_characters_voice_shows_its_words_while_it_speaks_and_they_go_with_it()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         Assert.False(g.Shown(Band));
 
         g.Tap(Pipgorn);
@@ -34,24 +35,22 @@ public class CaptionTests
     public void The_setting_turns_captions_off_and_on_and_is_kept()
     {
         using var g = MainMenu.Start();
-        const string panel = "MainMenuUI/Img_Settings/Mask/Panel_Content/";
-        g.Tap("MainMenuUI/Img_Settings");
-        g.Wait(1);
-        Assert.True(g.Shown(panel + "BtnCaptionsOff"));
-        Assert.False(g.Shown(panel + "BtnCaptionsOn"));
-        g.Tap(panel + "BtnCaptionsOff");
+        const string panel = MainMenu.SettingsPanel + "/";
+        g.OpenSettings();
+        Assert.True(g.Shown(panel + P.CaptionsOff));
+        Assert.False(g.Shown(panel + P.CaptionsOn));
+        g.Tap(panel + P.CaptionsOff);
         Assert.Equal(0, g.Engine.Prefs.GetInt(PrefKeys.Captions, 1));
-        Assert.True(g.Shown(panel + "BtnCaptionsOn"));
+        Assert.True(g.Shown(panel + P.CaptionsOn));
 
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Tap(Pipgorn);
         g.Frames(2);
         Assert.False(g.Shown(Band));
 
         using var again = MainMenu.Restart(g);
-        again.Tap("MainMenuUI/Img_Settings");
-        again.Wait(1);
-        again.Tap(panel + "BtnCaptionsOn");
+        again.OpenSettings();
+        again.Tap(panel + P.CaptionsOn);
         Assert.Equal(1, again.Engine.Prefs.GetInt(PrefKeys.Captions, 0));
     }
 

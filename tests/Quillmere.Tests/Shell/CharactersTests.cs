@@ -1,5 +1,6 @@
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -9,13 +10,13 @@ public class CharactersTests
 
     private static string LastVoice(TestGame g) => g.Engine.Audio.History.Last(n => n != "tap_button");
 
-    /// <summary>The music level at each of the next whole seconds.</summary>
+    /// <summary>The music level after each of the next steps of its climb.</summary>
     private static List<float> LevelsEachSecond(TestGame g, int seconds)
     {
         var levels = new List<float>();
         for (var i = 0; i < seconds; i++)
         {
-            g.Wait(1);
+            g.Wait(CharactersUI.FadePeriod);
             levels.Add(MathF.Round(g.Music().Volume, 2));
         }
         return levels;
@@ -25,7 +26,7 @@ public class CharactersTests
     public void The_first_visit_climbs_from_three_tenths_and_stays_at_nine()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         Assert.Equal(0.3f, g.Music().Volume, 3);
         Assert.Equal([0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 0.9f, 0.9f], LevelsEachSecond(g, 8));
     }
@@ -34,8 +35,8 @@ public class CharactersTests
     public void A_voice_ducks_the_music_and_it_climbs_back_after_the_voice()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
-        g.Wait(7);
+        g.TapTab(P.CharactersTab);
+        g.Wait(7 * CharactersUI.FadePeriod); // the climb from 0.3 is over
         g.Tap(Page0 + "Pipgorn/Portrait");
         Assert.StartsWith("Pipgorn", LastVoice(g));
         Assert.Equal(0.1f, g.Music().Volume, 3);
@@ -59,8 +60,8 @@ public class CharactersTests
     public void A_name_plays_one_of_its_own_voices(string name, string prefix)
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
-        g.Get<CharactersUI>("CharactersUI").SetName(name);
+        g.TapTab(P.CharactersTab);
+        g.Get<CharactersUI>(P.Characters).SetName(name);
         Assert.StartsWith(prefix, LastVoice(g));
     }
 
@@ -68,10 +69,10 @@ public class CharactersTests
     public void A_name_without_voices_plays_nothing_and_keeps_the_music()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
-        g.Wait(8);
+        g.TapTab(P.CharactersTab);
+        g.Wait(8 * CharactersUI.FadePeriod);
         var played = g.Engine.Audio.History.Count;
-        g.Get<CharactersUI>("CharactersUI").SetName("Nobody");
+        g.Get<CharactersUI>(P.Characters).SetName("Nobody");
         Assert.Equal(played, g.Engine.Audio.History.Count);
         Assert.Equal(0.9f, g.Music().Volume, 3);
     }
@@ -80,14 +81,14 @@ public class CharactersTests
     public void Leaving_stops_the_climb_and_coming_back_resumes_it()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
-        g.Wait(2);
-        g.TapTab("BtnHome");
+        g.TapTab(P.CharactersTab);
+        g.Wait(2 * CharactersUI.FadePeriod);
+        g.TapTab(P.HomeTab);
         var level = g.Music().Volume;
-        g.Wait(3);
+        g.Wait(3 * CharactersUI.FadePeriod);
         Assert.Equal(level, g.Music().Volume);
-        var counter = g.Get<CharactersUI>("CharactersUI").FadeCounter;
-        g.TapTab("BtnCharacters");
+        var counter = g.Get<CharactersUI>(P.Characters).FadeCounter;
+        g.TapTab(P.CharactersTab);
         Assert.Equal(counter, g.Music().Volume, 3);
     }
 }

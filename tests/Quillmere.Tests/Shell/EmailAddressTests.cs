@@ -24,13 +24,13 @@ public class EmailAddressTests
     [InlineData("", false)]
     [InlineData(null, false)]
     public void The_address_pattern_matches_the_whole_address(string? address, bool valid) =>
-        Assert.Equal(valid, MiniGameController.IsEmail(address));
+        Assert.Equal(valid, EmailAddress.IsValid(address));
 
     [Theory]
     [InlineData(247, true)]  // 254 characters in all
     [InlineData(248, false)]
     public void An_address_is_at_most_254_characters(int localLength, bool valid) =>
-        Assert.Equal(valid, MiniGameController.IsEmail(new string('a', localLength) + "@bc.org"));
+        Assert.Equal(valid, EmailAddress.IsValid(new string('a', localLength) + "@bc.org"));
 
     [Fact]
     public void A_crafted_near_miss_is_refused_without_freezing()
@@ -38,6 +38,6 @@ public class EmailAddressTests
         // Labels whose letters the domain part can split in many ways, then no valid ending: a backtracking
         // engine tries every split (ten labels already take it most of a minute); this one has twenty.
         var crafted = "ab@" + string.Concat(Enumerable.Repeat("aaaaaaaa.", 20)) + "1";
-        Assert.False(MiniGameController.IsEmail(crafted));
+        Assert.False(EmailAddress.IsValid(crafted));
     }
 }

@@ -4,6 +4,7 @@ using Quillmere.Platform.Audio;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -61,7 +62,7 @@ public sealed class EmailComposerTests(InvitationServer server) : IClassFixture<
     {
         var (g, sounds) = Composer(server.Base);
         using var _ = g;
-        Assert.True(g.Shown("EmailComposer"));
+        Assert.True(g.Shown(P.EmailComposer));
         Assert.True(g.Shown(W + "Message/MsgLoading"));
         g.Frames(2);
         Assert.False(g.Shown(W + "Message/MsgLoading"));
@@ -70,7 +71,9 @@ public sealed class EmailComposerTests(InvitationServer server) : IClassFixture<
         var before = server.Outbox().Count;
 
         Fill(g, Friend, "Ana", "Bo");
-        Send(g);
+        g.Tap(W + "BtnSend");
+        g.RunUntil(() => g.Shown(W + "Status"), limit: 3);
+        var sentAt = new GameClock(g);
         Assert.Equal("Email Sent", g.Get<Text>(W + "Status").Content);
         Assert.True(g.Shown(W + "Status"));
         Assert.False(g.Shown(W + "Loading"));
@@ -92,10 +95,10 @@ public sealed class EmailComposerTests(InvitationServer server) : IClassFixture<
         g.Frames(3);
         Assert.Single(server.Outbox().Skip(before));
 
-        g.Wait(1.8);
-        Assert.True(g.Shown("EmailComposer"));
-        g.Wait(0.3);
-        Assert.False(g.Shown("EmailComposer"));
+        sentAt.Before(MiniGameController.CloseAfterSentSeconds);
+        Assert.True(g.Shown(P.EmailComposer));
+        sentAt.At(MiniGameController.CloseAfterSentSeconds);
+        Assert.False(g.Shown(P.EmailComposer));
         Assert.Empty(g.Engine("CloseClick"));
 
         g.Tap("ShareUI/BtnInvite");
@@ -197,7 +200,7 @@ public sealed class EmailComposerTests(InvitationServer server) : IClassFixture<
         g.Frames(2);
         Fill(g, Friend, "Ana", "Bo");
         Send(g);
-        Assert.True(g.Shown("ModalNoInternet"));
+        Assert.True(g.Shown(P.NoInternet));
         Assert.Equal([Friend, "Ana", "Bo"], new[] { "Email", "Name", "FriendsName" }.Select(n => Input(g, n).Text));
         Assert.True(FormUsable(g));
         Assert.True(g.Get<Button>(W + "BtnClose").Interactable);

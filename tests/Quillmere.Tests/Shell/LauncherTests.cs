@@ -1,6 +1,7 @@
 using Quillmere.Decorations;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -13,20 +14,20 @@ public class LauncherTests
     public void The_crown_shows_the_trivia_best_score(int? stored, bool shown, string text)
     {
         using var g = MainMenu.Start(s => { if (stored is { } v) s.Engine.Prefs.SetInt("earned_score", v); });
-        g.TapTab("BtnPlaytime");
+        g.TapTab(P.PlaytimeTab);
         Assert.Equal(shown, g.Shown("PlaytimeUI/Crown"));
         Assert.Equal(text, g.Get<Platform.UI.Text>("PlaytimeUI/Crown/Score").Content);
     }
 
     [Theory]
-    [InlineData("TileMemory", "MemoryGameUI", "Memory Game")]
-    [InlineData("TilePuzzle", "PuzzleGameUI", "Puzzle Game")]
-    [InlineData("TileTrivia", "TriviaUI", "Trivia Game")]
+    [InlineData("TileMemory", P.MemoryIntro, "Memory Game")]
+    [InlineData("TilePuzzle", P.PuzzleIntro, "Puzzle Game")]
+    [InlineData("TileTrivia", P.TriviaIntro, "Trivia Game")]
     public void A_tile_opens_its_intro_with_a_fade_and_closing_brings_the_music_back(string tile, string intro, string name)
     {
         using var g = MainMenu.Start();
-        g.Wait(2.5);
-        g.TapTab("BtnPlaytime");
+        g.AfterStartFade();
+        g.TapTab(P.PlaytimeTab);
         Assert.True(g.Music().IsPlaying);
         g.Tap("PlaytimeUI/Tiles/" + tile);
         Assert.True(g.Shown(intro));
@@ -58,18 +59,18 @@ public class LauncherTests
     public void Closing_the_selection_alone_reports_no_game_and_with_the_intro_reports_the_puzzle()
     {
         using var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", 2));
-        var launcher = g.Get<MiniGameController>("Launcher");
+        var launcher = g.Get<MiniGameController>(P.Launcher);
         launcher.HideCanvas();
-        Assert.False(g.Shown("PuzzleGameSelectionUI"));
+        Assert.False(g.Shown(P.PuzzleSelection));
         Assert.Equal([""], g.Values("CloseClick", "Game"));
         Assert.Contains("Log Event: CloseClick/Game//1", g.NewLogLines());
 
         g.Tap("PlaytimeUI/Tiles/TilePuzzle");
         g.Tap("PuzzleGameUI/BtnPlay");
-        Assert.True(g.Shown("PuzzleGameSelectionUI"));
+        Assert.True(g.Shown(P.PuzzleSelection));
         g.Tap("PuzzleGameSelectionUI/Card/BtnClose");
-        Assert.False(g.Shown("PuzzleGameSelectionUI"));
-        Assert.False(g.Shown("PuzzleGameUI"));
+        Assert.False(g.Shown(P.PuzzleSelection));
+        Assert.False(g.Shown(P.PuzzleIntro));
         Assert.Equal(["", "Puzzle Game"], g.Values("CloseClick", "Game"));
     }
 
@@ -77,10 +78,10 @@ public class LauncherTests
     public void Help_buttons_open_the_right_help_and_play_loads_the_game()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnPlaytime");
+        g.TapTab(P.PlaytimeTab);
         g.Tap("PlaytimeUI/Tiles/TilePuzzle");
         g.Tap("PuzzleGameUI/BtnHelp");
-        Assert.True(g.Shown("HelpPuzzle"));
+        Assert.True(g.Shown(P.HelpPuzzle));
         g.Tap("HelpPuzzle/Window/BtnOk");
         g.Tap("PuzzleGameUI/Card/BtnClose");
 
@@ -96,8 +97,8 @@ public class LauncherTests
     public void Closing_with_nothing_open_still_fades_and_reports()
     {
         using var g = MainMenu.Start();
-        g.Wait(2.5);
-        g.Get<MiniGameController>("Launcher").HideCanvas();
+        g.AfterStartFade();
+        g.Get<MiniGameController>(P.Launcher).HideCanvas();
         Assert.True(g.Shown("Fade/Overlay"));
         Assert.Equal([""], g.Values("CloseClick", "Game"));
         Assert.InRange(g.Get<FadeInOut>("Fade").Progress, 0f, 0.02f);

@@ -1,27 +1,23 @@
 using Quillmere.Models;
+using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Tests.Shell;
 
 public class ScreenRegistryTests
 {
-    private static readonly string[] TabScreens = ["MainMenuUI", "CharactersUI", "PlaytimeUI", "ShareUI"];
-
-    private static readonly string[] ModalScreens =
-    [
-        "Modal", "TriviaUI", "QuitModal", "MemoryGameUI", "PuzzleGameUI", "EmailComposer", "ConfirmModal", "Help",
-        "HelpPuzzle", "ModalNoInternet", "ModalLoading", "ConfirmAdultModal", "PuzzleGameSelectionUI", "UnlockLevel",
-        "HelpPuzzleFirstTime", "Quit",
-    ];
+    /// <summary>The registry's modals and the back key's quit question: all hidden at the start.</summary>
+    private static readonly string[] ModalScreens = [.. P.Modals, P.Quit];
 
     [Fact]
     public void A_first_start_shows_home_only_and_starts_the_counters()
     {
         using var g = MainMenu.Start();
-        Assert.Equal(TabScreens, TabScreens.Where(g.Exists));
-        Assert.Equal(["MainMenuUI"], TabScreens.Where(g.Shown));
+        Assert.Equal(P.TabScreens, P.TabScreens.Where(g.Exists));
+        Assert.Equal([P.Home], P.TabScreens.Where(g.Shown));
         Assert.DoesNotContain(ModalScreens, g.Shown);
         Assert.False(g.Engine.Prefs.HasKey("toShowScreen"));
         Assert.Equal(Config.AppVersion, g.Engine.Prefs.GetString("appVersion"));
@@ -37,31 +33,31 @@ public class ScreenRegistryTests
     public void The_hand_off_opens_playtime_once_and_resets(int value, bool selection)
     {
         var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", value));
-        Assert.True(g.Shown("PlaytimeUI"));
-        Assert.False(g.Shown("MainMenuUI"));
-        Assert.Equal(selection, g.Shown("PuzzleGameSelectionUI"));
-        Assert.Equal("Common/menu_home", g.Obj(MainMenu.Tabs + "BtnHome").Get<Platform.UI.Image>()!.Picture?.ToString());
-        Assert.Equal("Common/menu_playtime_active", g.Obj(MainMenu.Tabs + "BtnPlaytime").Get<Platform.UI.Image>()!.Picture?.ToString());
+        Assert.True(g.Shown(P.Playtime));
+        Assert.False(g.Shown(P.Home));
+        Assert.Equal(selection, g.Shown(P.PuzzleSelection));
+        Assert.Equal("Common/menu_home", g.Obj(MainMenu.Tabs + P.HomeTab).Get<Platform.UI.Image>()!.Picture?.ToString());
+        Assert.Equal("Common/menu_playtime_active", g.Obj(MainMenu.Tabs + P.PlaytimeTab).Get<Platform.UI.Image>()!.Picture?.ToString());
         Assert.Equal(0, g.Pref("toShowScreen"));
         Assert.Equal("", g.Registry().MenuID);
         Assert.Empty(g.Engine.Analytics.Events);
 
         // The tab bar follows, so Home is one tap away.
-        if (selection) g.Get<MiniGameController>("Launcher").HideCanvas();
-        g.TapTab("BtnHome");
-        Assert.True(g.Shown("MainMenuUI"));
+        if (selection) g.Get<MiniGameController>(P.Launcher).HideCanvas();
+        g.TapTab(P.HomeTab);
+        Assert.True(g.Shown(P.Home));
         Assert.Equal(["Home Click"], g.Values("MenuClick", "Button"));
 
         using var next = MainMenu.Restart(g);
-        Assert.True(next.Shown("MainMenuUI"));
-        Assert.False(next.Shown("PlaytimeUI"));
+        Assert.True(next.Shown(P.Home));
+        Assert.False(next.Shown(P.Playtime));
     }
 
     [Fact]
     public void An_unknown_hand_off_value_is_ignored_and_stays()
     {
         using var g = MainMenu.Start(s => s.Engine.Prefs.SetInt("toShowScreen", 3));
-        Assert.True(g.Shown("MainMenuUI"));
+        Assert.True(g.Shown(P.Home));
         Assert.Equal(3, g.Pref("toShowScreen"));
     }
 
@@ -97,10 +93,10 @@ public class ScreenRegistryTests
         using var g = MainMenu.Start();
         var registry = g.Registry();
         registry.ShowCanvas(ScreenUI.MainMenuUI);
-        Assert.Equal(["MainMenuUI"], TabScreens.Where(g.Shown));
+        Assert.Equal([P.Home], P.TabScreens.Where(g.Shown));
 
         registry.HelpModal("puzzle");
-        Assert.True(g.Shown("Help"));
+        Assert.True(g.Shown(P.Help));
         Assert.Equal("HELP", g.Get<Platform.UI.Text>("Help/Title").Content);
         Assert.Equal("", g.Get<Platform.UI.Text>("Help/Title/Subtitle").Content);
         registry.HelpModal("trivia");
@@ -108,8 +104,8 @@ public class ScreenRegistryTests
         Assert.Equal(3, g.Get<Platform.UI.Text>("Help/Title/Subtitle").Content.Split('\n').Length);
 
         registry.HelpPuzzleModal("first_time_player");
-        Assert.True(g.Shown("HelpPuzzleFirstTime"));
-        Assert.False(g.Shown("HelpPuzzle"));
+        Assert.True(g.Shown(P.HelpPuzzleFirstTime));
+        Assert.False(g.Shown(P.HelpPuzzle));
     }
 
     [Fact]
@@ -122,9 +118,9 @@ public class ScreenRegistryTests
         g.Tap("ConfirmAdultModal/Window/BtnNo");
         Assert.Equal(2, runs);
         g.Registry().ShowConfirmAdultModal(false, null);
-        g.Get<AdultModal>("ConfirmAdultModal").NoPressed();
+        g.Get<AdultModal>(P.AdultGate).NoPressed();
         Assert.Equal(2, runs);
-        Assert.False(g.Shown("ConfirmAdultModal"));
+        Assert.False(g.Shown(P.AdultGate));
     }
 
     [Fact]
@@ -134,8 +130,8 @@ public class ScreenRegistryTests
         var controls = g.Engine.Scenes.Current!.AllObjects().Where(o => o.Get<Platform.UI.Selectable>() != null).ToList();
         Assert.True(controls.Count > 40);
         Assert.Empty(controls.Where(o => o.Get<Quillmere.Widgets.TapSound>() == null).Select(o => o.Path));
-        g.Tap("MainMenuUI/Img_Settings");
-        g.TapTab("BtnCharacters");
+        g.Tap(MainMenu.Gear);
+        g.TapTab(P.CharactersTab);
         Assert.Contains("tap_button", g.Engine.Audio.History);
         Assert.Contains("2_characters", g.Engine.Audio.History);
     }
@@ -146,10 +142,10 @@ public class ScreenRegistryTests
         using var a = MainMenu.Start();
         var first = UIHandler.Instance;
         Assert.Same(a.Registry(), first);
-        a.Engine.Scenes.Load("Memory");
+        a.Engine.Scenes.Load(SceneCatalog.Memory);
         a.Frames(1);
         Assert.Null(UIHandler.Instance);
-        a.Engine.Scenes.Load("Main");
+        a.Engine.Scenes.Load(SceneCatalog.Main);
         a.Frames(1);
         var again = UIHandler.Instance;
         Assert.NotSame(first, again);

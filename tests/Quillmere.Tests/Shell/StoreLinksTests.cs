@@ -6,6 +6,7 @@ using Quillmere.Shell;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Support;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -26,7 +27,7 @@ public class StoreLinksTests
 
     private static ModalManager Pager(TestGame g) => g.Get<ModalManager>("ConfirmModal/Panel");
 
-    private static VideoUI Video(TestGame g) => g.Get<VideoUI>("VideoUI");
+    private static VideoUI Video(TestGame g) => g.Get<VideoUI>(P.StoreLinks);
 
     private static void Settle(TestGame g)
     {
@@ -49,7 +50,7 @@ public class StoreLinksTests
     {
         using var g = ShareTab(null);
         g.Tap($"ShareUI/Films/Film{film}");
-        Assert.True(g.Shown("ConfirmModal"));
+        Assert.True(g.Shown(P.StoreConfirmation));
         Assert.Equal(0, Pager(g).CurrentPage);
         Assert.Equal(iTunes, g.Shown(Market + "iTunes"));
         Assert.Equal(amazon, g.Shown(Market + "Amazon"));
@@ -119,14 +120,14 @@ public class StoreLinksTests
         ToStores(g, film);
         Assert.Equal(1, Pager(g).CurrentPage);
         g.Tap(Market + store);
-        Assert.True(g.Shown("ModalLoading"));
+        Assert.True(g.Shown(P.Loading));
         g.Frames(2);
-        Assert.False(g.Shown("ModalLoading"));
+        Assert.False(g.Shown(P.Loading));
         Assert.Equal([page], g.Engine.Browser.Opened);
         Assert.Equal([store], g.Values("Buy " + store, "Home Store"));
         Assert.Equal(store, Assert.Single(g.Client("Buy " + store + "_Home Store")).Params.Keys.Single());
         Assert.Equal(store, Video(g).LastStore);
-        Assert.False(g.Shown("ConfirmModal"));
+        Assert.False(g.Shown(P.StoreConfirmation));
         Assert.Equal(0, Pager(g).CurrentPage);
 
         g.Tap($"ShareUI/Films/Film{film}");
@@ -141,9 +142,9 @@ public class StoreLinksTests
         g.Tap(Market + "iTunes");
         g.Frames(2);
         Assert.Empty(g.Engine.Browser.Opened);
-        Assert.True(g.Shown("ModalNoInternet"));
+        Assert.True(g.Shown(P.NoInternet));
         Assert.Equal(["iTunes"], g.Values("Buy iTunes", "Home Store"));
-        Assert.False(g.Shown("ConfirmModal"));
+        Assert.False(g.Shown(P.StoreConfirmation));
         Assert.Equal(0, Pager(g).CurrentPage);
     }
 
@@ -160,21 +161,21 @@ public class StoreLinksTests
         g.Tap(Market + "iTunes");
         // The opener is a real process: its answer comes in real time, however fast the frames run.
         var until = DateTime.UtcNow.AddSeconds(10);
-        while (g.Shown("ModalLoading") && DateTime.UtcNow < until)
+        while (g.Shown(P.Loading) && DateTime.UtcNow < until)
         {
             g.Frames(1);
             Thread.Sleep(1);
         }
 
         const string page = "https://itunes.apple.com/search?term=Tavia%20and%20the%20Pirate%20Ship";
-        Assert.True(g.Shown("ModalPageNotOpened"));
+        Assert.True(g.Shown(P.PageNotOpened));
         Assert.Equal(page, g.Get<Text>("ModalPageNotOpened/Window/Address").Content);
-        Assert.False(g.Shown("ModalNoInternet"));
+        Assert.False(g.Shown(P.NoInternet));
         Assert.Contains(g.NewLogLines(), l => l.StartsWith("The browser did not take", StringComparison.Ordinal));
         g.Tap("ModalPageNotOpened/Window/BtnCopy");
         Assert.Equal(page, g.Engine.Clipboard.Text);
         g.Tap("ModalPageNotOpened/Window/BtnOk");
-        Assert.False(g.Shown("ModalPageNotOpened"));
+        Assert.False(g.Shown(P.PageNotOpened));
     }
 
     [Fact]
@@ -210,7 +211,7 @@ public class StoreLinksTests
             g.Obj("ConfirmModal/Window/PageDots").Children.Select(d => d.Get<Image>()!.Picture!.ResourcePath));
 
         g.Tap("ConfirmModal/Window/BtnClose");
-        Assert.False(g.Shown("ConfirmModal"));
+        Assert.False(g.Shown(P.StoreConfirmation));
         Assert.Equal(0, Pager(g).CurrentPage);
     }
 
@@ -219,7 +220,7 @@ public class StoreLinksTests
     {
         using var g = ShareTab(null);
         ToStores(g, 1);
-        g.Obj("ConfirmModal").SetActive(false);
+        g.Obj(P.StoreConfirmation).SetActive(false);
         Assert.Equal(1, Pager(g).CurrentPage);
         g.Registry().ShowConfirmModal(false);
         Assert.Equal(0, Pager(g).CurrentPage);
@@ -234,7 +235,7 @@ public class StoreLinksTests
         using var g = MainMenu.Start();
         g.Registry().ShowConfirmModal(false);
         g.Frames(2);
-        Assert.False(g.Shown("ConfirmModal"));
+        Assert.False(g.Shown(P.StoreConfirmation));
         Assert.DoesNotContain(g.NewLogLines(), l => l.StartsWith("Error"));
     }
 

@@ -1,6 +1,7 @@
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Tests.Support;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;
 
@@ -12,40 +13,40 @@ public class TabBarTests
     public void Tab_changes_report_once_and_silence_a_speaking_character()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Tap(Tavia);
         Assert.True(g.Voice().IsPlaying);
 
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         Assert.True(g.Voice().IsPlaying);
 
-        g.TapTab("BtnPlaytime");
+        g.TapTab(P.PlaytimeTab);
         Assert.False(g.Voice().IsPlaying);
-        g.TapTab("BtnHome");
+        g.TapTab(P.HomeTab);
 
         Assert.Equal(["Home Characters", "Home Playtime", "Home Click"], g.Values("MenuClick", "Button"));
         Assert.Equal(["Home Characters", "Home Playtime", "Home Click"],
             g.Client("MenuClick_Button").Select(e => e.Params.Keys.Single()));
         Assert.Equal("Home Click", g.Registry().MenuID);
         Assert.Contains("Log Event: MenuClick/Button/Home Playtime/1", g.NewLogLines());
-        Assert.Equal("Common/menu_home_active", g.Obj(MainMenu.Tabs + "BtnHome").Get<Image>()!.Picture?.ToString());
-        Assert.Equal("Common/menu_playtime", g.Obj(MainMenu.Tabs + "BtnPlaytime").Get<Image>()!.Picture?.ToString());
+        Assert.Equal("Common/menu_home_active", g.Obj(MainMenu.Tabs + P.HomeTab).Get<Image>()!.Picture?.ToString());
+        Assert.Equal("Common/menu_playtime", g.Obj(MainMenu.Tabs + P.PlaytimeTab).Get<Image>()!.Picture?.ToString());
     }
 
     [Fact]
     public void Share_sits_behind_the_gate_and_refusing_goes_home()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnShare");
-        Assert.True(g.Shown("ShareUI"));
-        Assert.True(g.Shown("ConfirmAdultModal"));
+        g.TapTab(P.ShareTab);
+        Assert.True(g.Shown(P.Share));
+        Assert.True(g.Shown(P.AdultGate));
         Assert.Equal(["Home Share"], g.Values("MenuClick", "Button"));
 
         g.Tap("ConfirmAdultModal/Window/BtnNo");
-        Assert.True(g.Shown("MainMenuUI"));
-        Assert.False(g.Shown("ShareUI"));
-        Assert.False(g.Shown("ConfirmAdultModal"));
-        Assert.True(g.Get<Toggle>(MainMenu.Tabs + "BtnHome").IsOn);
+        Assert.True(g.Shown(P.Home));
+        Assert.False(g.Shown(P.Share));
+        Assert.False(g.Shown(P.AdultGate));
+        Assert.True(g.Get<Toggle>(MainMenu.Tabs + P.HomeTab).IsOn);
         Assert.Equal(["Home Share", "Home Click"], g.Values("MenuClick", "Button"));
     }
 
@@ -58,14 +59,14 @@ public class TabBarTests
     public void The_gate_passes_only_a_quick_two_finger_upward_swipe(float dy, float seconds, int fingers, bool passes)
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnShare");
+        g.TapTab(P.ShareTab);
         g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, dy, seconds, fingers);
-        Assert.Equal(!passes, g.Shown("ConfirmAdultModal"));
-        Assert.True(g.Shown("ShareUI"));
+        Assert.Equal(!passes, g.Shown(P.AdultGate));
+        Assert.True(g.Shown(P.Share));
         if (passes) return;
         // The track is back in place for the next try.
         g.Drag("ConfirmAdultModal/Window/SwipeArea", 0, 200, 0.2f, 2);
-        Assert.False(g.Shown("ConfirmAdultModal"));
+        Assert.False(g.Shown(P.AdultGate));
     }
 
     [Fact]
@@ -75,17 +76,17 @@ public class TabBarTests
         const string area = "ConfirmAdultModal/Window/SwipeArea";
         for (var visit = 1; visit <= 3; visit++)
         {
-            g.TapTab("BtnShare");
-            Assert.True(g.Shown("ConfirmAdultModal"));
+            g.TapTab(P.ShareTab);
+            Assert.True(g.Shown(P.AdultGate));
             AssertTrackAtStart(g, visit);
 
             g.Drag(area, 0, 200, 0.6f, 2); // too slow: the gate stays, and its track goes back
-            Assert.True(g.Shown("ConfirmAdultModal"));
+            Assert.True(g.Shown(P.AdultGate));
             AssertTrackAtStart(g, visit);
 
             g.Drag(area, 0, 200, 0.2f, 2);
-            Assert.False(g.Shown("ConfirmAdultModal"), $"visit {visit}: the quick swipe passes");
-            g.TapTab("BtnHome");
+            Assert.False(g.Shown(P.AdultGate), $"visit {visit}: the quick swipe passes");
+            g.TapTab(P.HomeTab);
         }
     }
 
@@ -102,19 +103,19 @@ public class TabBarTests
     }
 
     [Theory]
-    [InlineData("BtnCharacters", "CharactersUI")]
-    [InlineData("BtnShare", "ShareUI")]
-    [InlineData("BtnPlaytime", "PlaytimeUI")]
-    [InlineData("BtnHome", "MainMenuUI")]
-    [InlineData("Anything", "MainMenuUI")]
+    [InlineData(P.CharactersTab, P.Characters)]
+    [InlineData(P.ShareTab, P.Share)]
+    [InlineData(P.PlaytimeTab, P.Playtime)]
+    [InlineData(P.HomeTab, P.Home)]
+    [InlineData("Anything", P.Home)]
     public void The_switch_by_name_shows_the_named_tab_and_reports_nothing(string button, string screen)
     {
         using var g = MainMenu.Start();
         var ui = g.Get<MainMenuUI>("Panel");
-        if (screen == "MainMenuUI") ui.OnButtonClick(g.Obj(MainMenu.Tabs + "BtnShare"));
+        if (screen == P.Home) ui.OnButtonClick(g.Obj(MainMenu.Tabs + P.ShareTab));
         ui.OnButtonClick(new Platform.Core.ScreenObject(button));
         Assert.True(g.Shown(screen));
-        Assert.False(g.Shown("ConfirmAdultModal"));
+        Assert.False(g.Shown(P.AdultGate));
         Assert.Empty(g.Engine.Analytics.Events);
         Assert.Contains("I've just been clicked", g.NewLogLines());
     }

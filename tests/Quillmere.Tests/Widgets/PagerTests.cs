@@ -5,6 +5,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
 using Quillmere.Tests.Support;
 using Quillmere.Widgets;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Widgets;
 
@@ -127,7 +128,7 @@ public class PagerTests
         pager.OnBeginDrag(new PointerEvent());
         pager.OnDrag(new PointerEvent());
         g.Obj("View/Content").AnchoredPosition = new Vector2(contentX, 0);
-        g.Wait(0.5); // too slow for a swipe: the pager snaps
+        g.Wait(2 * pager.fastSwipeThresholdTime); // too slow for a swipe: the pager snaps
         pager.OnEndDrag(new PointerEvent());
         Settle(g);
         Assert.Equal(page, pager.GetCurrentPage());
@@ -162,7 +163,7 @@ public class PagerTests
     public void On_the_characters_screen_every_page_change_silences_the_voice_and_names_the_tab()
     {
         using var g = MainMenu.Start();
-        g.TapTab("BtnCharacters");
+        g.TapTab(P.CharactersTab);
         g.Tap("CharactersUI/Pager/Pages/Page_0/Tavia/Portrait");
         Assert.True(g.Voice().IsPlaying);
         g.Tap("CharactersUI/ArrowRight");

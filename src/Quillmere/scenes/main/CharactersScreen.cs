@@ -5,6 +5,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -22,7 +23,7 @@ public static class CharactersScreen
 
     public static CharactersUI Build(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, "CharactersUI");
+        var root = Ui.Screen(kit.Scene, P.Characters);
         Ui.Scenery(root, "Background", "Common/bg_characters", Palette.Lilac);
         MainKit.Title(root, "Meet the friends!", L.ScreenTitlePosition);
 

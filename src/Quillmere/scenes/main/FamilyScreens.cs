@@ -3,6 +3,7 @@ using Quillmere.Family;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using L = Quillmere.Scenes.FamilyLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -12,7 +13,7 @@ public static class FamilyScreens
     /// <summary>"ProfilesUI": over the break and the gate, so that another child can take their turn.</summary>
     public static void BuildPicker(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, ProfilesUI.ScreenName);
+        var root = Ui.Screen(kit.Scene, P.Profiles);
         Ui.Scenery(root, "Background", "Common/bg_home", Palette.Sky);
         MainKit.Title(root, "Who is playing?", L.PickerTitlePosition);
         var avatars = Ui.Node(root, "Avatars", Vector2.Zero, new Vector2(1800, 1200));
@@ -28,7 +29,7 @@ public static class FamilyScreens
     /// </summary>
     public static void BuildParents(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, ParentsUI.ScreenName);
+        var root = Ui.Screen(kit.Scene, P.Parents);
         Ui.Backdrop(root, "Background", Palette.Paper);
         var window = Ui.Fill(root, "Window");
         var parents = new ParentsUI();
@@ -58,7 +59,7 @@ public static class FamilyScreens
     /// <summary>"ParentsDashboard": over the parents' corner, under the loading sign that shows while its charts are drawn.</summary>
     public static void BuildDashboard(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, ParentsDashboard.ScreenName);
+        var root = Ui.Screen(kit.Scene, P.Dashboard);
         Ui.Backdrop(root, "Background", Palette.Paper);
         var d = new ParentsDashboard();
         MainKit.Heading(root, "Title", "How they play", L.DashTitlePosition, 1200);

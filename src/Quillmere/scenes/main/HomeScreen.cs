@@ -7,6 +7,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -15,7 +16,7 @@ public static class HomeScreen
 {
     public static ScreenObject Build(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, "MainMenuUI");
+        var root = Ui.Screen(kit.Scene, P.Home);
         Ui.Scenery(root, "Background", "Common/bg_home", Palette.Sky);
 
         Friend(root, "FriendLeft", "Characters/Tavia", L.HomeFriendLeft);
@@ -58,7 +59,7 @@ public static class HomeScreen
     /// </summary>
     private static void SettingsGear(ScreenObject root, MainKit kit)
     {
-        var holder = Ui.Node(root, "Img_Settings", L.GearPosition, L.GearSize);
+        var holder = Ui.Node(root, P.Gear, L.GearPosition, L.GearSize);
         var gearImage = Ui.Picture(holder, "Gear", "Common/settings_gear", Vector2.Zero, L.GearSize);
         var gearButton = holder.Add<Button>();
         gearButton.TargetGraphic = gearImage;
@@ -70,7 +71,7 @@ public static class HomeScreen
 
         var mask = Ui.Node(holder, "Mask", L.SettingsMaskPosition, L.SettingsMaskSize);
         mask.Add<ClipContainer>();
-        var panelImage = Ui.Picture(mask, "Panel_Content", "Common/settings_panel", Vector2.Zero, L.SettingsPanelSize);
+        var panelImage = Ui.Picture(mask, P.SettingsPanel, "Common/settings_panel", Vector2.Zero, L.SettingsPanelSize);
         panelImage.RaycastTarget = false;
         var panel = panelImage.Owner;
         var slide = panel.Add<Animator>();
@@ -83,10 +84,10 @@ public static class HomeScreen
         Ui.Label(panel, "CaptionsLabel", "Captions", L.CaptionsButtonPosition + L.SettingLabelPosition, L.SettingLabelSize,
             L.BodySize * 0.8f, Palette.Ink, FontFace.Title);
         // The controller wires these itself: each shows while its setting is in the state it changes.
-        SettingButton(panel, "BtnMusicOff", L.MusicButtonPosition, "Common/music_on");
-        SettingButton(panel, "BtnMusicOn", L.MusicButtonPosition, "Common/music_off");
-        SettingButton(panel, "BtnCaptionsOff", L.CaptionsButtonPosition, "Common/captions_on");
-        SettingButton(panel, "BtnCaptionsOn", L.CaptionsButtonPosition, "Common/captions_off");
+        SettingButton(panel, P.MusicOff, L.MusicButtonPosition, "Common/music_on");
+        SettingButton(panel, P.MusicOn, L.MusicButtonPosition, "Common/music_off");
+        SettingButton(panel, P.CaptionsOff, L.CaptionsButtonPosition, "Common/captions_on");
+        SettingButton(panel, P.CaptionsOn, L.CaptionsButtonPosition, "Common/captions_off");
 
         holder.Add<Settings>();
         holder.Add(new AnimationManager { gearImage = gear, contentPanel = slide });

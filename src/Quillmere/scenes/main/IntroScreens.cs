@@ -1,6 +1,7 @@
 using Quillmere.Decorations;
 using Quillmere.Platform.Core;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -17,13 +18,13 @@ public static class IntroScreens
         backdrop.SetActive(false);
         kit.Launcher.modal = backdrop;
 
-        kit.Launcher.memory = Intro(kit, "MemoryGameUI", "Memory", "Common/logo_memory", "Characters/Maelis",
-            () => kit.Registry.HelpModal("memory"), () => kit.Launcher.OnLoadGame("Memory"));
+        kit.Launcher.memory = Intro(kit, P.MemoryIntro, "Memory", "Common/logo_memory", "Characters/Maelis",
+            () => kit.Registry.HelpModal("memory"), () => kit.Launcher.OnLoadGame(SceneCatalog.Memory));
         kit.Launcher.memory.Add<MemoryAnimationLogo>();
-        kit.Launcher.puzzle = Intro(kit, "PuzzleGameUI", "Puzzle", "Common/logo_puzzle", "Characters/Fenwick",
+        kit.Launcher.puzzle = Intro(kit, P.PuzzleIntro, "Puzzle", "Common/logo_puzzle", "Characters/Fenwick",
             () => kit.Registry.HelpPuzzleModal("puzzle"), () => kit.Registry.ShowPuzzleSelection(true));
         kit.Launcher.puzzle.Add<PuzzleAnimationLogo>();
-        kit.Launcher.trivia = Intro(kit, "TriviaUI", "Trivia", "Common/logo_trivia", "Characters/Oriel",
+        kit.Launcher.trivia = Intro(kit, P.TriviaIntro, "Trivia", "Common/logo_trivia", "Characters/Oriel",
             () => kit.Registry.HelpModal("trivia"), () => kit.Launcher.OnLoadGame("Trivia"));
         kit.Launcher.trivia.Add<TriviaAnimationLogo>();
 

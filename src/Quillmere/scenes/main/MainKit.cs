@@ -4,6 +4,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -69,7 +70,7 @@ public sealed class MainKit(Scene scene, UIHandler registry, AudioHandler audio,
     {
         var root = Ui.Screen(Scene, name);
         Ui.Backdrop(root, "Dim", dim is { } alpha ? Palette.Shade.WithAlpha(alpha) : Palette.Shade);
-        window = Ui.Picture(root, "Window", windowPicture, L.WindowPosition, size ?? L.WindowSize).Owner;
+        window = Ui.Picture(root, P.Window, windowPicture, L.WindowPosition, size ?? L.WindowSize).Owner;
         return root;
     }
 

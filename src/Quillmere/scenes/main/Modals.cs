@@ -5,6 +5,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -14,19 +15,19 @@ public static class Modals
     public static void BuildHelp(MainKit kit)
     {
         // The registry fills "Title" and the text in "Title/Subtitle".
-        var help = kit.Modal("Help", "Common/modal_help", out var window);
+        var help = kit.Modal(P.Help, "Common/modal_help", out var window);
         // Over a game's intro card, whose help button's word sits just below a window placed low.
         window.AnchoredPosition = L.IntroHelpWindowPosition;
-        var title = MainKit.Heading(help, "Title", "HELP", L.WindowTitlePosition);
-        MainKit.Body(title.Owner, "Subtitle", "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
+        var title = MainKit.Heading(help, P.HelpTitle, "HELP", L.WindowTitlePosition);
+        MainKit.Body(title.Owner, P.HelpSubtitle, "", new Vector2(0, -250), new Vector2(1040, 400), TextAlign.Left);
         MainKit.CloseButton(window, () => kit.Registry.ShowHelpModal(false));
     }
 
     public static void BuildNotices(MainKit kit)
     {
-        Notice(kit, "Modal", "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
+        Notice(kit, P.ComingSoon, "Common/modal_coming_soon", "Coming soon!", "New fun is on its way.",
             () => kit.Registry.ShowComingSoon(false));
-        Notice(kit, "UnlockLevel", "Common/modal_unlock", "Still locked",
+        Notice(kit, P.UnlockLevel, "Common/modal_unlock", "Still locked",
             "Win a badge in the puzzle before this one, and this one opens!", () => kit.Registry.ShowUnlockLevel(false));
     }
 
@@ -36,7 +37,7 @@ public static class Modals
     /// </summary>
     public static void BuildAdultGate(MainKit kit)
     {
-        var root = kit.Modal("ConfirmAdultModal", "Common/modal_adult", out var window);
+        var root = kit.Modal(P.AdultGate, "Common/modal_adult", out var window);
         var adult = root.Add<AdultModal>();
         AdultGate.Build(root, window, passed: null, refuse: adult.NoPressed);
     }
@@ -44,7 +45,7 @@ public static class Modals
     /// <summary>"QuitModal": leave the open game intro?</summary>
     public static void BuildLeaveQuestion(MainKit kit)
     {
-        var root = kit.Modal("QuitModal", "Common/modal_quit", out var window);
+        var root = kit.Modal(P.LeaveQuestion, "Common/modal_quit", out var window);
         MainKit.Heading(window, "Heading", "Leave this game?", L.WindowTitlePosition, 1100);
         MainKit.RoundButton(window, "BtnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes", () =>
         {
@@ -58,21 +59,21 @@ public static class Modals
     /// <summary>"Quit": the back key's question; the back-key controller binds its confirm button.</summary>
     public static void BuildQuitQuestion(MainKit kit, BackButtonEvent back)
     {
-        kit.Modal("Quit", "Common/modal_quit", out var window);
+        kit.Modal(P.Quit, "Common/modal_quit", out var window);
         MainKit.Heading(window, "Heading", "Quit the game?", L.WindowTitlePosition, 1100);
-        var yes = MainKit.PictureButton(window, "btnYes", new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes");
+        var yes = MainKit.PictureButton(window, Ui.Leaf(P.QuitYes), new Vector2(-220, -170), L.RoundButtonSize, "UI/btn_yes");
         MainKit.Caption(yes.Owner, "Yes");
         MainKit.RoundButton(window, "btnNo", new Vector2(220, -170), L.RoundButtonSize, "UI/btn_no", () => back.ShowQuit(false), "No");
     }
 
     public static void BuildStatus(MainKit kit)
     {
-        Notice(kit, "ModalNoInternet", "Common/modal_no_internet", "No internet",
+        Notice(kit, P.NoInternet, "Common/modal_no_internet", "No internet",
             "Please check the connection and try again.", () => kit.Registry.ShowModalNoInternet(false));
 
         BuildPageNotOpened(kit);
 
-        var loading = Ui.Screen(kit.Scene, "ModalLoading");
+        var loading = Ui.Screen(kit.Scene, P.Loading);
         Ui.Backdrop(loading, "Dim", Palette.Shade);
         var panel = Ui.Picture(loading, "Window", "Common/modal_loading", Vector2.Zero, new Vector2(720, 520)).Owner;
         var spinner = Ui.Picture(panel, "Spinner", "UI/spinner", new Vector2(0, 40), new Vector2(220, 220)).Owner;
@@ -83,7 +84,7 @@ public static class Modals
     /// <summary>The full-screen fade; its overlay is sized so that the pixel scale it gets covers the display.</summary>
     public static FadeInOut BuildFade(Scene scene)
     {
-        var fade = scene.Create("Fade");
+        var fade = scene.Create(P.Fade);
         fade.Stretch();
         var overlay = Ui.Node(fade, "Overlay", Vector2.Zero, Vector2.One).Add<Image>();
         overlay.Color = Color.Black;
@@ -97,10 +98,10 @@ public static class Modals
     /// <summary>"ModalPageNotOpened": the browser did not take a store page; its address, and a button that copies it.</summary>
     private static void BuildPageNotOpened(MainKit kit)
     {
-        var window = Notice(kit, "ModalPageNotOpened", "Common/modal_no_internet", "The page could not be opened",
+        var window = Notice(kit, P.PageNotOpened, "Common/modal_no_internet", "The page could not be opened",
             "Open this address in a browser:", kit.Registry.HidePageNotOpened);
         window.Child("Text")!.AnchoredPosition = new Vector2(0, 40);
-        var address = MainKit.Body(window, "Address", "", new Vector2(0, -70), new Vector2(1100, 130));
+        var address = MainKit.Body(window, Ui.Leaf(P.PageAddress), "", new Vector2(0, -70), new Vector2(1100, 130));
         address.Font = FontFace.BodyBold;
         MainKit.Button(window, "BtnCopy", new Vector2(-260, -280), new Vector2(300, 110),
             () => Platform.Application.CopyText(address.Content), label: "Copy");

@@ -4,6 +4,7 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -19,7 +20,7 @@ public static class PlaytimeScreen
 
     public static ScreenObject Build(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, "PlaytimeUI");
+        var root = Ui.Screen(kit.Scene, P.Playtime);
         Ui.Scenery(root, "Background", "Common/bg_playtime", Palette.Sky);
         MainKit.Title(root, "Playtime!", L.ScreenTitlePosition);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Shell;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -26,7 +27,7 @@ public static class ShareScreen
 
     public static ScreenObject Build(MainKit kit)
     {
-        var root = Ui.Screen(kit.Scene, "ShareUI");
+        var root = Ui.Screen(kit.Scene, P.Share);
         Ui.Scenery(root, "Background", "Common/bg_share", Palette.Lilac);
         MainKit.Title(root, "Parents' Corner", L.ScreenTitlePosition);
 

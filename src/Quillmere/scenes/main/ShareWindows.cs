@@ -6,6 +6,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Scenes.Main;
 
@@ -16,13 +17,13 @@ public static class ShareWindows
     public static void BuildEmailComposer(MainKit kit)
     {
         var launcher = kit.Launcher;
-        var root = kit.Modal("EmailComposer", "Common/modal_email", out var window, L.ComposerSize, L.PageDim);
+        var root = kit.Modal(P.EmailComposer, "Common/modal_email", out var window, L.ComposerSize, L.PageDim);
         MainKit.Heading(window, "Heading", "Invite a friend", L.ComposerHeadingPosition);
         launcher.closeBtn = MainKit.CloseButton(window, launcher.HideCanvas, L.ComposerClosePosition);
 
         // Built top-down, which is also the order Tab goes through them.
         (launcher.emailField, launcher.errorText1) = Field(window, "Email", "Friend's e-mail", "friend@example.org",
-            L.ComposerRowY[0], MiniGameController.MaxEmailLength);
+            L.ComposerRowY[0], EmailAddress.MaxLength);
         (launcher.nameField, launcher.errorText2) = Field(window, "Name", "Your name", "Your first name",
             L.ComposerRowY[1], L.InviteNameLimit);
         (launcher.friendsNameField, launcher.errorText3) = Field(window, "FriendsName", "Friend's name", "Your friend's first name",
@@ -56,13 +57,13 @@ public static class ShareWindows
     /// </summary>
     public static void BuildStoreConfirmation(MainKit kit)
     {
-        var root = kit.Modal("ConfirmModal", "Common/modal_store", out var window, L.StoreWindowSize, L.PageDim);
+        var root = kit.Modal(P.StoreConfirmation, "Common/modal_store", out var window, L.StoreWindowSize, L.PageDim);
         MainKit.CloseButton(window, () => kit.Registry.ShowConfirmModal(false), L.StoreClosePosition);
 
-        var panel = Ui.Node(root, "Panel", L.StorePagerPosition, L.StorePagerSize);
+        var panel = Ui.Node(root, Ui.Leaf(P.StorePager), L.StorePagerPosition, L.StorePagerSize);
         panel.Add<Image>().Color = Palette.Invisible; // takes the two-finger drags
         panel.Add<ClipContainer>();
-        var pages = new ScreenObject("ScrollPanel", panel);
+        var pages = new ScreenObject(Ui.Leaf(P.StorePages), panel);
         pages.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
 
         var ask = Page(pages, "Confirm");
@@ -74,12 +75,12 @@ public static class ShareWindows
             L.StoreAskTextSize);
         MainKit.Button(ask, "BtnYes", L.StoreAskYesPosition, L.PillButtonSize, kit.Video.OnClickYes, "UI/button_orange", "Yes, go on");
 
-        var storePage = Page(pages, "Market");
+        var storePage = Page(pages, Ui.Leaf(P.Market));
         MainKit.Heading(storePage, "Heading", "Choose a store", L.StoreMarketHeadingPosition, L.StoreMarketTextWidth);
         MainKit.Body(storePage, "Hint", "Tap a store to find the film.", L.StoreMarketHintPosition,
             new Vector2(L.StoreMarketTextWidth, 100));
-        StoreIcon(storePage, "iTunes", "Common/store_itunes", "iTunes", VideoUI.UpperSlot);
-        StoreIcon(storePage, "Amazon", "Common/store_amazon", "Amazon", VideoUI.LowerSlot);
+        StoreIcon(storePage, Ui.Leaf(P.ITunesIcon), "Common/store_itunes", "iTunes", VideoUI.UpperSlot);
+        StoreIcon(storePage, Ui.Leaf(P.AmazonIcon), "Common/store_amazon", "Amazon", VideoUI.LowerSlot);
         var marketPoster = Ui.Picture(storePage, "Poster", null, L.StoreMarketPosterPosition, L.StorePosterSize);
         marketPoster.RaycastTarget = false;
         kit.FilmCard = root.Add(new FilmCard { poster = poster, marketPoster = marketPoster, title = title });

@@ -4,6 +4,7 @@ using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
+using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Scenes.Main;
@@ -11,32 +12,25 @@ namespace Quillmere.Scenes.Main;
 /// <summary>"Panel/MenuPanel": the four tab toggles along the bottom, one group, each with its own tap sound.</summary>
 public static class TabBar
 {
-    private static readonly (string Name, ScreenUI Screen, string Off, string On)[] Tabs =
-    [
-        ("BtnHome", ScreenUI.MainMenuUI, ShellResources.HomeIcon, ShellResources.HomeIconActive),
-        ("BtnCharacters", ScreenUI.CharactersUI, ShellResources.CharactersIcon, ShellResources.CharactersIconActive),
-        ("BtnPlaytime", ScreenUI.PlaytimeUI, ShellResources.PlaytimeIcon, ShellResources.PlaytimeIconActive),
-        ("BtnShare", ScreenUI.ShareUI, ShellResources.ShareIcon, ShellResources.ShareIconActive),
-    ];
-
     public static void Build(MainKit kit, CharactersUI characters)
     {
-        var panel = kit.Scene.Create("Panel");
+        var panel = kit.Scene.Create(P.TabBar);
         panel.SizeDelta = L.TabBarSize;
         panel.AnchoredPosition = L.TabBarPosition;
         Ui.Picture(panel, "Bar", "Common/menu_bar", default, L.TabBarSize, preserveAspect: false);
-        var menu = Ui.Node(panel, "MenuPanel", default, L.TabBarSize);
+        var menu = Ui.Node(panel, Ui.Leaf(P.TabMenu), default, L.TabBarSize);
         var group = menu.Add<ToggleGroup>();
 
         var events = panel.Add<MainMenuButtonEvent>();
         events._char = characters;
         Action[] handlers = [events.ToggleHome, events.ToggleCharacters, events.TogglePlaytime, events.ToggleShare];
 
-        var toggles = new Toggle[Tabs.Length];
-        for (var i = 0; i < Tabs.Length; i++)
+        var toggles = new Toggle[P.Tabs.Length];
+        for (var i = 0; i < P.Tabs.Length; i++)
         {
-            var (name, screen, off, on) = Tabs[i];
-            var image = Ui.Picture(menu, name, i == 0 ? on : off, new(L.TabX[i], 0), L.TabIconSize);
+            var screen = (ScreenUI)i;
+            var (off, on) = (ShellResources.TabIcon(screen, false), ShellResources.TabIcon(screen, true));
+            var image = Ui.Picture(menu, P.Tabs[i], i == 0 ? on : off, new(L.TabX[i], 0), L.TabIconSize);
             var tab = image.Owner;
             var toggle = tab.Add<Toggle>();
             toggle.SetIsOnWithoutNotify(i == 0);
