@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quillmere.Memory;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform;
 using Quillmere.Platform.Analytics;
@@ -22,7 +23,6 @@ namespace Quillmere.Family;
 /// </summary>
 public sealed class ParentsDashboard : Component
 {
-    private const string MemoryBestKey = "memoryBestScore";
 
     /// <summary>Set in the scene.</summary>
     public Image? avatar;
@@ -131,7 +131,7 @@ public sealed class ParentsDashboard : Component
     /// <summary>"Memory best: 4321   Quiz best: 7", from the child's preferences; a best not stored yet shows as "-".</summary>
     public static string BestText(PreferencesStore prefs)
     {
-        var memory = float.TryParse(prefs.GetString(MemoryBestKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var m)
+        var memory = float.TryParse(prefs.GetString(MemoryScore.BestScoreKey), NumberStyles.Float, CultureInfo.InvariantCulture, out var m)
             ? Math.Ceiling(m).ToString(CultureInfo.InvariantCulture) : "-";
         var quiz = prefs.HasKey(PrefKeys.EarnedScore) ? prefs.GetInt(PrefKeys.EarnedScore).ToString(CultureInfo.InvariantCulture) : "-";
         return $"Memory best: {memory}    Quiz best: {quiz}";

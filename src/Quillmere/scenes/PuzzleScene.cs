@@ -90,9 +90,6 @@ public static class PuzzleScene
         public const string Confetti = "Confetti - Star PS";
     }
 
-    /// <summary>The name of the object at a path: its last segment.</summary>
-    public static string Leaf(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     public static void Build(Scene scene)
     {
         scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
@@ -121,24 +118,24 @@ public static class PuzzleScene
         panel.CornerRadius = L.BoardPanelCorner;
         panel.RaycastTarget = false;
 
-        var elements = Ui.Node(play, Leaf(Paths.Elements), Vector2.Zero, Vector2.Zero);
-        var clock = Ui.Picture(elements, Leaf(Paths.BoardTimer), "puzzle/clock_panel", L.ClockPosition, L.ClockSize);
+        var elements = Ui.Node(play, Ui.Leaf(Paths.Elements), Vector2.Zero, Vector2.Zero);
+        var clock = Ui.Picture(elements, Ui.Leaf(Paths.BoardTimer), "puzzle/clock_panel", L.ClockPosition, L.ClockSize);
         clock.RaycastTarget = false;
-        Ui.Label(clock.Owner, Leaf(Paths.Clock), "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
-        var hint = Ui.Button(elements, Leaf(Paths.Hint), L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
+        Ui.Label(clock.Owner, Ui.Leaf(Paths.Clock), "00", L.ClockTextPosition, L.ClockTextSize, L.ClockFontSize, Palette.Ink, FontFace.Title);
+        var hint = Ui.Button(elements, Ui.Leaf(Paths.Hint), L.HintPosition, L.HintSize, null, picture: "puzzle/hint_button");
         hint.Owner.Add(new TapSound { sound = shell.PlayTap });
-        var count = Ui.Picture(hint.Owner, Leaf(Paths.HintBadge), "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
+        var count = Ui.Picture(hint.Owner, Ui.Leaf(Paths.HintBadge), "puzzle/hint_badge", L.HintBadgePosition, L.HintBadgeSize);
         count.RaycastTarget = false;
-        var number = Ui.Label(count.Owner, Leaf(Paths.HintNumber), "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
+        var number = Ui.Label(count.Owner, Ui.Leaf(Paths.HintNumber), "3", Vector2.Zero, L.HintBadgeSize, L.HintFontSize, Color.White, FontFace.Title);
         number.RaycastTarget = false;
 
         var monitorLayer = Ui.Fill(main, Paths.Monitor);
-        var monitor = Ui.Button(monitorLayer, Leaf(Paths.MonitorBoard), L.MonitorPosition, L.MonitorSize, null, picture: "puzzle/monitor_frame");
+        var monitor = Ui.Button(monitorLayer, Ui.Leaf(Paths.MonitorBoard), L.MonitorPosition, L.MonitorSize, null, picture: "puzzle/monitor_frame");
         monitor.Owner.LocalScale = new Vector3(L.MonitorRestScale, L.MonitorRestScale, 1);
         monitor.Owner.Get<Shadow>()?.Destroy();
         Ui.Picture(monitor.Owner, Paths.MonitorPicture, null, L.MonitorScreenPosition, L.MonitorScreenSize).RaycastTarget = false;
 
-        var preview = Ui.Picture(main, Leaf(Paths.ImagePreview), null, L.BoardCentre, L.BoardArea, preserveAspect: false);
+        var preview = Ui.Picture(main, Ui.Leaf(Paths.ImagePreview), null, L.BoardCentre, L.BoardArea, preserveAspect: false);
         preview.RaycastTarget = false;
 
         var answer = Ui.Picture(main, Paths.Answer, null, L.AnswerPosition, L.AnswerSize, Palette.Paper, preserveAspect: false);
@@ -204,17 +201,17 @@ public static class PuzzleScene
 
     /// <summary>"Panel": the close button, whose taps the shell binds.</summary>
     private static void BuildPanel(Scene scene) =>
-        Ui.Button(Ui.Screen(scene, Paths.Panel), Leaf(Paths.Close), L.CloseButtonPosition, L.CloseButtonSize, null, picture: "UI/btn_home");
+        Ui.Button(Ui.Screen(scene, Paths.Panel), Ui.Leaf(Paths.Close), L.CloseButtonPosition, L.CloseButtonSize, null, picture: "UI/btn_home");
 
     /// <summary>"Welcome Screen": Skerrow asks the puzzle's question from a speech bubble.</summary>
     private static void BuildWelcome(Scene scene)
     {
         var welcome = Ui.Screen(scene, Paths.Welcome);
-        var obj = Ui.Fill(welcome, Leaf(Paths.WelcomeContent));
+        var obj = Ui.Fill(welcome, Ui.Leaf(Paths.WelcomeContent));
         var skerrow = Ui.Picture(obj, "Skerrow", "Characters/Skerrow", L.SkerrowPosition, L.SkerrowSize);
         skerrow.RaycastTarget = false;
         skerrow.Owner.Add<Pulse>();
-        var bubble = Ui.Picture(obj, Leaf(Paths.QuestionBubble), "puzzle/speech_bubble", L.BubblePosition, L.BubbleSize);
+        var bubble = Ui.Picture(obj, Ui.Leaf(Paths.QuestionBubble), "puzzle/speech_bubble", L.BubblePosition, L.BubbleSize);
         bubble.RaycastTarget = false;
         bubble.Owner.Add<PopInWhenShown>();
         Ui.Label(bubble.Owner, Paths.QuestionText, "", L.QuestionPosition, L.QuestionSize, L.QuestionFontSize, Palette.Ink, FontFace.Title);
@@ -235,43 +232,43 @@ public static class PuzzleScene
         var over = Ui.Screen(scene, Paths.GameOver);
         // Darker than a modal's shade: the finished board, its answer and the top bar recede behind the badge.
         Ui.Backdrop(over, "Shade", Palette.Shade.WithAlpha(L.GameOverShadeAlpha));
-        var bg = Ui.Node(over, Leaf(Paths.BadgePictures), L.BadgeCentre, L.BadgePictureSize);
-        var glow = Ui.Picture(bg, Leaf(Paths.BadgeGlow), "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
+        var bg = Ui.Node(over, Ui.Leaf(Paths.BadgePictures), L.BadgeCentre, L.BadgePictureSize);
+        var glow = Ui.Picture(bg, Ui.Leaf(Paths.BadgeGlow), "puzzle/badge_glow", Vector2.Zero, L.BadgeGlowSize);
         glow.RaycastTarget = false;
         glow.Owner.Add(new Spin { speed = -30f });
         for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var holder = Ui.Picture(bg, Leaf(Paths.BadgePicture(k)), null, Vector2.Zero, L.BadgePictureSize);
+            var holder = Ui.Picture(bg, Ui.Leaf(Paths.BadgePicture(k)), null, Vector2.Zero, L.BadgePictureSize);
             holder.RaycastTarget = false;
             holder.Owner.Add<PopInWhenShown>();
         }
 
-        var title = Ui.Label(over, Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Color.White, FontFace.Title);
+        var title = Ui.Label(over, Ui.Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Color.White, FontFace.Title);
         title.OutlineWidth = L.TitleOutline;
         title.OutlineColor = Palette.Ink;
         title.Owner.Add<PopInWhenShown>();
-        var message = Ui.Label(over, Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
+        var message = Ui.Label(over, Ui.Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Color.White, FontFace.Title);
         message.OutlineWidth = GameLayout.TextOutline;
         message.OutlineColor = Palette.Ink;
 
-        var board = Ui.Picture(over, Leaf(Paths.BadgeBoard), "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
+        var board = Ui.Picture(over, Ui.Leaf(Paths.BadgeBoard), "Common/modal_gameover", L.BoardPosition, L.BoardSize).Owner;
         var markers = Assets.Sheet(PuzzleResources.MarkerSheet);
         var (unlitMarkers, litMarkers) = (new ScreenObject[PuzzleBadges.Count], new ScreenObject[PuzzleBadges.Count]);
         for (var k = 1; k <= PuzzleBadges.Count; k++)
         {
-            var slot = Ui.Node(board, Leaf(Paths.Marker(k)), L.MarkerPosition(k), L.MarkerSize);
-            var unlit = Ui.Picture(slot, Leaf(Paths.InactiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
+            var slot = Ui.Node(board, Ui.Leaf(Paths.Marker(k)), L.MarkerPosition(k), L.MarkerSize);
+            var unlit = Ui.Picture(slot, Ui.Leaf(Paths.InactiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
             unlit.Picture = markers.ElementAtOrDefault(3 + k);
-            var lit = Ui.Picture(slot, Leaf(Paths.ActiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
+            var lit = Ui.Picture(slot, Ui.Leaf(Paths.ActiveMarker(k)), null, Vector2.Zero, L.MarkerSize);
             lit.Picture = markers.ElementAtOrDefault(k - 1);
             lit.Owner.Add(new PopInWhenShown { fromScale = 1.6f, time = 0.3f });
             (unlitMarkers[k - 1], litMarkers[k - 1]) = (unlit.Owner, lit.Owner);
         }
-        var bar = Ui.Node(board, Leaf(Paths.ProgressBar), L.ProgressBarPosition, L.ProgressBarSize);
-        for (var k = 1; k <= PuzzleBadges.Count; k++) Ui.Node(bar, Leaf(Paths.ProgressSegment(k)), Vector2.Zero, L.ProgressBarSize);
-        var time = Ui.Node(board, Leaf(Paths.GameOverTimer), L.BoardTimerPosition, L.BoardTimerTextSize);
-        Ui.Label(time, Leaf(Paths.GameOverTimerLabel), "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
-        var shown = Ui.Label(time, Leaf(Paths.GameOverTimerText), "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
+        var bar = Ui.Node(board, Ui.Leaf(Paths.ProgressBar), L.ProgressBarPosition, L.ProgressBarSize);
+        for (var k = 1; k <= PuzzleBadges.Count; k++) Ui.Node(bar, Ui.Leaf(Paths.ProgressSegment(k)), Vector2.Zero, L.ProgressBarSize);
+        var time = Ui.Node(board, Ui.Leaf(Paths.GameOverTimer), L.BoardTimerPosition, L.BoardTimerTextSize);
+        Ui.Label(time, Ui.Leaf(Paths.GameOverTimerLabel), "", L.BoardTimerTextPosition, L.BoardTimerTextSize, L.BoardTimerTextFontSize, Palette.Ink, FontFace.BodyBold);
+        var shown = Ui.Label(time, Ui.Leaf(Paths.GameOverTimerText), "", L.BoardTimerTimePosition, L.BoardTimerTimeSize, L.BoardTimerTimeFontSize, Palette.Berry, FontFace.Title);
         var waiting = Ui.Node(board, "Waiting", L.BoardTimerPosition + L.BoardTimerTimePosition, L.BoardTimerTimeSize);
         var dots = Enumerable.Range(0, L.WaitingDots).Select(i =>
         {
@@ -290,10 +287,10 @@ public static class PuzzleScene
 
         var row = new[]
         {
-            CaptionedButton(over, Leaf(Paths.Home), "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime),
-            CaptionedButton(over, Leaf(Paths.Replay), "UI/btn_replay", L.ReplayPosition, "Again", shell, null),
-            CaptionedButton(over, Leaf(Paths.Next), "UI/btn_next", L.NextPosition, "Next", shell, null),
-            Ui.Picture(over, Leaf(Paths.NextLoading), "UI/spinner", L.NextPosition, L.NextLoadingSize).Owner,
+            CaptionedButton(over, Ui.Leaf(Paths.Home), "UI/btn_home", L.HomePosition, "Menu", shell, shell.OnLoadPlaytime),
+            CaptionedButton(over, Ui.Leaf(Paths.Replay), "UI/btn_replay", L.ReplayPosition, "Again", shell, null),
+            CaptionedButton(over, Ui.Leaf(Paths.Next), "UI/btn_next", L.NextPosition, "Next", shell, null),
+            Ui.Picture(over, Ui.Leaf(Paths.NextLoading), "UI/spinner", L.NextPosition, L.NextLoadingSize).Owner,
         };
         row[^1].Get<Image>()!.RaycastTarget = false;
         row[^1].Add<Spin>();
@@ -313,9 +310,9 @@ public static class PuzzleScene
     /// <summary>"ModalUI": the leave question, whose buttons the shell binds.</summary>
     private static void BuildExitConfirmation(Scene scene)
     {
-        GameScreens.LeaveQuestion(scene, Paths.ExitConfirmation, Leaf(Paths.ExitWindow), out var window);
-        GameScreens.Caption(Ui.Button(window, Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
-        GameScreens.Caption(Ui.Button(window, Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
+        GameScreens.LeaveQuestion(scene, Paths.ExitConfirmation, Ui.Leaf(Paths.ExitWindow), out var window);
+        GameScreens.Caption(Ui.Button(window, Ui.Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_yes").Owner, "Leave");
+        GameScreens.Caption(Ui.Button(window, Ui.Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, null, picture: "UI/btn_no").Owner, "Stay");
     }
 
     private static string Digit(int k) => k.ToString(System.Globalization.CultureInfo.InvariantCulture);

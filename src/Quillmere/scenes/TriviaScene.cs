@@ -77,9 +77,6 @@ public static class TriviaScene
         public static string Answer(int slot) => Answers + "/" + AnswerNames[slot];
     }
 
-    /// <summary>The name of the object at a path: its last segment.</summary>
-    private static string Leaf(string path) => path[(path.LastIndexOf('/') + 1)..];
-
     public static void Build(Scene scene)
     {
         scene.LayoutUnitsPerWorldUnit = L.LayoutUnitsPerWorldUnit;
@@ -111,9 +108,9 @@ public static class TriviaScene
         var over = BuildGameOver(scene, game, triviaUI);
         handler._canvas = [play, over];
 
-        game.matchScreen = Overlay(scene, Paths.RightOverlay, TriviaResources.RightOverlay, Leaf(Paths.RightText), "", Palette.Gold);
-        game.wrongAnsScreen = Overlay(scene, Paths.TryAgainOverlay, TriviaResources.WrongOverlay, Leaf(Paths.TryAgainMessage), "", Color.White);
-        game.timeEndScreen = Overlay(scene, Paths.TimeUpOverlay, TriviaResources.TimeUpOverlay, Leaf(Paths.TimeUpText), "Time's up!", Palette.Coral);
+        game.matchScreen = Overlay(scene, Paths.RightOverlay, TriviaResources.RightOverlay, Ui.Leaf(Paths.RightText), "", Palette.Gold);
+        game.wrongAnsScreen = Overlay(scene, Paths.TryAgainOverlay, TriviaResources.WrongOverlay, Ui.Leaf(Paths.TryAgainMessage), "", Color.White);
+        game.timeEndScreen = Overlay(scene, Paths.TimeUpOverlay, TriviaResources.TimeUpOverlay, Ui.Leaf(Paths.TimeUpText), "Time's up!", Palette.Coral);
 
         service.loading = Hidden(GameScreens.Loading(scene, Paths.ContentLoading));
         game.modal = BuildQuitModal(scene, game, handler);
@@ -128,28 +125,28 @@ public static class TriviaScene
         var play = Ui.Screen(scene, Paths.Play);
         var faces = Assets.Sheet(TriviaResources.ButtonSheet);
 
-        var logo = Ui.Picture(play, Leaf(Paths.Logo), TriviaResources.Logo, L.LogoPosition, L.LogoSize);
+        var logo = Ui.Picture(play, Ui.Leaf(Paths.Logo), TriviaResources.Logo, L.LogoPosition, L.LogoSize);
         logo.RaycastTarget = false;
         anim.logo = Popping(logo.Owner);
-        var close = Ui.Button(play, Leaf(Paths.Close), L.ClosePosition, L.CloseSize, null, "UI/btn_close");
+        var close = Ui.Button(play, Ui.Leaf(Paths.Close), L.ClosePosition, L.CloseSize, null, "UI/btn_close");
         anim.buttonClose = Popping(close.Owner);
         game.btnClose = close;
 
-        var elements = Ui.Fill(play, Leaf(Paths.Elements));
+        var elements = Ui.Fill(play, Ui.Leaf(Paths.Elements));
         game.elements = elements;
         BuildClock(elements, game);
         BuildQuestion(elements, game, faces.ElementAtOrDefault(TriviaResources.QuestionPanelIndex));
-        var answers = Ui.Fill(elements, Leaf(Paths.Answers));
+        var answers = Ui.Fill(elements, Ui.Leaf(Paths.Answers));
         for (var k = 0; k < Paths.AnswerNames.Length; k++) AnswerButton(answers, game, k, faces);
 
         // While the game gets ready (a wait of its own), the countdown's first number breathes faintly in its place.
         var digits = Assets.Sheet(TriviaResources.CountdownSheet);
-        var ready = Ui.Picture(play, Leaf(Paths.Ready), null, Vector2.Zero, L.CountdownSize, Color.White.WithAlpha(L.ReadyAlpha));
+        var ready = Ui.Picture(play, Ui.Leaf(Paths.Ready), null, Vector2.Zero, L.CountdownSize, Color.White.WithAlpha(L.ReadyAlpha));
         ready.Picture = digits.ElementAtOrDefault(2);
         ready.RaycastTarget = false;
         ready.Owner.LocalScale = new Vector3(L.ReadyScale, L.ReadyScale, 1);
         ready.Owner.Add<Pulse>();
-        var countdown = Ui.Label(play, Leaf(Paths.Countdown), "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
+        var countdown = Ui.Label(play, Ui.Leaf(Paths.Countdown), "", Vector2.Zero, L.CountdownSize, L.CountdownFontSize, Color.White, FontFace.Title);
         var digit = Ui.Picture(countdown.Owner, "Digit", null, Vector2.Zero, L.CountdownSize);
         digit.RaycastTarget = false;
         countdown.Owner.Add(new CountdownPicture { digits = digits, picture = digit });
@@ -170,12 +167,12 @@ public static class TriviaScene
     /// <summary>The clock: a bar that empties as the seconds go, and a clock that rings in the last ten.</summary>
     private static void BuildClock(ScreenObject elements, TriviaController game)
     {
-        var bar = Ui.Picture(elements, Leaf(Paths.Clock), null, L.ClockBarPosition, L.ClockBarSize, Palette.Ink.WithAlpha(0.55f), preserveAspect: false);
+        var bar = Ui.Picture(elements, Ui.Leaf(Paths.Clock), null, L.ClockBarPosition, L.ClockBarSize, Palette.Ink.WithAlpha(0.55f), preserveAspect: false);
         bar.CornerRadius = L.ClockBarCorner;
         bar.RaycastTarget = false;
-        var area = Ui.Fill(bar.Owner, Leaf(Paths.ClockFillArea));
+        var area = Ui.Fill(bar.Owner, Ui.Leaf(Paths.ClockFillArea));
         area.Stretch(L.ClockFillInset, L.ClockFillInset, L.ClockFillInset, L.ClockFillInset);
-        var fill = Ui.Fill(area, Leaf(Paths.ClockFill));
+        var fill = Ui.Fill(area, Ui.Leaf(Paths.ClockFill));
         var fillImage = fill.Add<Image>();
         fillImage.Color = Palette.Sunshine;
         fillImage.CornerRadius = L.ClockBarCorner - L.ClockFillInset;
@@ -195,7 +192,7 @@ public static class TriviaScene
     /// <summary>The card that carries the question while it is read out, and the copy that stays above the answers.</summary>
     private static void BuildQuestion(ScreenObject elements, TriviaController game, Picture? panel)
     {
-        var card = Ui.Picture(elements, Leaf(Paths.QuestionCard), null, L.CardPosition, L.CardSize);
+        var card = Ui.Picture(elements, Ui.Leaf(Paths.QuestionCard), null, L.CardPosition, L.CardSize);
         card.Picture = panel;
         card.RaycastTarget = false;
         var fade = card.Owner.Add<Animator>();
@@ -203,8 +200,8 @@ public static class TriviaScene
         fade.AddState("Faded").When(TriviaController.IsFaded, true)
             .WithMotion(new StateMotion(L.CardToPanel, 1f, L.PanelScale, L.CardMoveTime));
         game.question_fade = fade;
-        game.questionText = QuestionLabel(card.Owner, Leaf(Paths.Question), Vector2.Zero, 1f);
-        game.question_Static = QuestionLabel(elements, Leaf(Paths.QuestionStatic), L.PanelPosition, L.PanelScale);
+        game.questionText = QuestionLabel(card.Owner, Ui.Leaf(Paths.Question), Vector2.Zero, 1f);
+        game.question_Static = QuestionLabel(elements, Ui.Leaf(Paths.QuestionStatic), L.PanelPosition, L.PanelScale);
     }
 
     private static Text QuestionLabel(ScreenObject parent, string name, Vector2 position, float scale)
@@ -260,23 +257,23 @@ public static class TriviaScene
         board.RaycastTarget = false;
         board.Owner.Add<PopInWhenShown>();
 
-        Ui.Label(over, Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Berry, FontFace.Title);
-        Ui.Label(over, Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
-        var crown = Ui.Picture(over, Leaf(Paths.Crown), TriviaResources.Crown, L.CrownPosition, L.CrownSize).Owner;
-        game.txtscore = Ui.Label(crown, Leaf(Paths.BestScore), "", L.BestScorePosition, L.BestScoreSize, L.BestScoreFontSize, Palette.Ink, FontFace.Title);
+        Ui.Label(over, Ui.Leaf(Paths.Title), "", L.TitlePosition, L.TitleSize, L.TitleFontSize, Palette.Berry, FontFace.Title);
+        Ui.Label(over, Ui.Leaf(Paths.Message), "", L.MessagePosition, L.MessageSize, L.MessageFontSize, Palette.Ink, FontFace.BodyBold);
+        var crown = Ui.Picture(over, Ui.Leaf(Paths.Crown), TriviaResources.Crown, L.CrownPosition, L.CrownSize).Owner;
+        game.txtscore = Ui.Label(crown, Ui.Leaf(Paths.BestScore), "", L.BestScorePosition, L.BestScoreSize, L.BestScoreFontSize, Palette.Ink, FontFace.Title);
         Ui.Label(crown, "BestLabel", "Best score", new Vector2(0, L.BestLabelPosition.Y - L.CrownPosition.Y), L.BestLabelSize,
             L.BestLabelFontSize, Palette.Ink, FontFace.Title);
         crown.Add<PopInWhenShown>();
         triviaUI.crown = crown;
 
-        var home = Ui.Button(over, Leaf(Paths.Home), GameLayout.HomePosition, GameLayout.HomeButtonSize, () =>
+        var home = Ui.Button(over, Ui.Leaf(Paths.Home), GameLayout.HomePosition, GameLayout.HomeButtonSize, () =>
         {
             game.TapButton();
             game.OnLoadMovies();
         }, MemoryResources.HomeButton);
         GameScreens.Caption(home.Owner, "Menu");
         // The controller wires the replay button itself when the score screen comes.
-        var replay = Ui.Button(over, Leaf(Paths.Replay), GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, null, MemoryResources.ReplayButton);
+        var replay = Ui.Button(over, Ui.Leaf(Paths.Replay), GameLayout.PlayAgainPosition, GameLayout.PlayAgainSize, null, MemoryResources.ReplayButton);
         GameScreens.Caption(replay.Owner, "Play again");
         replay.Owner.Add<PopInWhenShown>();
         return over;
@@ -312,10 +309,10 @@ public static class TriviaScene
     /// <summary>"ModalUI": the controller wires both buttons' work the first time it shows; No also closes it here.</summary>
     private static ScreenObject BuildQuitModal(Scene scene, TriviaController game, TriviaUIHandler handler)
     {
-        var modal = GameScreens.LeaveQuestion(scene, Paths.QuitModal, Leaf(Paths.QuitWindow), out var window);
-        var yes = Ui.Button(window, Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, MemoryResources.YesButton);
+        var modal = GameScreens.LeaveQuestion(scene, Paths.QuitModal, Ui.Leaf(Paths.QuitWindow), out var window);
+        var yes = Ui.Button(window, Ui.Leaf(Paths.Yes), GameLayout.LeavePosition, GameLayout.ExitButtonsSize, null, MemoryResources.YesButton);
         GameScreens.Caption(yes.Owner, "Leave");
-        var no = Ui.Button(window, Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, () =>
+        var no = Ui.Button(window, Ui.Leaf(Paths.No), GameLayout.StayPosition, GameLayout.ExitButtonsSize, () =>
         {
             modal.SetActive(false);
             handler.ShowModal(false);

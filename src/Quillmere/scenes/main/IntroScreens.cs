@@ -25,7 +25,7 @@ public static class IntroScreens
             () => kit.Registry.HelpPuzzleModal("puzzle"), () => kit.Registry.ShowPuzzleSelection(true));
         kit.Launcher.puzzle.Add<PuzzleAnimationLogo>();
         kit.Launcher.trivia = Intro(kit, P.TriviaIntro, "Trivia", "Common/logo_trivia", "Characters/Oriel",
-            () => kit.Registry.HelpModal("trivia"), () => kit.Launcher.OnLoadGame("Trivia"));
+            () => kit.Registry.HelpModal("trivia"), () => kit.Launcher.OnLoadGame(SceneCatalog.Trivia));
         kit.Launcher.trivia.Add<TriviaAnimationLogo>();
 
         kit.Launcher.puzzleSelection = PuzzleSelectionScreen.Build(kit);

@@ -23,7 +23,7 @@ public static class PuzzleSelectionScreen
     public static class Paths
     {
         /// <summary>The screen itself, which the main scene's screen registry opens by this name.</summary>
-        public const string Screen = "PuzzleGameSelectionUI";
+        public const string Screen = MainScene.Paths.PuzzleSelection;
         public const string Selection = "Selection";
         public const string Container = Selection + "/Container";
         public const string ArrowLeft = Selection + "/arrowLeft";
@@ -63,15 +63,15 @@ public static class PuzzleSelectionScreen
         var selection = Ui.Node(root, Paths.Selection, L.SelectionPosition, L.SelectionSize);
         selection.Add<Image>().Color = Palette.Invisible;
         selection.Add<ClipContainer>();
-        var container = new ScreenObject(PuzzleScene.Leaf(Paths.Container), selection);
+        var container = new ScreenObject(Ui.Leaf(Paths.Container), selection);
         container.SetAnchors(new Vector2(0.5f, 0), new Vector2(0.5f, 1));
         container.SizeDelta = Vector2.Zero;
         selection.Add(new ScrollArea { Content = container, Inertia = false });
         PuzzleCard(container, 0, "puzzle/puzzleimage1");
         PuzzleCard(container, 1, "puzzle/puzzleimage2");
-        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.ArrowLeft), new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
-        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.ArrowRight), new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
-        MainKit.PictureButton(selection, PuzzleScene.Leaf(Paths.Help), L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
+        MainKit.PictureButton(selection, Ui.Leaf(Paths.ArrowLeft), new Vector2(-L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_left");
+        MainKit.PictureButton(selection, Ui.Leaf(Paths.ArrowRight), new Vector2(L.SelectionArrowX, 0), L.ArrowSize, "UI/arrow_right");
+        MainKit.PictureButton(selection, Ui.Leaf(Paths.Help), L.SelectionHelpPosition, L.IntroHelpSize, "UI/btn_help");
         MainKit.CloseButton(card, () => IntroScreens.CloseIntro(kit));
 
         BuildHelp(kit);
@@ -106,7 +106,7 @@ public static class PuzzleSelectionScreen
             var unlit = Ui.Picture(strip.Owner, Paths.Marker(k), null, L.CardMarkerPosition(k), L.CardMarkerSize);
             unlit.Picture = markers.ElementAtOrDefault(3 + k);
             unlit.RaycastTarget = false;
-            var lit = Ui.Picture(unlit.Owner, PuzzleScene.Leaf(Paths.LitMarker(k)), null, Vector2.Zero, L.CardMarkerSize);
+            var lit = Ui.Picture(unlit.Owner, Ui.Leaf(Paths.LitMarker(k)), null, Vector2.Zero, L.CardMarkerSize);
             lit.Picture = markers.ElementAtOrDefault(k - 1);
             lit.RaycastTarget = false;
         }
@@ -128,7 +128,7 @@ public static class PuzzleSelectionScreen
     /// <summary>"HelpPuzzle": how the puzzle is played, behind the help buttons of the puzzle intro and selection.</summary>
     private static void BuildHelp(MainKit kit)
     {
-        var window = HelpWindow(kit, "HelpPuzzle", "How to play");
+        var window = HelpWindow(kit, MainScene.Paths.HelpPuzzle, "How to play");
         MainKit.Body(window, "Text", "Listen to Skerrow's question.\nThen tap two pieces to swap them, until every piece is home.\nBe quick for a shiny badge!",
             L.PuzzleHelpTextPosition, L.PuzzleHelpTextSize);
         MainKit.RoundButton(window, "BtnOk", L.PuzzleHelpOkPosition, L.RoundButtonSize, "UI/btn_yes", () => kit.Registry.ShowHelpPuzzleModal(false));
@@ -138,7 +138,7 @@ public static class PuzzleSelectionScreen
     /// <summary>"HelpPuzzleFirstTime": shown before the very first puzzle; both start buttons play the card that was tapped.</summary>
     private static void BuildFirstTimeHelp(MainKit kit, PuzzleUI controller)
     {
-        var window = HelpWindow(kit, "HelpPuzzleFirstTime", "Your first puzzle!");
+        var window = HelpWindow(kit, MainScene.Paths.HelpPuzzleFirstTime, "Your first puzzle!");
         MainKit.Body(window, "Text", "Tap two pieces to swap them.\nPut every piece home to see the whole picture!",
             L.FirstPuzzleTextPosition, L.FirstPuzzleTextSize);
         controller.btnStartPlaying = MainKit.PictureButton(window, "btnStartPlaying", L.FirstPuzzlePlayPosition, L.FirstPuzzlePlaySize, "UI/btn_play");
