@@ -62,6 +62,34 @@ public abstract class Component
     /// </summary>
     protected static ScreenObject? Find(string nameOrPath) => SceneLoader.Find(nameOrPath);
 
+    /// <summary>
+    /// <see cref="Find"/> for an object the scene is built with: a miss is a fault of the scene, logged with the
+    /// path, and the caller goes on without the object.
+    /// </summary>
+    protected static ScreenObject? Need(string nameOrPath)
+    {
+        var o = Find(nameOrPath);
+        if (o == null) Log.Write($"The scene '{Engine.Current.Scenes.Current?.Name}' has no shown object '{nameOrPath}'; what uses it does nothing.");
+        return o;
+    }
+
+    /// <summary>The same for a child of an object the caller holds.</summary>
+    protected static ScreenObject? NeedChild(ScreenObject? parent, string path)
+    {
+        var o = parent?.Child(path);
+        if (o == null) Log.Write($"The scene '{Engine.Current.Scenes.Current?.Name}' has no object '{parent?.Name}/{path}'; what uses it does nothing.");
+        return o;
+    }
+
+    /// <summary>A component of an object the scene is built with; an object without it is logged as well.</summary>
+    protected static T? Need<T>(string nameOrPath) where T : class
+    {
+        var o = Need(nameOrPath);
+        var component = o?.Get<T>();
+        if (o != null && component == null) Log.Write($"'{nameOrPath}' in the scene '{Engine.Current.Scenes.Current?.Name}' has no {typeof(T).Name}.");
+        return component;
+    }
+
     /// <summary>Removes the component at the end of the frame.</summary>
     public void Destroy()
     {

@@ -115,13 +115,13 @@ public sealed class MemoryGameController : Component
         confettiAsset?.SetActive(false);
         LoadCanvas();
         _loading = Need(P.Loading);
-        pointVal = NeedText(P.Points);
-        minusScoreText = NeedText(P.MinusScore);
-        minusScoreText2 = NeedText(P.MinusScore2);
+        pointVal = Need<Text>(P.Points);
+        minusScoreText = Need<Text>(P.MinusScore);
+        minusScoreText2 = Need<Text>(P.MinusScore2);
         minusScoreText?.Owner.SetActive(false);
         minusScoreText2?.Owner.SetActive(false);
-        correctText = NeedText(P.Correct);
-        wrongText = NeedText(P.Wrong);
+        correctText = Need<Text>(P.Correct);
+        wrongText = Need<Text>(P.Wrong);
         ShowCount(correctText, correct);
         ShowCount(wrongText, wrong);
         backCardImg = Assets.Picture(MemoryResources.CardSheet);
@@ -503,21 +503,6 @@ public sealed class MemoryGameController : Component
     }
 
     // ---- helpers -------------------------------------------------------------------------------------------
-
-    private static ScreenObject? Need(string nameOrPath)
-    {
-        var o = Find(nameOrPath);
-        if (o == null) Log.Write($"The memory scene has no shown object '{nameOrPath}'.");
-        return o;
-    }
-
-    private static Text? NeedText(string nameOrPath)
-    {
-        var o = Need(nameOrPath);
-        var text = o?.Get<Text>();
-        if (o != null && text == null) Log.Write($"'{nameOrPath}' in the memory scene has no text.");
-        return text;
-    }
 
     private static void ShowCount(Text? text, int count) => text?.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

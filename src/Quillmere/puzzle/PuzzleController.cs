@@ -34,12 +34,12 @@ public sealed class PuzzleController : Component
     public void SetUI()
     {
         source = Owner.Add<SoundPlayer>();
-        closeModal = Find(P.ExitConfirmation);
-        loadingModal = Find(P.Loading);
-        confettiParticle = Find(P.Confetti);
-        closeButton = Find(P.Close)?.Get<Button>();
-        noButton = Find(P.No)?.Get<Button>();
-        yesButton = Find(P.Yes)?.Get<Button>();
+        closeModal = Need(P.ExitConfirmation);
+        loadingModal = Need(P.Loading);
+        confettiParticle = Need(P.Confetti);
+        closeButton = Need<Button>(P.Close);
+        noButton = Need<Button>(P.No);
+        yesButton = Need<Button>(P.Yes);
         tapButtionAudio = Assets.Clip(PuzzleResources.TapButton);
         ShowModal(closeModal, false);
         ShowModal(loadingModal, false);

@@ -549,13 +549,13 @@ public sealed class PuzzleMatchingController : Component
     {
         gameoverScreen = Need(P.GameOver);
         mainMenuScreen = Need(P.MainGame);
-        title = NeedText(P.Title);
-        message = NeedText(P.Message);
+        title = Need<Text>(P.Title);
+        message = Need<Text>(P.Message);
         buttonNext = Need(P.Next)?.Get<Button>();
         buttonReplay = Need(P.Replay)?.Get<Button>();
         buttonHome = Need(P.Home)?.Get<Button>();
         imagePreview = Need(P.ImagePreview)?.Get<Image>();
-        hintNumber = NeedText(P.HintNumber);
+        hintNumber = Need<Text>(P.HintNumber);
         boardMonitor = NeedChild(mainMenuScreen, P.MonitorBoard);
         boardTimer = NeedChild(mainMenuScreen, P.BoardTimer);
         nextLoading = Need(P.NextLoading);
@@ -574,7 +574,7 @@ public sealed class PuzzleMatchingController : Component
         answerContainer = NeedChild(mainMenuScreen, P.Answer);
         master = Need(P.Play);
         welcomeScreen = Need(P.Welcome);
-        timer = NeedText(P.Clock);
+        timer = Need<Text>(P.Clock);
         buttonHint = Need(P.Hint)?.Get<Button>();
     }
 
@@ -651,22 +651,6 @@ public sealed class PuzzleMatchingController : Component
     }
 
     private bool IsLast(int i) => i >= listQuestions.Count - 1;
-
-    private static ScreenObject? Need(string path)
-    {
-        var o = Find(path);
-        if (o == null) Log.Write($"The puzzle scene has no shown object '{path}'.");
-        return o;
-    }
-
-    private static ScreenObject? NeedChild(ScreenObject? parent, string path)
-    {
-        var o = parent?.Child(path);
-        if (o == null) Log.Write($"The puzzle scene has no object '{parent?.Name}/{path}'.");
-        return o;
-    }
-
-    private static Text? NeedText(string path) => Need(path)?.Get<Text>();
 
     private static Vector3 Plane(Vector3 p) => new(p.X, p.Y, 0);
 

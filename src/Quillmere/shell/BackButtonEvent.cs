@@ -25,7 +25,7 @@ public sealed class BackButtonEvent : Component
 
     protected override void OnCreate()
     {
-        quitModal = Find(P.Quit);
+        quitModal = Need(P.Quit);
         quitModal?.SetActive(false);
     }
 

@@ -21,10 +21,10 @@ public sealed class Settings : Component
 
     protected override void OnStart()
     {
-        audioHandler = Find(P.Audio)?.Get<AudioHandler>();
-        var panel = Find(P.SettingsPanel);
+        audioHandler = Need<AudioHandler>(P.Audio);
+        var panel = Need(P.SettingsPanel);
         contentPanel = panel?.Get<Animator>();
-        gear = Find(P.Gear)?.Get<Animator>();
+        gear = Need<Animator>(P.Gear);
         btnSoundOff = panel?.Child(P.MusicOff)?.Get<Button>();
         btnSoundOn = panel?.Child(P.MusicOn)?.Get<Button>();
         btnCaptionsOff = panel?.Child(P.CaptionsOff)?.Get<Button>();

@@ -58,25 +58,25 @@ public sealed class UIHandler : Component
         CurrentScreen = ScreenUI.MainMenuUI;
 
         foreach (var name in P.TabScreens)
-            _canvas.Add(Require(name));
+            _canvas.Add(Need(name));
         for (var i = 1; i < _canvas.Count; i++) _canvas[i]?.SetActive(false);
 
-        _comingSoon = Require(P.ComingSoon);
-        _trivia = Require(P.TriviaIntro);
-        _quitModal = Require(P.LeaveQuestion);
-        _memory = Require(P.MemoryIntro);
-        _puzzle = Require(P.PuzzleIntro);
-        _email = Require(P.EmailComposer);
-        _confirmModal = Require(P.StoreConfirmation);
-        _help = Require(P.Help);
-        _helpPuzzle = Require(P.HelpPuzzle);
-        _modalNoInternet = Require(P.NoInternet);
-        _modalPageNotOpened = Require(P.PageNotOpened);
-        _modalLoading = Require(P.Loading);
-        _confirmAdultModal = Require(P.AdultGate);
-        _puzzleSelection = Require(P.PuzzleSelection);
-        _unlocklevel = Require(P.UnlockLevel);
-        _helpPuzzleFirstTime = Require(P.HelpPuzzleFirstTime);
+        _comingSoon = Need(P.ComingSoon);
+        _trivia = Need(P.TriviaIntro);
+        _quitModal = Need(P.LeaveQuestion);
+        _memory = Need(P.MemoryIntro);
+        _puzzle = Need(P.PuzzleIntro);
+        _email = Need(P.EmailComposer);
+        _confirmModal = Need(P.StoreConfirmation);
+        _help = Need(P.Help);
+        _helpPuzzle = Need(P.HelpPuzzle);
+        _modalNoInternet = Need(P.NoInternet);
+        _modalPageNotOpened = Need(P.PageNotOpened);
+        _modalLoading = Need(P.Loading);
+        _confirmAdultModal = Need(P.AdultGate);
+        _puzzleSelection = Need(P.PuzzleSelection);
+        _unlocklevel = Need(P.UnlockLevel);
+        _helpPuzzleFirstTime = Need(P.HelpPuzzleFirstTime);
 
         _tapSound = Assets.Clip(ShellResources.TapSound);
 
@@ -172,14 +172,6 @@ public sealed class UIHandler : Component
         _comingSoon, _trivia, _quitModal, _memory, _puzzle, _email, _confirmModal, _help, _helpPuzzle,
         _modalNoInternet, _modalPageNotOpened, _modalLoading, _confirmAdultModal, _puzzleSelection, _unlocklevel, _helpPuzzleFirstTime,
     ];
-
-    /// <summary>A scene without one of the named screens is a scene error: say which, and go on without it.</summary>
-    private static ScreenObject? Require(string name)
-    {
-        var o = Find(name);
-        if (o == null) Log.Write($"The main scene has no shown object '{name}'; what uses it does nothing.");
-        return o;
-    }
 
     /// <summary>The hand-off a game scene left: Playtime, or Playtime with the puzzle selection; at most one a start.</summary>
     private void OnLoadShowMoviesOrCharacters()

@@ -331,14 +331,14 @@ public sealed class TriviaController : Component
         trivia?.ShowCrown(true);
         StartFade();
         trivia?.ShowScreen(TriviaUI.GameOverScreen);
-        playAgain = Find(Paths.Replay)?.Get<Button>();
+        playAgain = Need<Button>(Paths.Replay);
         _SetActive(playAgain, false);
         playAgain?.OnClick.Add(() =>
         {
             Replay();
             TapButton();
         });
-        messages = [Find(Paths.Title)?.Get<Text>(), Find(Paths.Message)?.Get<Text>()];
+        messages = [Need<Text>(Paths.Title), Need<Text>(Paths.Message)];
 
         var verdict = ShowScore();
         yield return Wait.Seconds(MessageDelay);
