@@ -1,6 +1,3 @@
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Decorations;
 
 /// <summary>Flips "activate" on a logo's animator and makes a close button's animator follow.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Decorations;
 
 /// <summary>A black overlay over the whole display that fades to clear: at scene start and on screen switches.</summary>

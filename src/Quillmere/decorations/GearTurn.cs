@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Tweens;
-
 namespace Quillmere.Decorations;
 
 /// <summary>An animator state hook that turns a child of the animated object while the state lasts, and back after.</summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Decorations;
 
 /// <summary>The Home screen's logo.</summary>

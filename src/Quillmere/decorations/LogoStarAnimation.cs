@@ -1,9 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.Tweens;
-
 namespace Quillmere.Decorations;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Decorations;
 
 /// <summary>A gentle breathing of the object's size, to draw a child's eye to it.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Decorations;
 
 /// <summary>Turns the object steadily, as a loading spinner.</summary>

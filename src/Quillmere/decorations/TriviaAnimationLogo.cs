@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Decorations;
 
 /// <summary>The trivia intro's logo; looks its stars up once, when it is created.</summary>

@@ -1,9 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Scenes;
-using Quillmere.Shell;
-
 namespace Quillmere.Family;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Family;
 

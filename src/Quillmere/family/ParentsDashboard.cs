@@ -1,16 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Quillmere.Memory;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
 using Quillmere.Platform.Analytics;
-using Quillmere.Platform.Core;
 using Quillmere.Platform.Media;
-using Quillmere.Platform.Storage;
-using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
-using Quillmere.Scenes;
-using Quillmere.Shell;
 using L = Quillmere.Scenes.FamilyLayout;
 
 namespace Quillmere.Family;

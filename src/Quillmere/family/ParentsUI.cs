@@ -1,11 +1,4 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Storage;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
 using Quillmere.Scenes.Main;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.FamilyLayout;
 
 namespace Quillmere.Family;

@@ -1,6 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Family;
 
 /// <summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Storage;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
 using Quillmere.Scenes.Main;
 using L = Quillmere.Scenes.FamilyLayout;
 

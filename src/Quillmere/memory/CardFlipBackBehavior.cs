@@ -1,6 +1,3 @@
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Memory;
 
 /// <summary>A card-flip state hook: once the card has turned back past edge-on, it shows its picture.</summary>

@@ -1,6 +1,3 @@
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Memory;
 
 /// <summary>A card-flip state hook: leaving the state gives the card its picture.</summary>

@@ -1,13 +1,3 @@
-using System.Collections;
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.Tweens;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
-using Quillmere.Shell;
 using MemoryScreenUI = Quillmere.Models.Enum.MemoryScreenUI;
 using P = Quillmere.Scenes.MemoryScene.Paths;
 

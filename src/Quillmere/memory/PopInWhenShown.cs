@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Tweens;
-
 namespace Quillmere.Memory;
 
 /// <summary>Grows its object into place with a little overshoot each time it is shown.</summary>

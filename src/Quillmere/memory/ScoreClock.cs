@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillmere.Platform.UI;
 
 namespace Quillmere.Memory;
 

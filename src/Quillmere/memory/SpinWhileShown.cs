@@ -1,6 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Memory;
 
 /// <summary>Turns its object steadily about z while shown (the loading spinner).</summary>

@@ -1,11 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
-using Quillmere.Platform.Json;
 using Quillmere.Platform.Net;
 using Quillmere.Server;
 

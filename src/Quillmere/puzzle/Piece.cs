@@ -1,6 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Models;
 
 /// <summary>One piece of the puzzle board: its name (its index as text), its home position and its screen object.</summary>

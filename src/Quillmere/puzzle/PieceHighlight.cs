@@ -1,7 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Puzzle;
 
 /// <summary>

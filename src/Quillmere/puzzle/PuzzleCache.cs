@@ -1,9 +1,6 @@
 using System.Text.Json.Nodes;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Puzzle;
 

@@ -1,10 +1,3 @@
-using System.Collections;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
 using P = Quillmere.Scenes.PuzzleScene.Paths;
 
 namespace Quillmere.Puzzle;

@@ -1,15 +1,6 @@
-using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Quillmere.Content;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.Tweens;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
 using P = Quillmere.Scenes.PuzzleScene.Paths;
 
 namespace Quillmere.Puzzle;

@@ -1,6 +1,4 @@
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
-using Quillmere.Platform.UI;
 
 namespace Quillmere.Puzzle;
 

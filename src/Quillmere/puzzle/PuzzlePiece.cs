@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Puzzle;
 
 /// <summary>

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Puzzle;
 

@@ -1,13 +1,5 @@
-using System.Collections;
 using System.Globalization;
 using Quillmere.Models.Puzzles;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
-using Quillmere.Shell;
-using Quillmere.Widgets;
 using P = Quillmere.Scenes.Main.PuzzleSelectionScreen.Paths;
 
 namespace Quillmere.Puzzle;

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Quillmere.Content;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Models.Puzzles;
 

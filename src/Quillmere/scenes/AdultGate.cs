@@ -1,8 +1,4 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using Quillmere.Scenes.Main;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
 
 namespace Quillmere.Scenes;

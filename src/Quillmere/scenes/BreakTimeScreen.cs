@@ -1,9 +1,4 @@
-using System.Numerics;
 using Quillmere.Family;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using Quillmere.Scenes.Main;
 using L = Quillmere.Scenes.FamilyLayout;
 

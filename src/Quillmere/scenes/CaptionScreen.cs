@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.GameLayout;
 
 namespace Quillmere.Scenes;

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Quillmere.Memory;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using L = Quillmere.Scenes.GameLayout;
 
 namespace Quillmere.Scenes;

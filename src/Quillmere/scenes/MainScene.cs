@@ -1,8 +1,4 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
 using Quillmere.Scenes.Main;
-using Quillmere.Shell;
 
 namespace Quillmere.Scenes;
 

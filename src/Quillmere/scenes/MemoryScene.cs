@@ -1,10 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Quillmere.Memory;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using L = Quillmere.Scenes.MemoryLayout;
 
 namespace Quillmere.Scenes;

@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Scenes;
 
 /// <summary>The app's colours, shared by every scene so that they read as one storybook.</summary>

@@ -1,11 +1,6 @@
-using System.Numerics;
 using Quillmere.Decorations;
 using Quillmere.Memory;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.PuzzleLayout;
 
 namespace Quillmere.Scenes;

@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Scenes;
 
 /// <summary>Every scene of the app by name.</summary>

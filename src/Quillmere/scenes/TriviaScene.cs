@@ -1,13 +1,6 @@
-using System.Numerics;
 using Quillmere.Decorations;
 using Quillmere.Memory;
-using Quillmere.Platform;
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using Quillmere.Trivia;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.TriviaLayout;
 
 namespace Quillmere.Scenes;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Scenes;
 
 /// <summary>Small builders for scene objects, so that scene code reads as a list of what is on screen.</summary>

@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
 using Quillmere.Content;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Json;
 
 namespace Quillmere.Server;
 

@@ -1,5 +1,4 @@
 using Quillmere.Content;
-using Quillmere.Platform;
 using Quillmere.Platform.Net;
 
 namespace Quillmere.Server;

@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Shell;
 
 /// <summary>The adult confirmation modal's refuse control: runs whatever the opener asked for.</summary>

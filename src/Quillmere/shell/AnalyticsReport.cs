@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-
 namespace Quillmere.Shell;
 
 /// <summary>

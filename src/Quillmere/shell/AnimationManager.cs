@@ -1,6 +1,3 @@
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Shell;
 
 /// <summary>A bare panel toggle: flips "isHidden" on the content panel and makes the gear follow.</summary>

@@ -1,7 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Shell;
 
 /// <summary>The menu's music and interface sounds, and the stored mute and volume.</summary>

@@ -1,8 +1,3 @@
-using System.Collections;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.UI;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;

@@ -1,7 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Shell;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 
 namespace Quillmere.Shell;

@@ -1,5 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
 using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 

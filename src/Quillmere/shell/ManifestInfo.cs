@@ -1,7 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Json;
-
 namespace Quillmere.Shell;
 
 /// <summary>The build number and source commit of the running build, read from the build record.</summary>

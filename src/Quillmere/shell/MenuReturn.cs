@@ -1,8 +1,3 @@
-using System.Collections;
-using Quillmere.Platform;
-using Quillmere.Platform.Timing;
-using Quillmere.Scenes;
-
 namespace Quillmere.Shell;
 
 /// <summary>

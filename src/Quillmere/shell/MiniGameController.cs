@@ -1,13 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using Quillmere.Decorations;
 using Quillmere.Models;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
 using Quillmere.Platform.Net;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.UI;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;

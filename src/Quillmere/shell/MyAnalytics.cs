@@ -1,6 +1,4 @@
-using Quillmere.Platform;
 using Quillmere.Platform.Analytics;
-using Quillmere.Platform.Core;
 
 namespace Quillmere.Shell;
 

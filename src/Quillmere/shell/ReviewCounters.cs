@@ -1,5 +1,4 @@
 using Quillmere.Platform.Diagnostics;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Shell;
 

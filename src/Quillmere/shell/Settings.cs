@@ -1,7 +1,3 @@
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Widgets;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;

@@ -1,9 +1,4 @@
 using Quillmere.Models;
-using Quillmere.Platform;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Widgets;
 using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 

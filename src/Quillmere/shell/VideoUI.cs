@@ -1,10 +1,4 @@
-using System.Collections;
-using System.Numerics;
 using Quillmere.Models;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Widgets;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Shell;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Animation;
-
 namespace Quillmere.Trivia;
 
 /// <summary>The clock's ringing state: it rocks quickly about its centre while the state lasts, and stands straight after.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Tweens;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Trivia;
 
 /// <summary>

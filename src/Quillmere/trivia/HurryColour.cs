@@ -1,6 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Trivia;
 
 /// <summary>The clock bar's fill: calm while there is time, the hurry colour in the last seconds.</summary>

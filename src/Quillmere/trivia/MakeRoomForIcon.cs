@@ -1,6 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Trivia;
 
 /// <summary>On an answer's icon: while the icon shows, the answer's label moves aside to make room for it.</summary>

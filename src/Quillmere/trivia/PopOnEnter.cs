@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Tweens;
-
 namespace Quillmere.Trivia;
 
 /// <summary>A state hook that makes its object pop: it grows and springs back to its size when the state is entered.</summary>

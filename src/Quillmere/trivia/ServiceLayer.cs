@@ -1,11 +1,7 @@
-using System.Collections;
 using System.Text.Json.Nodes;
 using Quillmere.Content;
 using Quillmere.Models;
 using Quillmere.Models.Trivia;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Json;
 using Quillmere.Platform.Net;
 using Quillmere.Server;
 

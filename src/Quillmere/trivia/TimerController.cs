@@ -1,6 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Trivia;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quillmere.Shell;
-
 namespace Quillmere.Trivia;
 
 /// <summary>What the quiz reports, each the engine's custom event and then the analytics log.</summary>

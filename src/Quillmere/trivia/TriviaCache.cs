@@ -1,7 +1,4 @@
 using Quillmere.Content;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Storage;
 
 namespace Quillmere.Models.Trivia;
 

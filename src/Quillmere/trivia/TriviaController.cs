@@ -1,15 +1,6 @@
-using System.Collections;
 using System.Globalization;
 using Quillmere.Decorations;
 using Quillmere.Models.Trivia;
-using Quillmere.Platform;
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Audio;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Timing;
-using Quillmere.Platform.UI;
-using Quillmere.Scenes;
-using Quillmere.Shell;
 using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
 namespace Quillmere.Trivia;

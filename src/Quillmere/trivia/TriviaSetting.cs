@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Quillmere.Content;
-using Quillmere.Platform.Json;
 
 namespace Quillmere.Models.Trivia;
 

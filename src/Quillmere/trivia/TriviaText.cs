@@ -1,6 +1,4 @@
 using Quillmere.Content;
-using Quillmere.Platform;
-using Quillmere.Platform.UI;
 
 namespace Quillmere.Trivia;
 

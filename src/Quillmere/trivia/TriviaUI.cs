@@ -1,6 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Shell;
 using TriviaScreenUI = Quillmere.Models.Enum.TriviaScreenUI;
 
 namespace Quillmere.Trivia;

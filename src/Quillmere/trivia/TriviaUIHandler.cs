@@ -1,5 +1,4 @@
 using Quillmere.Decorations;
-using Quillmere.Platform.Core;
 using TriviaScreenUI = Quillmere.Models.Enum.TriviaScreenUI;
 
 namespace Quillmere.Trivia;

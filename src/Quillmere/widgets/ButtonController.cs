@@ -1,8 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Input;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-
 namespace Quillmere.Widgets;
 
 /// <summary>Keeps an answer button's label black (or white, once made white) and reports when the pointer leaves.</summary>

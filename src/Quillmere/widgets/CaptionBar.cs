@@ -1,7 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-
 namespace Quillmere.Widgets;
 
 /// <summary>

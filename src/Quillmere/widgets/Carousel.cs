@@ -1,7 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Widgets;
 
 /// <summary>Sizes its rectangle for a row of items of the template's proportions; creates none.</summary>

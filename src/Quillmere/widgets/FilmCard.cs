@@ -1,7 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Widgets;
 
 /// <summary>Shows the film chosen on the Share tab in the store confirmation: its poster on both pages and its title.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Input;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Widgets;
 
 /// <summary>

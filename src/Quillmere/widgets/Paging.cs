@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillmere.Widgets;
 
 /// <summary>What the pagers share: which page the content is nearest, and which drags turn a page.</summary>

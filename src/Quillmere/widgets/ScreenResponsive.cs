@@ -1,8 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Widgets;
 
 /// <summary>A one-time layout fix for screens that are not 4:3: lifts the tab buttons and the vines.</summary>

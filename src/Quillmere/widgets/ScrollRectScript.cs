@@ -1,10 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Input;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-
 namespace Quillmere.Widgets;
 
 /// <summary>

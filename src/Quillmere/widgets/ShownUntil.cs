@@ -1,5 +1,3 @@
-using Quillmere.Platform.Core;
-
 namespace Quillmere.Widgets;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.Input;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Widgets;
 
 /// <summary>

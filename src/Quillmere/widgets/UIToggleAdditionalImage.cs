@@ -1,6 +1,3 @@
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-
 namespace Quillmere.Widgets;
 
 /// <summary>Shows one picture in an image while its toggle is on, and another (or nothing) while it is off.</summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Quillmere.Family;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using L = Quillmere.Scenes.FamilyLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,11 +1,5 @@
-using System.Numerics;
 using Quillmere.Decorations;
 using Quillmere.Family;
-using Quillmere.Platform.Animation;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

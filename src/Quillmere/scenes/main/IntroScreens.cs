@@ -1,5 +1,4 @@
 using Quillmere.Decorations;
-using Quillmere.Platform.Core;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillmere.Scenes.Main;
 
 /// <summary>Where things sit in the menu scene (layout units, origin at the canvas centre, y up) and how big they are.</summary>

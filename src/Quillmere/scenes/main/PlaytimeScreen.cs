@@ -1,8 +1,4 @@
-using System.Numerics;
 using Quillmere.Decorations;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using Quillmere.Decorations;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
 using L = Quillmere.Scenes.Main.MainLayout;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Quillmere.Platform.Core;
-using Quillmere.Shell;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,10 +1,4 @@
-using System.Numerics;
 using Quillmere.Decorations;
-using Quillmere.Platform;
-using Quillmere.Platform.Core;
-using Quillmere.Platform.UI;
-using Quillmere.Shell;
-using Quillmere.Widgets;
 using L = Quillmere.Scenes.Main.MainLayout;
 using P = Quillmere.Scenes.MainScene.Paths;
 
