@@ -1,7 +1,6 @@
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Resources;
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Assets;
 

@@ -1,5 +1,4 @@
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Assets;
 

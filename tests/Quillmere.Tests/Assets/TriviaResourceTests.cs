@@ -5,7 +5,6 @@ using System.Text.RegularExpressions;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Json;
 using Quillmere.Platform.Resources;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Assets;
 

@@ -3,7 +3,6 @@ using Quillmere.Models;
 using Quillmere.Puzzle;
 using Quillmere.Scenes;
 using Quillmere.Tests.Puzzle;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Content;
 

@@ -3,7 +3,6 @@ using Quillmere.Decorations;
 using Quillmere.Platform.Animation;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Decorations;
 

@@ -2,7 +2,6 @@ using Quillmere.Platform.Input;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Widgets;
 
 namespace Quillmere.Tests.Desktop;

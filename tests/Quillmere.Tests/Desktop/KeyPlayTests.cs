@@ -1,7 +1,6 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Desktop;
 

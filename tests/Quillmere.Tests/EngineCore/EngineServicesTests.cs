@@ -5,7 +5,6 @@ using Quillmere.Platform.Storage;
 using Quillmere.Platform.Tweens;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Quillmere.Platform.Net;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

@@ -5,7 +5,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Input;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 using Spot = Quillmere.Platform.Input.ReadingOrder.Spot;
 
 namespace Quillmere.Tests.EngineCore;

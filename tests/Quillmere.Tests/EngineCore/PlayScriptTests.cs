@@ -4,7 +4,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.Script;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

@@ -1,5 +1,4 @@
 using Quillmere.Platform.Core;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

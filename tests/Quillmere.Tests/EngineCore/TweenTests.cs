@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.Tweens;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.EngineCore;
 

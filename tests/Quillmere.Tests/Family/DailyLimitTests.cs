@@ -3,7 +3,6 @@ using Quillmere.Memory;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Storage;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Family;
 

@@ -5,7 +5,6 @@ using Quillmere.Platform.Media;
 using Quillmere.Platform.Storage;
 using Quillmere.Tests.Services;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Family;
 

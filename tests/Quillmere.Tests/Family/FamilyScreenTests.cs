@@ -2,7 +2,6 @@ using Quillmere.Family;
 using Quillmere.Platform.Storage;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Family;
 

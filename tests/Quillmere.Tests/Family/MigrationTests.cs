@@ -3,7 +3,6 @@ using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Diagnostics;
 using Quillmere.Platform.Storage;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Family;
 

@@ -6,7 +6,6 @@ using Quillmere.Platform.Storage;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Puzzle;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Family;
 

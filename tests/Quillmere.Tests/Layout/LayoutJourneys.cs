@@ -3,7 +3,6 @@ using Quillmere.Platform.Storage;
 using Quillmere.Tests.Memory;
 using Quillmere.Tests.Puzzle;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Tests.Trivia;
 
 namespace Quillmere.Tests.Layout;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quillmere.Platform.UI;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Layout;
 

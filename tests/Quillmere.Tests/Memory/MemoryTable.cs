@@ -3,7 +3,6 @@ using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MemoryScene.Paths;
 
 namespace Quillmere.Tests.Memory;

@@ -1,5 +1,4 @@
 using Quillmere.Tests.Puzzle;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Performance;
 

@@ -3,7 +3,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Performance;
 

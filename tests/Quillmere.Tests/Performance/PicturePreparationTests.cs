@@ -4,7 +4,6 @@ using Quillmere.Platform.Resources;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Puzzle;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Performance;
 

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Performance;
 

@@ -3,7 +3,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Hosting;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
-using Quillmere.Tests.Support;
 using C = Quillmere.Puzzle.PuzzleMatchingController;
 
 namespace Quillmere.Tests.Puzzle;

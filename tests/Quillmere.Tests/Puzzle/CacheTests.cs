@@ -2,7 +2,6 @@ using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Platform.Storage;
 using Quillmere.Puzzle;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

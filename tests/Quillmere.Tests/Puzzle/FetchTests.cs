@@ -2,7 +2,6 @@ using System.Text;
 using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Puzzle;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

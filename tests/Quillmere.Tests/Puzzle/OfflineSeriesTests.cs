@@ -6,7 +6,6 @@ using Quillmere.Models.Puzzles;
 using Quillmere.Platform.Json;
 using Quillmere.Puzzle;
 using Quillmere.Server;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

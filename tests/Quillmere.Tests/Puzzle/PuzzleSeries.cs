@@ -3,7 +3,6 @@ using Quillmere.Models;
 using Quillmere.Models.Puzzles;
 using Quillmere.Puzzle;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

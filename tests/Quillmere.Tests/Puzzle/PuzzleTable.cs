@@ -3,7 +3,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
 using Quillmere.Scenes;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Puzzle;
 

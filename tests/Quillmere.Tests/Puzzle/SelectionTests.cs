@@ -2,7 +2,6 @@ using Quillmere.Platform.UI;
 using Quillmere.Puzzle;
 using Quillmere.Scenes;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Widgets;
 
 namespace Quillmere.Tests.Puzzle;

@@ -1,6 +1,5 @@
 using Quillmere.Models;
 using Quillmere.Platform.Hosting;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Server;
 

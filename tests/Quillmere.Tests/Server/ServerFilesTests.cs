@@ -2,7 +2,6 @@ using System.Collections;
 using Quillmere.Platform.Net;
 using Quillmere.Server;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Server;
 

@@ -1,7 +1,6 @@
 using Quillmere.Platform.Analytics;
 using Quillmere.Platform.Core;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
 

@@ -1,6 +1,5 @@
 using Quillmere.Platform.Animation;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;

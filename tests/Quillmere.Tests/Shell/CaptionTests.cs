@@ -1,5 +1,4 @@
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Tests.Trivia;
 using P = Quillmere.Scenes.MainScene.Paths;
 

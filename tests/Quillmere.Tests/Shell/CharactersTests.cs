@@ -1,5 +1,4 @@
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;

@@ -3,7 +3,6 @@ using MimeKit;
 using Quillmere.Platform.Audio;
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;

@@ -3,7 +3,6 @@ using Quillmere.Platform.Audio;
 using Quillmere.Scenes;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;

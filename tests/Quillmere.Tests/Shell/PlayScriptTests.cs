@@ -1,4 +1,3 @@
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Shell;
 

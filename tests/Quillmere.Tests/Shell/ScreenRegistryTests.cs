@@ -1,7 +1,6 @@
 using Quillmere.Models;
 using Quillmere.Scenes;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 using ScreenUI = Quillmere.Models.Enum.ScreenUI;
 

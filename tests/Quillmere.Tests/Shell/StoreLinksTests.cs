@@ -4,7 +4,6 @@ using Quillmere.Platform.UI;
 using Quillmere.Scenes.Main;
 using Quillmere.Shell;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 using Quillmere.Widgets;
 using P = Quillmere.Scenes.MainScene.Paths;
 

@@ -1,6 +1,5 @@
 using Quillmere.Platform.UI;
 using Quillmere.Shell;
-using Quillmere.Tests.Support;
 using P = Quillmere.Scenes.MainScene.Paths;
 
 namespace Quillmere.Tests.Shell;

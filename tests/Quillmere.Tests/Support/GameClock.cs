@@ -27,8 +27,7 @@ public sealed class GameClock(TestGame game)
         while (Now < Due(seconds)) game.Frames(1);
     }
 
-    /// <summary>How many frames a time takes at the fixed step.</summary>
-    public int FramesIn(double seconds) => (int)Math.Round(seconds / Step);
+    public int FramesIn(double seconds) => game.FramesIn(seconds);
 
     private double Due(double seconds) => _mark + seconds - 1e-6;
 }

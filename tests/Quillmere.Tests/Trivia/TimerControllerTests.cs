@@ -1,5 +1,4 @@
 using Quillmere.Platform.Core;
-using Quillmere.Tests.Support;
 using Quillmere.Trivia;
 
 namespace Quillmere.Tests.Trivia;

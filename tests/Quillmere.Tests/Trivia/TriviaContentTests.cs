@@ -2,7 +2,6 @@ using Quillmere.Models;
 using Quillmere.Models.Trivia;
 using Quillmere.Platform.Json;
 using Quillmere.Tests.Services;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Trivia;
 

@@ -5,7 +5,6 @@ using Quillmere.Platform.Json;
 using Quillmere.Platform.UI;
 using Quillmere.Scenes;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Trivia;
 using Paths = Quillmere.Scenes.TriviaScene.Paths;
 
@@ -53,8 +52,7 @@ internal sealed class TriviaTable : IDisposable
     /// <summary>Steps frames until the condition holds; returns the seconds they took.</summary>
     public double SecondsUntil(Func<bool> condition) => RunUntil(condition) * Engine.Options.FixedStep;
 
-    /// <summary>How many frames a wait of so many seconds lasts.</summary>
-    public int FramesIn(double seconds) => (int)Math.Round(seconds / Engine.Options.FixedStep);
+    public int FramesIn(double seconds) => Game.FramesIn(seconds);
 
     /// <summary>Runs a wait of so many seconds but for its last frame: the next frame is the one in which it ends.</summary>
     public void AllBut(double seconds) => Game.Frames(FramesIn(seconds) - 1);

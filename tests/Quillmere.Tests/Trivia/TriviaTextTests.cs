@@ -1,6 +1,5 @@
 using Quillmere.Platform.UI;
 using Quillmere.Trivia;
-using Quillmere.Tests.Support;
 
 namespace Quillmere.Tests.Trivia;
 

@@ -3,7 +3,6 @@ using Quillmere.Platform.Core;
 using Quillmere.Platform.Input;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Widgets;
 using P = Quillmere.Scenes.MainScene.Paths;
 

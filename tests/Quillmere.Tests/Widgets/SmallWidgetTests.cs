@@ -2,7 +2,6 @@ using System.Numerics;
 using Quillmere.Platform.Core;
 using Quillmere.Platform.UI;
 using Quillmere.Tests.Shell;
-using Quillmere.Tests.Support;
 using Quillmere.Widgets;
 
 namespace Quillmere.Tests.Widgets;

@@ -1,10 +1,8 @@
-using Quillmere.Tests.Support;
-
-namespace Quillmere.Tests.Puzzle;
+namespace Quillmere.Tests.Support;
 
 /// <summary>
-/// Waits in seconds for the puzzle's tests, from the controllers' own times; one frame of the fixed step tells a
-/// step on time from one a frame early.
+/// Waits in seconds, from the controllers' own times; one frame of the fixed step tells a step on time from one a
+/// frame early.
 /// </summary>
 internal static class GameTime
 {
@@ -14,6 +12,7 @@ internal static class GameTime
     /// <summary>The game's time now, in seconds, to wait from.</summary>
     public static double Now(this TestGame g) => g.Engine.Scheduler.Time;
 
+    /// <summary>How many frames a wait of so many seconds lasts at the fixed step.</summary>
     public static int FramesIn(this TestGame g, double seconds) => (int)Math.Round(seconds / g.Frame());
 
     /// <summary>Plays on until the game's time is <paramref name="time"/>.</summary>
